@@ -1,0 +1,2 @@
+namespace Kolbi.Engine;
+public sealed class Runtime;
