@@ -1,0 +1,27 @@
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Kolbi.Backend;
+
+public sealed record BackendOptions
+{
+    public static string ShippedContentDir => Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>Holds the database and the packed bundles. Created owner-only when it is missing.</summary>
+    public required string DataDir { get; init; }
+
+    public string ContentDir { get; init; } = ShippedContentDir;
+
+    /// <summary>Its local time zone decides when a day begins.</summary>
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Stays the caller's to dispose.</summary>
+    public ILoggerFactory Loggers { get; init; } = NullLoggerFactory.Instance;
+
+    public IConfiguration Configuration { get; init; } = new ConfigurationBuilder().Build();
+
+    /// <summary>Addresses to listen on, separated by ";". Without them the backend opens a Unix socket and no port.</summary>
+    public string? Urls { get; init; }
+
+    /// <summary>Lets Ctrl+C and SIGTERM stop the backend. Inside the app those signals are the app's.</summary>
+    public bool OwnsProcess { get; init; }
+}

@@ -1,0 +1,1 @@
+global using Kolbi.Backend.Tests.Support;
