@@ -1,2 +1,137 @@
+using Microsoft.Extensions.Logging;
+using SkiaSharp;
+
 namespace Kolbi.Engine;
-public sealed class Runtime;
+
+/// <summary>
+/// One running app: its scenes, clock, input and drawing. A host feeds it input, calls <see cref="Tick"/> once a frame
+/// and <see cref="Draw"/> when <see cref="NeedsDraw"/> says so. All of it belongs to one thread; several runtimes can
+/// live in one process.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    [ThreadStatic]
+    private static Runtime? current;
+
+    private readonly Renderer renderer = new();
+
+    public Runtime(RuntimeOptions options)
+    {
+        Logger = options.Logger;
+        Clock = options.Clock;
+        Random = new Random(options.Seed);
+        Content = new ContentLibrary(options.ContentRoot);
+        Input = new InputSystem(this, options.Keyboard);
+        ScreenSize = options.ScreenSize;
+        MakeCurrent();
+    }
+
+    public static Runtime Current => current ?? throw new InvalidOperationException("No runtime belongs to this thread.");
+
+    public ILogger Logger { get; }
+
+    /// <summary>The device's wall clock. Durations are measured with <see cref="Time"/> instead.</summary>
+    public TimeProvider Clock { get; }
+
+    public FrameClock Time { get; } = new();
+
+    public Random Random { get; }
+
+    public ContentLibrary Content { get; }
+
+    public InputSystem Input { get; }
+
+    public SceneHost Scenes { get; } = new();
+
+    public ServiceRegistry Services { get; } = new();
+
+    public MainThread MainThread { get; } = new();
+
+    /// <summary>In pixels.</summary>
+    public Vector2 ScreenSize
+    {
+        get;
+        set
+        {
+            field = value;
+            NeedsDraw = true;
+        }
+    }
+
+    public bool NeedsDraw { get; set; }
+
+    /// <summary>Pixels per unit of the canvas being drawn, without any node's own scale: the scale to cache pictures at.</summary>
+    public float PixelScale { get; internal set; } = 1;
+
+    internal Lifecycle Lifecycle { get; } = new();
+
+    internal RoutineScheduler Routines { get; } = new();
+
+    internal TweenRunner Tweens { get; } = new();
+
+    internal RasterCache Rasters { get; } = new();
+
+    /// <summary>Counts the draws, so a node can tell whether the last one included it.</summary>
+    internal long DrawCount { get; private set; }
+
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Runs one frame, <paramref name="seconds"/> after the last. The order here is the engine's contract.</summary>
+    public void Tick(double seconds)
+    {
+        using var scope = Enter();
+        Time.Advance(seconds);
+        Input.Dispatch();
+        MainThread.RunPosted();
+        Scenes.LoadRequested();
+        Lifecycle.Start();
+        Lifecycle.Update();
+        Routines.Resume();
+        Tweens.Advance(Time);
+        Lifecycle.Start();
+        Scenes.UpdateLayout();
+        Lifecycle.LateUpdate();
+        Routines.ResumeEndOfFrame();
+        Lifecycle.DestroyMarked();
+        Scenes.UpdateLayout();
+    }
+
+    public void Draw(SKCanvas canvas)
+    {
+        MakeCurrent();
+        NeedsDraw = false;
+        DrawCount++;
+        renderer.Draw(this, canvas);
+        Rasters.Trim(DrawCount);
+    }
+
+    /// <summary>An opaque picture of an area of the screen (pixels, y up) as it would be drawn now.</summary>
+    public SKImage Capture(Rect area)
+    {
+        var info = new SKImageInfo(Math.Max(1, (int)area.Width), Math.Max(1, (int)area.Height))
+        {
+            AlphaType = SKAlphaType.Opaque,
+        };
+        using var surface = SKSurface.Create(info);
+        Scenes.UpdateLayout();
+        surface.Canvas.Translate(-MathF.Round(area.X), MathF.Round(area.Top - ScreenSize.Y));
+        renderer.Draw(this, surface.Canvas);
+        return surface.Snapshot();
+    }
+
+    /// <summary>For a host that calls into the app between frames: what is awaited inside continues in a later frame.</summary>
+    public MainThread.Scope Enter()
+    {
+        MakeCurrent();
+        return MainThread.Enter();
+    }
+
+    /// <summary>Hides and destroys every node, so each component gets its last word.</summary>
+    public void Dispose()
+    {
+        using var scope = Enter();
+        Scenes.DestroyAll();
+        Rasters.Dispose();
+        Content.Dispose();
+    }
+}

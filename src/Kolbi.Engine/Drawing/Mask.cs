@@ -1,0 +1,23 @@
+using SkiaSharp;
+
+namespace Kolbi.Engine.Drawing;
+
+/// <summary>Cuts the node's children, and their pointer input, to its rectangle.</summary>
+public sealed class Mask : Component
+{
+    public float Radius { get; init; }
+
+    internal void Clip(SKCanvas canvas)
+    {
+        var area = SKRect.Create(Node.Width, Node.Height);
+        if (Radius <= 0)
+        {
+            canvas.ClipRect(area);
+            return;
+        }
+
+        var radius = Math.Min(Radius, Math.Min(Node.Width, Node.Height) / 2);
+        using var rounded = new SKRoundRect(area, radius);
+        canvas.ClipRoundRect(rounded, antialias: true);
+    }
+}

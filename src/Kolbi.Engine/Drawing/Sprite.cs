@@ -1,0 +1,92 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Kolbi.Engine.Drawing;
+
+/// <summary>A picture: vector art or a bitmap. A content file is read when the picture is first needed.</summary>
+public sealed class Sprite : IDisposable
+{
+    private readonly Lazy<(SKPicture Picture, IDisposable Owner)> source;
+
+    private Sprite(string name, Func<(SKPicture, IDisposable)> load)
+    {
+        Name = name;
+        source = new Lazy<(SKPicture, IDisposable)>(load);
+    }
+
+    /// <summary>The content path, or empty for a picture made in memory.</summary>
+    public string Name { get; }
+
+    /// <summary>In units.</summary>
+    public Vector2 Size => new(Picture.CullRect.Width, Picture.CullRect.Height);
+
+    internal SKPicture Picture => source.Value.Picture;
+
+    /// <summary>An SVG, PNG or WebP file of the content library.</summary>
+    public static Sprite Load(string path)
+    {
+        var content = Runtime.Current.Content;
+        return content.Load(path, _ => new Sprite(path, () => Read(content, path)));
+    }
+
+    /// <summary>The image stays its caller's.</summary>
+    public static Sprite FromImage(SKImage image)
+    {
+        var picture = Record(image);
+        return new Sprite("", () => (picture, picture));
+    }
+
+    /// <summary>Reads the file now. Safe from any thread, so that a host can pay for the first one early.</summary>
+    public void Preload() => _ = source.Value;
+
+    /// <summary>The <paramref name="part"/> of the picture (in its units) as a bitmap of the given size.</summary>
+    public SKImage Render(SKRect part, int width, int height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        surface.Canvas.Scale(width / part.Width, height / part.Height);
+        surface.Canvas.Translate(-part.Left, -part.Top);
+        surface.Canvas.DrawPicture(Picture);
+        return surface.Snapshot();
+    }
+
+    public void Dispose()
+    {
+        if (source.IsValueCreated)
+            source.Value.Owner.Dispose();
+    }
+
+    private static (SKPicture, IDisposable) Read(ContentLibrary content, string path)
+    {
+        using var stream = content.Open(path);
+        try
+        {
+            if (path.EndsWith(".svg", StringComparison.Ordinal))
+            {
+                // Only the picture is kept: the parsed document is many times its size.
+                using var svg = new SKSvg();
+                var drawing = svg.Load(stream) ?? throw new InvalidDataException("it draws nothing.");
+                var copy = Record(drawing.CullRect, canvas => canvas.DrawPicture(drawing));
+                return (copy, copy);
+            }
+
+            using var image = SKImage.FromEncodedData(stream) ?? throw new InvalidDataException("it is not a picture.");
+            var picture = Record(image);
+            return (picture, picture);
+        }
+        catch (Exception error)
+        {
+            throw new ContentException(path, error.Message, error);
+        }
+    }
+
+    private static SKPicture Record(SKImage image) => Record(
+        SKRect.Create(image.Width, image.Height),
+        canvas => canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)));
+
+    private static SKPicture Record(SKRect bounds, Action<SKCanvas> draw)
+    {
+        using var recorder = new SKPictureRecorder();
+        draw(recorder.BeginRecording(bounds));
+        return recorder.EndRecording();
+    }
+}

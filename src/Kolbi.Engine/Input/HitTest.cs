@@ -1,0 +1,32 @@
+namespace Kolbi.Engine.Input;
+
+/// <summary>Finds what lies under a point of the screen.</summary>
+public static class HitTest
+{
+    /// <summary>Every node there that catches the pointer, front to back.</summary>
+    public static List<Node> All(Vector2 point)
+    {
+        var hits = new List<Node>();
+        foreach (var canvas in Runtime.Current.Scenes.Canvases.Reverse())
+            Collect(canvas.Node, point, hits);
+        return hits;
+    }
+
+    public static Node? Top(Vector2 point) => All(point).FirstOrDefault();
+
+    private static void Collect(Node node, Vector2 inParent, List<Node> hits)
+    {
+        if (!node.IsShown || node.IgnoresPointer || !Matrix3x2.Invert(node.LocalMatrix, out var inverse))
+            return;
+
+        var point = Vector2.Transform(inParent, inverse);
+        var inside = node.LocalRect.Contains(point);
+        if (!inside && node.GetEnabled<Mask>() is not null)
+            return;
+
+        for (var i = node.Children.Count - 1; i >= 0; i--)
+            Collect(node.Children[i], point, hits);
+        if (inside && (node.BlocksPointer || node.GetEnabled<IPointerHandler>() is not null))
+            hits.Add(node);
+    }
+}

@@ -1,0 +1,159 @@
+namespace Kolbi.Engine.Input;
+
+/// <summary>Takes the host's events, hands them to the nodes at the start of a frame, and can be polled during it.</summary>
+public sealed class InputSystem
+{
+    private readonly Runtime runtime;
+    private readonly PointerRouter router;
+    private readonly Queue<InputEvent> queue = new();
+    private readonly List<Touch> touches = [];
+    private readonly HashSet<Key> keys = [];
+    private long? routedFinger;
+
+    internal InputSystem(Runtime runtime, IKeyboardHost keyboard)
+    {
+        this.runtime = runtime;
+        Keyboard = keyboard;
+        router = new PointerRouter(this);
+    }
+
+    public IKeyboardHost Keyboard { get; }
+
+    /// <summary>In the order in which they came down. One that ended is still here for its last frame.</summary>
+    public IReadOnlyList<Touch> Touches => touches;
+
+    /// <summary>False: further fingers are ignored while one is down.</summary>
+    public bool MultiTouch { get; set; } = true;
+
+    public IKeyboardTarget? Focused { get; private set; }
+
+    /// <summary>The modifier keys held at the last event, which a host keeps up to date.</summary>
+    public KeyModifiers Modifiers { get; set; }
+
+    public void Push(InputEvent input) => queue.Enqueue(input);
+
+    /// <summary>The key went down in this frame, not by repetition, and the focused field had no use for it.</summary>
+    public bool WasPressed(Key key) => keys.Contains(key);
+
+    /// <summary>Gives the keyboard to <paramref name="target"/>, or to nobody.</summary>
+    public void Focus(IKeyboardTarget? target)
+    {
+        if (Focused == target)
+            return;
+
+        var before = Focused;
+        Focused = target;
+        if (before is not null)
+        {
+            Keyboard.StopTextInput();
+            Guard.Run(before, static field => field.OnBlur());
+        }
+
+        if (target is not null && Focused == target)
+        {
+            Keyboard.StartTextInput();
+            Guard.Run(target, static field => field.OnFocus());
+        }
+    }
+
+    internal void Dispatch()
+    {
+        keys.Clear();
+        touches.RemoveAll(static touch => touch.IsOver);
+        for (var i = 0; i < touches.Count; i++)
+            touches[i] = touches[i] with { Phase = TouchPhase.Stationary };
+        if (Focused is { IsShown: false })
+            Focus(null);
+
+        while (queue.TryDequeue(out var input))
+        {
+            // A fast mouse reports many places a frame; only the last of a run matters.
+            if (input is PointerMoved move && queue.TryPeek(out var next) && next is PointerMoved later && later.Finger == move.Finger)
+                continue;
+
+            Handle(input);
+            runtime.Scenes.UpdateLayout();
+
+            // What follows waits a frame, so that polling code sees every press, release and key.
+            if (input is PointerPressed or PointerReleased || keys.Count > 0)
+                break;
+        }
+    }
+
+    private void Handle(InputEvent input)
+    {
+        switch (input)
+        {
+            case PointerPressed press:
+                Press(press);
+                break;
+            case PointerMoved move:
+                Move(move);
+                break;
+            case PointerReleased release:
+                Release(release);
+                break;
+            case PointerLeft:
+                router.Hover(null);
+                break;
+            case WheelTurned wheel:
+                PointerRouter.Wheel(wheel);
+                break;
+            case KeyPressed key:
+                var used = false;
+                TellFocused(field => used = field.OnKey(key));
+                if (!used && !key.Repeat)
+                    keys.Add(key.Key);
+                break;
+            case TextTyped typed:
+                TellFocused(field => field.OnText(typed.Text));
+                break;
+            case TextComposed composed:
+                TellFocused(field => field.OnComposition(composed.Text, composed.Caret));
+                break;
+        }
+    }
+
+    private void Press(PointerPressed press)
+    {
+        if (IndexOf(press.Finger) >= 0 || (!MultiTouch && touches.Count > 0))
+            return;
+
+        touches.Add(new Touch(press.Finger, press.Position, TouchPhase.Began));
+        if (routedFinger is not null)
+            return;
+        routedFinger = press.Finger;
+        router.Press(press.Position);
+    }
+
+    private void Move(PointerMoved move)
+    {
+        if (IndexOf(move.Finger) is >= 0 and var index && touches[index].Position != move.Position)
+            touches[index] = new Touch(move.Finger, move.Position, TouchPhase.Moved);
+        if (routedFinger is null || routedFinger == move.Finger)
+            router.Hover(move.Position);
+        if (routedFinger == move.Finger)
+            router.Drag(move.Position);
+    }
+
+    private void Release(PointerReleased release)
+    {
+        if (IndexOf(release.Finger) is >= 0 and var index)
+            touches[index] = new Touch(release.Finger, release.Position, release.Canceled ? TouchPhase.Canceled : TouchPhase.Ended);
+        if (routedFinger != release.Finger)
+            return;
+
+        routedFinger = null;
+        router.Release(release.Position, release.Canceled);
+        if (release.Finger != 0)
+            router.Hover(null);
+    }
+
+    private int IndexOf(long finger) => touches.FindIndex(touch => touch.Finger == finger);
+
+    private void TellFocused(Action<IKeyboardTarget> call)
+    {
+        if (Focused is { IsShown: true } field)
+            Guard.Run(field, call);
+    }
+}

@@ -1,0 +1,86 @@
+namespace Kolbi.Engine.Scenes;
+
+/// <summary>Holds the root nodes and swaps one scene's for another's.</summary>
+public sealed class SceneHost
+{
+    private readonly OrderedDictionary<string, Func<IEnumerable<Node>>> builders = [];
+    private readonly List<Node> roots = [];
+    private (string Name, TaskCompletionSource Done)? requested;
+
+    public string Current { get; private set; } = "";
+
+    /// <summary>Game time at which the current scene was loaded.</summary>
+    public double LoadedAt { get; private set; }
+
+    public IReadOnlyList<Node> Roots => roots;
+
+    /// <summary>The shown canvases, back to front.</summary>
+    internal IEnumerable<Canvas> Canvases =>
+        roots.Where(root => root.IsShown).Select(root => root.Get<Canvas>()).OfType<Canvas>().OrderBy(canvas => canvas.Order);
+
+    /// <summary>A scene's index is its place in the order of registration.</summary>
+    public void Register(string name, Func<IEnumerable<Node>> build) => builders.Add(name, build);
+
+    public bool Has(string name) => builders.ContainsKey(name);
+
+    public Task Load(int index) => Load(builders.GetAt(index).Key);
+
+    /// <summary>The scene is swapped early in the next frame. Of two requests in one frame the later wins.</summary>
+    public Task Load(string name)
+    {
+        if (!Has(name))
+            throw new ArgumentException($"There is no scene '{name}'.", nameof(name));
+        requested = (name, requested?.Done ?? new TaskCompletionSource());
+        return requested.Value.Done.Task;
+    }
+
+    /// <summary>Adds a root to the current scene and returns it.</summary>
+    public Node Add(Node root)
+    {
+        AddRoots([root]);
+        return root;
+    }
+
+    /// <summary>The first such component anywhere, hidden or not.</summary>
+    public T? Find<T>() where T : class => FindAll<T>().FirstOrDefault();
+
+    public IEnumerable<T> FindAll<T>() where T : class => roots.SelectMany(root => root.FindAll<T>());
+
+    internal void Remove(Node root) => roots.Remove(root);
+
+    internal void LoadRequested()
+    {
+        if (requested is not var (name, done))
+            return;
+
+        requested = null;
+        roots.FindAll(root => !root.SurvivesSceneLoads).ForEach(root => root.DestroyNow());
+        Current = name;
+        LoadedAt = Runtime.Current.Time.Now;
+        Guard.Run(builders[name], build => AddRoots([.. build()]));
+        done.SetResult();
+    }
+
+    internal void UpdateLayout()
+    {
+        for (var i = 0; i < roots.Count; i++)
+        {
+            Guard.Run(roots[i], static root =>
+            {
+                root.Get<Canvas>()?.FitScreen();
+                root.UpdateLayout();
+            });
+        }
+    }
+
+    internal void DestroyAll() => roots.ToList().ForEach(root => root.DestroyNow());
+
+    // Sizes are settled first, so that a component can read them as soon as it is created.
+    private void AddRoots(List<Node> added)
+    {
+        added.ForEach(root => root.BecomeSceneRoot());
+        roots.AddRange(added);
+        UpdateLayout();
+        Node.SyncShown(added);
+    }
+}
