@@ -23,7 +23,7 @@ public sealed partial class TextLayout
         Options = options;
         FontSize = options.FontSize;
         lines = LineWrapper.Wrap(shaped, options.Width / FontSize, options.MaxLines);
-        while (options.MinFontSize > 0 && FontSize > options.MinFontSize && (IsTruncated || lines.Exists(line => line.SplitsWord)))
+        while (options.MinFontSize > 0 && FontSize > options.MinFontSize && !Fits)
         {
             FontSize = Math.Max(FontSize * ShrinkStep, options.MinFontSize);
             lines = LineWrapper.Wrap(shaped, options.Width / FontSize, options.MaxLines);
@@ -51,6 +51,8 @@ public sealed partial class TextLayout
     /// <summary>What each line shows, in reading order.</summary>
     public IEnumerable<string> Lines => lines.Select(line =>
         shaped.Text[shaped.StartOf(line.First)..shaped.StartOf(line.End)] + (line.Ellipsis is null ? "" : "…"));
+
+    private bool Fits => !IsTruncated && !lines.Exists(line => line.SplitsWord);
 
     /// <summary>Draws the lines that the canvas's clip lets through, from the top of <paramref name="box"/> down.</summary>
     /// <param name="visibleLength">Graphemes that end after this text index are left out; negative shows all.</param>
@@ -85,10 +87,6 @@ public sealed partial class TextLayout
 
     private int LineAtHeight(float y) => (int)Math.Clamp(y / LineHeight, 0, lines.Count - 1);
 
-    private float Indent(int line, float boxWidth, TextAlign align) => (boxWidth - (lines[line].Width * FontSize)) * align switch
-    {
-        TextAlign.Center => 0.5f,
-        TextAlign.Right => 1f,
-        _ => 0f,
-    };
+    private float Indent(int line, float boxWidth, TextAlign align) =>
+        (boxWidth - (lines[line].Width * FontSize)) * align.Share();
 }
