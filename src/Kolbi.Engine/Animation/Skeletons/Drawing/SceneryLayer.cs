@@ -1,0 +1,109 @@
+using SkiaSharp;
+
+namespace Kolbi.Engine.Animation;
+
+internal enum SlotMotion
+{
+    Still,
+
+    /// <summary>Slides, fades, changes colour or swaps its attachment.</summary>
+    Sliding,
+
+    /// <summary>Rotates, skews or scales, which a bitmap does more slowly than paths.</summary>
+    Turning,
+}
+
+/// <summary>Neighbouring still slots, or one moving slot, with the bitmap that stands in for them where one can.</summary>
+internal sealed class SceneryLayer(SlotMotion motion, int firstSlot, int slotCount) : IDisposable
+{
+    /// <summary>Up to this many pixels a sliding bitmap moves between pixels; filtering a larger one costs too much.</summary>
+    private const int LargestSmoothArea = 256 * 256;
+    private const long LargestArea = 5120 * 3200;
+
+    private readonly SlotLook[] looks = new SlotLook[slotCount];
+    private readonly SKPaint paint = new();
+    private SKImage? image;
+    private SKRectI pixels;
+    private float scale;
+
+    public (SlotMotion Motion, int FirstSlot, int SlotCount) Span { get; } = (motion, firstSlot, slotCount);
+
+    /// <param name="view">Only a uniform scale and a translation.</param>
+    public void Draw(SKCanvas canvas, in SKMatrix view, Skeleton skeleton, SlotPainter painter)
+    {
+        var first = SlotLook.Of(skeleton, Span.FirstSlot);
+        if (Span.Motion == SlotMotion.Turning)
+        {
+            painter.Draw(canvas, view, first);
+            return;
+        }
+
+        var sliding = Span.Motion == SlotMotion.Sliding;
+        if (sliding && !first.IsVisible)
+            return;
+        if (TakeLooks(skeleton, sliding) || scale != view.ScaleX)
+            Render(view.ScaleX, painter);
+
+        if (image is not null)
+        {
+            Blit(canvas, sliding ? view.MapPoint(first.Matrix.TransX, first.Matrix.TransY) : new(view.TransX, view.TransY),
+                sliding ? first.Color : SKColors.White, smooth: sliding && pixels.Width * pixels.Height <= LargestSmoothArea);
+            return;
+        }
+        for (var index = 0; index < looks.Length; index++)
+            painter.Draw(canvas, view, SlotLook.Of(skeleton, Span.FirstSlot + index));
+    }
+
+    public void Dispose()
+    {
+        image?.Dispose();
+        paint.Dispose();
+    }
+
+    /// <summary>Returns whether the bitmap is out of date. A sliding slot's place and colour are left to the blit.</summary>
+    private bool TakeLooks(Skeleton skeleton, bool sliding)
+    {
+        var changed = false;
+        for (var index = 0; index < looks.Length; index++)
+        {
+            var look = SlotLook.Of(skeleton, Span.FirstSlot + index);
+            if (sliding)
+                look = new SlotLook(look.Art, look.Matrix with { TransX = 0, TransY = 0 }, SKColors.White);
+            changed |= look != looks[index];
+            looks[index] = look;
+        }
+        return changed;
+    }
+
+    private void Render(float newScale, SlotPainter painter)
+    {
+        scale = newScale;
+        image?.Dispose();
+        image = null;
+
+        var zoom = SKMatrix.CreateScale(scale, scale);
+        var boxes = looks.Where(look => look.IsVisible).Select(look => zoom.PreConcat(look.Matrix).MapRect(look.Art!.Bounds));
+        pixels = SKRectI.Ceiling(SKRect.Inflate(boxes.DefaultIfEmpty().Aggregate(SKRect.Union), 1, 1), outwards: true);
+        if ((long)pixels.Width * pixels.Height > LargestArea)
+            return;
+
+        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
+        var view = SKMatrix.CreateScaleTranslation(scale, scale, -pixels.Left, -pixels.Top);
+        foreach (var look in looks)
+            painter.Draw(surface.Canvas, view, look);
+        image = surface.Snapshot();
+    }
+
+    private void Blit(SKCanvas canvas, SKPoint origin, SKColor color, bool smooth)
+    {
+        using var tint = SlotPainter.Multiply(color);
+        paint.ColorFilter = tint;
+        paint.Color = color;
+        if (!smooth)
+            origin = new SKPoint(MathF.Round(origin.X), MathF.Round(origin.Y));
+
+        canvas.ResetMatrix();
+        var sampling = new SKSamplingOptions(smooth ? SKFilterMode.Linear : SKFilterMode.Nearest);
+        canvas.DrawImage(image, origin.X + pixels.Left, origin.Y + pixels.Top, sampling, paint);
+    }
+}

@@ -1,0 +1,86 @@
+using SkiaSharp;
+
+namespace Kolbi.Engine.Animation;
+
+/// <summary>Everything that decides how a slot looks at one moment.</summary>
+internal readonly record struct SlotLook(ArtGroup? Art, SKMatrix Matrix, SKColor Color)
+{
+    public bool IsVisible => Art is { Pieces.Length: > 0 } && Color.Alpha > 0;
+
+    public static SlotLook Of(Skeleton skeleton, int slot)
+    {
+        var layout = skeleton.Rig.Layout;
+        var tint = skeleton.Tint;
+        byte Level(SlotChannel channel, byte full) =>
+            (byte)MathF.Round(full * Math.Clamp(skeleton.Pose.Values[layout.Channel(slot, channel)], 0, 1));
+
+        var color = new SKColor(Level(SlotChannel.Red, tint.Red), Level(SlotChannel.Green, tint.Green),
+            Level(SlotChannel.Blue, tint.Blue), Level(SlotChannel.Alpha, byte.MaxValue));
+        return new SlotLook(skeleton.Attachment(slot), skeleton.Bones.World[layout.Slots[slot].Bone], color);
+    }
+}
+
+/// <summary>Draws slots as paths.</summary>
+internal sealed class SlotPainter(SKMatrix[] bones) : IDisposable
+{
+    private readonly SKPaint fill = new() { IsAntialias = true };
+    private readonly SKPaint layer = new();
+
+    /// <summary>Null for white, which changes nothing.</summary>
+    public static SKColorFilter? Multiply(SKColor color) => color.WithAlpha(byte.MaxValue) == SKColors.White
+        ? null
+        : SKColorFilter.CreateBlendMode(color.WithAlpha(byte.MaxValue), SKBlendMode.Modulate);
+
+    /// <param name="view">From the rig's space to the canvas's pixels.</param>
+    public void Draw(SKCanvas canvas, in SKMatrix view, in SlotLook look)
+    {
+        if (!look.IsVisible)
+            return;
+
+        using var tint = Multiply(look.Color);
+        fill.ColorFilter = tint;
+        canvas.SetMatrix(view.PreConcat(look.Matrix));
+        DrawGroup(canvas, view, look.Art!, look.Color.Alpha / 255f);
+    }
+
+    public void Dispose()
+    {
+        fill.Dispose();
+        layer.Dispose();
+    }
+
+    private void DrawGroup(SKCanvas canvas, in SKMatrix view, ArtGroup group, float opacity)
+    {
+        var saved = canvas.Save();
+        if (group.Bone is { } bone)
+            canvas.SetMatrix(view.PreConcat(bones[bone]));
+        if (group.Clip is { } clip)
+            canvas.ClipPath(clip, antialias: true);
+
+        // Overlapping pieces must fade as one picture; a single piece can do without the layer.
+        opacity *= group.Opacity;
+        if (opacity < 1 && group.Pieces.Length > 1)
+        {
+            layer.ColorF = new SKColorF(1, 1, 1, opacity);
+            canvas.SaveLayer(group.IsRigid ? group.Bounds : canvas.LocalClipBounds, layer);
+            opacity = 1;
+        }
+
+        foreach (var piece in group.Pieces)
+        {
+            if (piece is ArtShape shape)
+                DrawShape(canvas, shape, opacity);
+            else
+                DrawGroup(canvas, view, (ArtGroup)piece, opacity);
+        }
+        canvas.RestoreToCount(saved);
+    }
+
+    private void DrawShape(SKCanvas canvas, ArtShape shape, float opacity)
+    {
+        fill.Color = shape.Color.WithAlpha((byte)MathF.Round(shape.Color.Alpha * opacity));
+        fill.Shader = shape.Gradient;
+        fill.MaskFilter = shape.Blur;
+        canvas.DrawPath(shape.Path, fill);
+    }
+}

@@ -1,0 +1,64 @@
+using Kolbi.Engine.Animation;
+using SkiaSharp;
+
+namespace Kolbi.Engine.Tests.Animation;
+
+public sealed class SkeletonRendererTests
+{
+    private const string Scenery = """ "scenery": true, """;
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(Scenery)]
+    public void SkinsReplaceAndHideParts_AndTheTintMultiplies(string settings)
+    {
+        using var rig = new TinyRig(settings);
+        rig.Write("skins/Outfits/White.svg", """<svg><rect id="arm" width="50" height="100" fill="#fff"/></svg>""");
+        rig.Write("skins/NoPost.svg", """<svg><g id="post"/></svg>""");
+        var skeleton = rig.NewSkeleton();
+        using var renderer = new SkeletonRenderer(skeleton);
+        (SKColor Arm, SKColor Post) Look()
+        {
+            using var picture = TinyRig.Render(renderer);
+            return (picture.GetPixel(20, 50), picture.GetPixel(70, 50));
+        }
+
+        Assert.Equal((SKColors.Red, SKColors.Lime), Look());
+        skeleton.Dress("Outfits/White", "Outfits/Retired", "NoPost");
+        Assert.Equal((SKColors.White, SKColors.Blue), Look());
+        skeleton.Tint = SKColors.Yellow;
+        Assert.Equal((SKColors.Yellow, SKColors.Black), Look());
+    }
+
+    [Theory]
+    [InlineData("Slide", 1)]
+    [InlineData("Turn", 2)]
+    [InlineData("Fade", 2)]
+    public void CachedSceneryLooksLikeItsPaths(string animation, float scale)
+    {
+        SKColor[][] Film(string settings)
+        {
+            using var rig = new TinyRig(settings);
+            rig.Write("animations/Fade.json", """
+                { "duration": 1, "always": { "arm.x": 40 }, "timelines": {
+                  "post.alpha": [[0, 0], [1, 1]], "post.color": [[0, "#fff"], [1, "#080"]], "arm": [[0, ""], [0.6, null]] } }
+                """);
+            var skeleton = rig.NewSkeleton();
+            using var renderer = new SkeletonRenderer(skeleton);
+            TinyRig.Render(renderer).Dispose();
+            skeleton.Play(animation);
+            return [.. Enumerable.Range(0, 4).Select(_ =>
+            {
+                skeleton.Advance(0.25f);
+                using var picture = TinyRig.Render(renderer, scale);
+                return picture.Pixels;
+            })];
+        }
+
+        var (paths, cached) = (Film(""), Film(Scenery));
+
+        Assert.NotEqual(paths[0], paths[3]);
+        Assert.DoesNotContain(paths.SelectMany(frame => frame).Zip(cached.SelectMany(frame => frame)), pair =>
+            Math.Abs(pair.First.Red - pair.Second.Red) + Math.Abs(pair.First.Green - pair.Second.Green) > 4);
+    }
+}
