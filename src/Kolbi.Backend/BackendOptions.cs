@@ -11,6 +11,9 @@ public sealed record BackendOptions
 
     public string ContentDir { get; init; } = ShippedContentDir;
 
+    /// <summary>Where packed content bundles are kept, when several backends should share them.</summary>
+    public string? BundleDir { get; init; }
+
     /// <summary>Its local time zone decides when a day begins.</summary>
     public TimeProvider Time { get; init; } = TimeProvider.System;
 

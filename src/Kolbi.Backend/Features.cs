@@ -1,4 +1,19 @@
+using Kolbi.Backend.Accounts;
+using Kolbi.Backend.Clock;
+using Kolbi.Backend.Content;
+using Kolbi.Backend.Games;
+using Kolbi.Backend.Gifts;
+using Kolbi.Backend.Grants;
+using Kolbi.Backend.Invites;
 using Kolbi.Backend.Profiles;
+using Kolbi.Backend.Quests;
+using Kolbi.Backend.Reports;
+using Kolbi.Backend.Saves;
+using Kolbi.Backend.Shares;
+using Kolbi.Backend.Shop;
+using Kolbi.Backend.Statistics;
+using Kolbi.Backend.Store;
+using Kolbi.Backend.Wallet;
 
 namespace Kolbi.Backend;
 
@@ -8,5 +23,21 @@ internal static class Features
     public static IFeature[] All() =>
     [
         new ProfileFeature(),
+        new AccountFeature(),
+        new CloudFileFeature(),
+        new ClockFeature(),
+        new ContentFeature(),
+        new SandboxStoreFeature(),
+        new CreditingFeature(),
+        new WalletFeature(),
+        new ShopFeature(),
+        new GiftFeature(),
+        new QuestFeature(),
+        new ShareFeature(),
+        new MiniGameFeature(),
+        new GrantFeature(),
+        new InviteFeature(),
+        new StatisticFeature(),
+        new ReportFeature(),
     ];
 }

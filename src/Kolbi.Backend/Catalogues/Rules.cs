@@ -14,6 +14,7 @@ internal sealed record Rules(
     Rules.RockPaperScissorsRule RockPaperScissors,
     Rules.DeathByAiRule DeathByAi,
     Reward Share,
+    Rules.AdvertRule Advert,
     Reward Quest,
     Reward QuestBonus)
 {
@@ -25,6 +26,8 @@ internal sealed record Rules(
     public sealed record ChatRule(int TokenPrice, int Points);
 
     public sealed record AdventureRule(int TokenPrice, Reward Ending, int ThirdCharacterHeartPrice);
+
+    public sealed record AdvertRule(int PerDay, Reward Reward);
 
     public sealed record DatingRule(int TokenPrice);
 

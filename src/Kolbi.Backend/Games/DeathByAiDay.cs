@@ -29,7 +29,8 @@ internal readonly struct DeathByAiDay(Player player)
     /// <summary>Uses up a round and grants its points; false when none was left.</summary>
     public bool TryFinishRound(bool survived)
     {
-        if (!player.Today.TryTake(Played, Rule.RoundsPerDay) && !player.Lifetime.TryTake(TicketsUsed, player.Lifetime.Count(Tickets)))
+        var wasFree = player.Today.TryTake(Played, Rule.RoundsPerDay);
+        if (!wasFree && !player.Lifetime.TryTake(TicketsUsed, limit: player.Lifetime.Count(Tickets)))
             return false;
 
         player.Grant(survived ? Rule.Survived : Rule.Died);

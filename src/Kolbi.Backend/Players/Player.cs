@@ -8,6 +8,7 @@ internal sealed class Player
 {
     // Clients read balances as 32-bit integers.
     private const long MaxBalance = 2_000_000_000;
+    private const string Spent = "tokens.spent";
 
     private Player(Transaction db, Rules rules, string id) => (Db, Rules, Id) = (db, rules, id);
 
@@ -26,6 +27,8 @@ internal sealed class Player
     public int CallSeconds { get; private set; }
 
     public int Points { get; private set; }
+
+    public int TokensSpent => Lifetime.Count(Spent);
 
     /// <summary>Also the rank.</summary>
     public int Level => Rules.LevelOf(Points);
@@ -86,6 +89,9 @@ internal sealed class Player
         Tokens -= tokens;
         Hearts -= hearts;
         Store();
+        if (tokens > 0)
+            Lifetime.Add(Spent, tokens);
+
         return true;
     }
 
@@ -107,6 +113,9 @@ internal sealed class Player
         Accessories.Add(reward.Accessories);
         Backgrounds.Add(reward.Backgrounds);
     }
+
+    public bool OwnsAllOf(Reward reward) =>
+        !reward.Accessories.Except(Accessories.Ids()).Any() && !reward.Backgrounds.Except(Backgrounds.Ids()).Any();
 
     private static int Sum(int balance, int amount) => (int)Math.Min((long)balance + amount, MaxBalance);
 

@@ -27,6 +27,8 @@ internal sealed class Body
 
     public bool Has(string name) => Member(name).ValueKind is not (JsonValueKind.Undefined or JsonValueKind.Null);
 
+    public bool Flag(string name) => Member(name).ValueKind == JsonValueKind.True;
+
     public string Text(string name, int maxLength = DefaultMaxLength) => TextOf(Member(name), name, maxLength);
 
     /// <summary>A whole number that is never negative, sent as decimal text or as a JSON number.</summary>

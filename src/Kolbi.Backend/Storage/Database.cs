@@ -46,6 +46,26 @@ internal sealed class Database : IDisposable
         }
     }
 
+    public Task TransactAsync(Action<Transaction> work) => TransactAsync(db =>
+    {
+        work(db);
+        return true;
+    });
+
+    /// <summary>Empties the write-ahead log, the one place where deleted rows can still be read from the disk.</summary>
+    public async Task ForgetDeletedAsync()
+    {
+        await turn.WaitAsync();
+        try
+        {
+            connection.Execute("PRAGMA wal_checkpoint(TRUNCATE)");
+        }
+        finally
+        {
+            turn.Release();
+        }
+    }
+
     public void Dispose()
     {
         turn.Wait();

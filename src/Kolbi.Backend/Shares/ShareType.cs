@@ -1,0 +1,13 @@
+namespace Kolbi.Backend.Shares;
+
+internal enum ShareType
+{
+    CapHome,
+    Gift,
+    Focus,
+    Task,
+    RPS,
+    DailyQuest,
+    Dnd,
+    Dating,
+}
