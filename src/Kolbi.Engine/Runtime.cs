@@ -22,6 +22,7 @@ public sealed class Runtime : IDisposable
         Random = new Random(options.Seed);
         Content = new ContentLibrary(options.ContentRoot);
         Input = new InputSystem(this, options.Keyboard);
+        Audio = new AudioSystem(MainThread);
         ScreenSize = options.ScreenSize;
         MakeCurrent();
     }
@@ -40,6 +41,8 @@ public sealed class Runtime : IDisposable
     public ContentLibrary Content { get; }
 
     public InputSystem Input { get; }
+
+    public AudioSystem Audio { get; }
 
     public SceneHost Scenes { get; } = new();
 
@@ -131,6 +134,7 @@ public sealed class Runtime : IDisposable
     {
         using var scope = Enter();
         Scenes.DestroyAll();
+        Audio.Dispose();
         Rasters.Dispose();
         Content.Dispose();
     }

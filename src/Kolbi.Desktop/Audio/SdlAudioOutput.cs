@@ -1,0 +1,88 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Kolbi.Desktop.Audio;
+
+/// <summary>
+/// Plays the mixer on the default device. A thread of ours keeps a short queue filled, so SDL's real-time thread never enters
+/// managed code and a garbage collection is not heard. In silence the device is paused and the thread sleeps.
+/// </summary>
+public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
+{
+    private const int BlockFrames = 512;
+    private const int QueuedBytes = Mixer.SampleRate * 80 / 1000 * Mixer.Channels * sizeof(float);
+
+    // Two seconds: long enough for the queue to play out, and for a run of clicks not to restart the device each time.
+    private const int SilentBlocksBeforeRest = 2 * Mixer.SampleRate / BlockFrames;
+    private static readonly TimeSpan RefillInterval = TimeSpan.FromMilliseconds(20);
+
+    private readonly AutoResetEvent wake = new(false);
+    private SDL_AudioStream* stream;
+    private Thread? thread;
+    private volatile bool closing;
+
+    public bool Start(Mixer mixer)
+    {
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+            return false;
+
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
+        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
+        if (stream is null)
+        {
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+            return false;
+        }
+
+        thread = new Thread(() => Run(mixer)) { Name = "Mixer", IsBackground = true, Priority = ThreadPriority.AboveNormal };
+        thread.Start();
+        return true;
+    }
+
+    public void Wake() => wake.Set();
+
+    /// <summary>Call before SDL itself is shut down.</summary>
+    public void Dispose()
+    {
+        if (thread is null)
+            return;
+
+        closing = true;
+        wake.Set();
+        thread.Join();
+        thread = null;
+        SDL_DestroyAudioStream(stream);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+    }
+
+    private void Run(Mixer mixer)
+    {
+        var block = new float[BlockFrames * Mixer.Channels];
+        while (!closing)
+        {
+            wake.WaitOne();
+            SDL_ResumeAudioStreamDevice(stream);
+            PlayUntilSilent(mixer, block);
+            SDL_PauseAudioStreamDevice(stream);
+        }
+    }
+
+    private void PlayUntilSilent(Mixer mixer, float[] block)
+    {
+        var silentBlocks = 0;
+        while (!closing && silentBlocks < SilentBlocksBeforeRest)
+        {
+            // A broken stream answers -1. Counting that as full keeps the thread from spinning.
+            if (SDL_GetAudioStreamQueued(stream) is < 0 or >= QueuedBytes)
+            {
+                if (wake.WaitOne(RefillInterval))
+                    silentBlocks = 0;
+                continue;
+            }
+
+            silentBlocks = mixer.Mix(block) ? 0 : silentBlocks + 1;
+            fixed (float* samples = block)
+                SDL_PutAudioStreamData(stream, (nint)samples, block.Length * sizeof(float));
+        }
+    }
+}
