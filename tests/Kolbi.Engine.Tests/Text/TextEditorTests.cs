@@ -1,5 +1,3 @@
-using Kolbi.Engine.Text;
-
 namespace Kolbi.Engine.Tests.Text;
 
 public class TextEditorTests

@@ -1,4 +1,3 @@
-using Kolbi.Engine.Text;
 using SkiaSharp;
 
 namespace Kolbi.Engine.Tests.Text;

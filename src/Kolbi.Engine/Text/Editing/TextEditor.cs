@@ -63,6 +63,12 @@ public sealed class TextEditor
         MoveTo(caret, extend: true);
     }
 
+    public void SelectWordAt(int index)
+    {
+        var (start, end) = Words.Around(Text, index);
+        Select(start, end);
+    }
+
     public void MoveBack(bool byWord = false, bool extend = false) =>
         MoveTo(HasSelection && !extend && !byWord ? SelectionStart : Before(byWord), extend);
 

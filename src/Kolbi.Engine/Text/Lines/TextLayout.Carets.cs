@@ -5,16 +5,16 @@ namespace Kolbi.Engine.Text;
 // Between text indexes and places, for editing. The box and the alignment are those that the text is drawn with.
 public sealed partial class TextLayout
 {
+    // A focused field asks for the same caret every frame, and its line may be very long.
+    private (int Index, float Ems)? lastCaret;
+
     /// <summary>A rectangle of no width and one line's height where text typed at the index would appear.</summary>
     public SKRect CaretAt(int index, SKRect box, TextAlign align)
     {
         var line = LineOf(index);
-        var cluster = shaped.ClusterAt(index);
-        var placed = PlacedCluster.Along(shaped, lines[line]);
-        var x = placed.Length == 0 ? 0
-            : cluster == lines[line].First ? Edge(Array.Find(placed, each => each.Index == cluster), leading: true)
-            : Edge(Array.Find(placed, each => each.Index == Math.Min(cluster, lines[line].End) - 1), leading: false);
-        var left = box.Left + Indent(line, box.Width, align) + Math.Min(x * FontSize, Options.Width);
+        if (lastCaret?.Index != index)
+            lastCaret = (index, CaretEms(lines[line], shaped.ClusterAt(index)));
+        var left = box.Left + Indent(line, box.Width, align) + Math.Min(lastCaret.Value.Ems * FontSize, Options.Width);
         return SKRect.Create(left, box.Top + (line * LineHeight), 0, LineHeight);
     }
 
@@ -63,8 +63,16 @@ public sealed partial class TextLayout
         return rects;
     }
 
-    private float Edge(PlacedCluster placed, bool leading) =>
-        leading != shaped.Clusters[placed.Index].IsRightToLeft ? placed.Left : placed.Right;
+    // The caret follows the grapheme before it, on whichever side that one's script continues.
+    private float CaretEms(TextLine line, int cluster)
+    {
+        if (line.First == line.End)
+            return 0;
+        var isFirst = cluster == line.First;
+        var neighbour = isFirst ? cluster : Math.Min(cluster, line.End) - 1;
+        var placed = Array.Find(PlacedCluster.Along(shaped, line), each => each.Index == neighbour);
+        return isFirst != shaped.Clusters[neighbour].IsRightToLeft ? placed.Left : placed.Right;
+    }
 
     // The index at which a line wraps belongs to the next line.
     private int LastCaretOn(int line)
