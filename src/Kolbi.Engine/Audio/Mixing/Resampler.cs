@@ -1,6 +1,6 @@
 namespace Kolbi.Engine.Audio;
 
-/// <summary>Turns a clip into stereo frames at the mixer's rate, by cubic interpolation between its four nearest frames.</summary>
+/// <summary>Turns a clip into stereo frames at the mixer's rate, by cubic interpolation between four neighbours.</summary>
 internal sealed class Resampler : IDisposable
 {
     // The interpolation looks two frames ahead, so that many silent frames follow the last real one.

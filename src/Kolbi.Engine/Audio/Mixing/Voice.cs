@@ -1,6 +1,6 @@
 namespace Kolbi.Engine.Audio;
 
-/// <summary>One playback of a clip. The main thread steers it through the volatile fields; the mixer's thread does the rest.</summary>
+/// <summary>A clip being mixed. The main thread steers it by the volatile fields; the mixer's thread does the rest.</summary>
 internal sealed class Voice(AudioClip clip, int startFrame)
 {
     public volatile float Gain = 1;
@@ -13,7 +13,7 @@ internal sealed class Voice(AudioClip clip, int startFrame)
 
     public AudioClip Clip => clip;
 
-    /// <summary>Adds the next block to <paramref name="mix"/>. Changes of loudness glide over the block, or they would click.</summary>
+    /// <summary>Adds the next block to the mix. Changes of loudness glide over the block, or they would click.</summary>
     /// <returns>Whether the voice made sound, or would have if it were not muted.</returns>
     public bool MixInto(Span<Vector2> mix, Span<Vector2> scratch)
     {
