@@ -7,6 +7,8 @@ public static class Placing
     public static Node Fill(this Node node, Insets insets = default)
     {
         node.Sizing.IgnoresLayout = true;
+        node.Sizing.FitsWidth = node.Sizing.FitsHeight = false;
+        node.Sizing.Width = node.Sizing.Height = null;
         (node.AnchorMin, node.AnchorMax) = (Vector2.Zero, Vector2.One);
         node.SetOffsets(new Vector2(insets.Left, insets.Bottom), -new Vector2(insets.Right, insets.Top));
         return node;

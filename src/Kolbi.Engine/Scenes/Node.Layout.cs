@@ -3,7 +3,10 @@ namespace Kolbi.Engine.Scenes;
 // Layout runs from the roots down, along the paths that changed. Widths are settled first, heights follow from them.
 public sealed partial class Node
 {
+    private const int MostPasses = 4;
+
     private bool layoutDirty = true;
+    private bool invalidatedDuringPass;
     private float? measuredWidth;
     private (float Width, float Height)? measuredHeight;
 
@@ -11,7 +14,7 @@ public sealed partial class Node
 
     /// <summary>The width that the node would like.</summary>
     public float MeasureWidth() =>
-        measuredWidth ??= Sizing.Width ?? Sizing.LimitWidth(LayoutContent?.MeasureWidth() ?? 0);
+        measuredWidth ??= Sizing.Width ?? Sizing.LimitWidth(MeasureContent(width: null));
 
     /// <summary>The height that the node needs at the given width.</summary>
     public float MeasureHeight(float width)
@@ -19,7 +22,7 @@ public sealed partial class Node
         if (Sizing.Height is { } height)
             return height;
         if (measuredHeight?.Width != width)
-            measuredHeight = (width, Sizing.LimitHeight(LayoutContent?.MeasureHeight(width) ?? 0));
+            measuredHeight = (width, Sizing.LimitHeight(MeasureContent(width)));
         return measuredHeight.Value.Height;
     }
 
@@ -29,14 +32,22 @@ public sealed partial class Node
         InvalidateScene();
         for (var node = this; node is not null; node = node.Parent)
         {
-            node.layoutDirty = true;
+            node.layoutDirty = node.invalidatedDuringPass = true;
             node.measuredWidth = null;
             node.measuredHeight = null;
         }
     }
 
     /// <summary>Lays out now what would wait for the end of the frame, for code that must read the new sizes.</summary>
-    public void RebuildLayout() => SelfAndAncestors().Last().UpdateLayout();
+    public void RebuildLayout()
+    {
+        var root = SelfAndAncestors().Last();
+        root.Get<Canvas>()?.FitScreen();
+
+        // A component that answers its new size can unsettle what the pass has already left behind.
+        for (var pass = 0; pass < MostPasses && root.layoutDirty; pass++)
+            root.UpdateLayout();
+    }
 
     /// <summary>For layout groups: puts the node at a place measured from its parent's top-left corner, y down.</summary>
     public void PlaceInParent(float left, float top, float width, float height)
@@ -50,24 +61,40 @@ public sealed partial class Node
 
     private ILayoutContent? LayoutContent => GetEnabled<LayoutGroup>() ?? GetEnabled<ILayoutContent>();
 
-    internal void UpdateLayout()
+    private void UpdateLayout()
     {
         if (!layoutDirty || !Active)
             return;
 
+        invalidatedDuringPass = false;
         if (!IsInLayoutGroup)
             FitToContent();
         GetEnabled<LayoutGroup>()?.Arrange();
         for (var i = 0; i < children.Count; i++)
             children[i].UpdateLayout();
-        layoutDirty = false;
+        layoutDirty = invalidatedDuringPass || children.Exists(static child => child is { Active: true, layoutDirty: true });
     }
 
+    // Content that cannot be read takes no room, and the rest of the screen is laid out without it.
+    private float MeasureContent(float? width)
+    {
+        try
+        {
+            return (width is { } known ? LayoutContent?.MeasureHeight(known) : LayoutContent?.MeasureWidth()) ?? 0;
+        }
+        catch (Exception error)
+        {
+            Log.Error(error);
+            return 0;
+        }
+    }
+
+    // A fixed size holds between stretched anchors too, whatever size the parent turns out to have.
     private void FitToContent()
     {
-        if (Sizing.FitsWidth)
+        if (Sizing.FitsWidth || (Sizing.Width is not null && AnchorMin.X != AnchorMax.X))
             SizeDelta = SizeDelta with { X = MeasureWidth() - AnchorSpan.X };
-        if (Sizing.FitsHeight)
+        if (Sizing.FitsHeight || (Sizing.Height is not null && AnchorMin.Y != AnchorMax.Y))
             SizeDelta = SizeDelta with { Y = MeasureHeight(Width) - AnchorSpan.Y };
     }
 

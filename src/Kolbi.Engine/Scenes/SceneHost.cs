@@ -64,13 +64,7 @@ public sealed class SceneHost
     internal void UpdateLayout()
     {
         for (var i = 0; i < roots.Count; i++)
-        {
-            Guard.Run(roots[i], static root =>
-            {
-                root.Get<Canvas>()?.FitScreen();
-                root.UpdateLayout();
-            });
-        }
+            Guard.Run(roots[i], static root => root.RebuildLayout());
     }
 
     internal void DestroyAll() => roots.ToList().ForEach(root => root.DestroyNow());
