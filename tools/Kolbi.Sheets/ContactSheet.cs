@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Kolbi.Engine.Animation;
 using SkiaSharp;
 
 namespace Kolbi.Sheets;

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Kolbi.Engine.Animation;
 using Kolbi.Sheets;
 
 if (SheetOptions.Parse(args) is not { } options)
@@ -31,7 +30,7 @@ try
     }
     return 0;
 }
-catch (RigException error)
+catch (ContentException error)
 {
     Console.Error.WriteLine(error.Message);
     return 1;

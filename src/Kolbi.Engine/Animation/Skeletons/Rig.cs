@@ -44,7 +44,7 @@ public sealed class Rig
             return Layout.Frames.GetAt(0).Value;
         return Layout.Frames.TryGetValue(name, out var frame)
             ? frame
-            : throw new RigException(Path.Combine(folder, "rig.json"), $"there is no frame \"{name}\"");
+            : throw new ContentException(Path.Combine(folder, "rig.json"), $"there is no frame \"{name}\"");
     }
 
     public bool HasAnimation(string name) => animationFiles.ContainsKey(name);
@@ -56,7 +56,7 @@ public sealed class Rig
     public RigAnimation Animation(string name)
     {
         if (!animationFiles.TryGetValue(name, out var file))
-            throw new RigException(Path.Combine(folder, "animations", name + ".json"), "the file is missing");
+            throw new ContentException(Path.Combine(folder, "animations", name + ".json"), "the file is missing");
         return animations.GetOrAdd(name, _ => RigFile.ReadJson(file, new AnimationReader(name, Layout, poses.Value).Read));
     }
 
@@ -74,7 +74,7 @@ public sealed class Rig
                 var slot = Layout.Slots[timeline.Slot].Name;
                 var named = timeline.Keys.Select(key => key.Name ?? "").Where(attachment => attachment != "");
                 if (named.FirstOrDefault(attachment => everything.Find(slot, attachment) is null) is { } unknown)
-                    throw new RigException(file, $"nothing draws \"{slot}.{unknown}\"");
+                    throw new ContentException(file, $"nothing draws \"{slot}.{unknown}\"");
             }
         }
     }
@@ -83,7 +83,7 @@ public sealed class Rig
     {
         var files = FilesIn("parts", ".svg");
         if (files.Count == 0)
-            throw new RigException(Path.Combine(folder, "parts"), "the folder holds no SVG file");
+            throw new ContentException(Path.Combine(folder, "parts"), "the folder holds no SVG file");
 
         var skin = new Skin("base");
         foreach (var (name, file) in files)

@@ -31,6 +31,8 @@ internal sealed class RigLayout
 
     public bool IsScenery { get; set; }
 
+    public bool IsOpaque { get; set; }
+
     public Wave[] Waves { get; set; } = [];
 
     public BlinkRule? Blink { get; set; }

@@ -1,5 +1,3 @@
-using Kolbi.Engine.Animation;
-
 namespace Kolbi.Engine.Tests.Animation;
 
 public sealed class SkeletonTests : IDisposable
@@ -127,7 +125,7 @@ public sealed class SkeletonTests : IDisposable
     public void ABrokenFileIsNamed(string file, string text)
     {
         rig.Write(file, text);
-        var error = Assert.Throws<RigException>(() => Rig.Load(rig.Folder).Verify());
+        var error = Assert.Throws<ContentException>(() => Rig.Load(rig.Folder).Verify());
         Assert.Contains(Path.GetFileName(file), error.Message);
     }
 
@@ -135,7 +133,7 @@ public sealed class SkeletonTests : IDisposable
     public void AMissingAnimationIsNamed_AndLeavesTheTrackPlaying()
     {
         var entry = skeleton.Play("Rest");
-        Assert.Contains("Dance.json", Assert.Throws<RigException>(() => skeleton.Play("Dance")).Message);
+        Assert.Contains("Dance.json", Assert.Throws<ContentException>(() => skeleton.Play("Dance")).Message);
         Assert.Same(entry, skeleton.Current());
     }
 }

@@ -1,4 +1,3 @@
-using Kolbi.Engine.Animation;
 using SkiaSharp;
 
 namespace Kolbi.Engine.Tests.Animation;

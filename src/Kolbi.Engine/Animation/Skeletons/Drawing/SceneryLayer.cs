@@ -24,6 +24,7 @@ internal sealed class SceneryLayer(SlotMotion motion, int firstSlot, int slotCou
     private readonly SKPaint paint = new();
     private SKImage? image;
     private SKRectI pixels;
+    private SKRectI? crop;
     private float scale;
 
     public (SlotMotion Motion, int FirstSlot, int SlotCount) Span { get; } = (motion, firstSlot, slotCount);
@@ -41,13 +42,21 @@ internal sealed class SceneryLayer(SlotMotion motion, int firstSlot, int slotCou
         var sliding = Span.Motion == SlotMotion.Sliding;
         if (sliding && !first.IsVisible)
             return;
+
+        var origin = sliding ? view.MapPoint(first.Matrix.TransX, first.Matrix.TransY) : view.MapPoint(0, 0);
+        var inSight = canvas.DeviceClipBounds;
+        inSight.Offset(-(int)MathF.Round(origin.X), -(int)MathF.Round(origin.Y));
+
+        // A room is far wider than a portrait window, so only what shows is rendered until the view moves on to more.
         if (TakeLooks(skeleton, sliding) || scale != view.ScaleX)
-            Render(view.ScaleX, painter);
+            Render(view.ScaleX, painter, sliding ? null : inSight);
+        else if (crop?.Contains(inSight) == false)
+            Render(view.ScaleX, painter, null);
 
         if (image is not null)
         {
-            Blit(canvas, sliding ? view.MapPoint(first.Matrix.TransX, first.Matrix.TransY) : new(view.TransX, view.TransY),
-                sliding ? first.Color : SKColors.White, smooth: sliding && pixels.Width * pixels.Height <= LargestSmoothArea);
+            var smooth = sliding && pixels.Width * pixels.Height <= LargestSmoothArea;
+            Blit(canvas, origin, sliding ? first.Color : SKColors.White, smooth);
             return;
         }
         for (var index = 0; index < looks.Length; index++)
@@ -75,16 +84,17 @@ internal sealed class SceneryLayer(SlotMotion motion, int firstSlot, int slotCou
         return changed;
     }
 
-    private void Render(float newScale, SlotPainter painter)
+    private void Render(float newScale, SlotPainter painter, SKRectI? newCrop)
     {
-        scale = newScale;
+        (scale, crop) = (newScale, newCrop);
         image?.Dispose();
         image = null;
 
         var zoom = SKMatrix.CreateScale(scale, scale);
         var boxes = looks.Where(look => look.IsVisible).Select(look => zoom.PreConcat(look.Matrix).MapRect(look.Art!.Bounds));
         pixels = SKRectI.Ceiling(SKRect.Inflate(boxes.DefaultIfEmpty().Aggregate(SKRect.Union), 1, 1), outwards: true);
-        if ((long)pixels.Width * pixels.Height > LargestArea)
+        pixels.Intersect(crop ?? pixels);
+        if ((long)pixels.Width * pixels.Height is 0 or > LargestArea)
             return;
 
         using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));

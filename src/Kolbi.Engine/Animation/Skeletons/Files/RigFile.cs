@@ -21,7 +21,7 @@ internal static class RigFile
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException or XmlException
             or FormatException or InvalidOperationException or ArgumentException or IndexOutOfRangeException)
         {
-            throw new RigException(file, error.Message, error);
+            throw new ContentException(file, error.Message, error);
         }
     }
 

@@ -1,0 +1,102 @@
+using SkiaSharp;
+
+namespace Kolbi.Engine.Animation;
+
+/// <summary>
+/// Shows a rig, such as "rigs/kolbi", in its node. It can be dressed and given animations while hidden, but its time
+/// passes only while it is shown. <see cref="Graphic.Color"/> tints it.
+/// </summary>
+public sealed class SkeletonView(string rigPath) : Graphic
+{
+    private Skeleton? skeleton;
+    private SkeletonRenderer? renderer;
+    private bool? clips;
+
+    /// <summary>Loads the rig when first asked for.</summary>
+    public Skeleton Skeleton => skeleton ??= Load();
+
+    /// <summary>The rig's frame that is fitted into the node; null for its first.</summary>
+    public string? Frame { get; set => SetLook(ref field, value); }
+
+    /// <summary><see cref="ImageFit.Cover"/> fills the node; anything else shows the whole frame, unstretched.</summary>
+    public ImageFit Fit { get; set => SetLook(ref field, value); } = ImageFit.Contain;
+
+    /// <summary>Where the frame sits in a node of another shape: (0.5, 0) is the middle of the bottom.</summary>
+    public Vector2 Align { get; set => SetLook(ref field, value); } = new(0.5f, 0.5f);
+
+    /// <summary>Cuts the picture at the node's edges. Unless set, only a whole figure is left free to wave beyond them.</summary>
+    public bool Clips
+    {
+        get => clips ?? (Fit == ImageFit.Cover || Frame is not null);
+        set => SetLook(ref clips, value);
+    }
+
+    /// <summary>An animation that loops on track 0 until another is played.</summary>
+    public string? StartsWith { get; init; }
+
+    protected internal override bool IsOpaque =>
+        Fit == ImageFit.Cover && Color.A >= 1 && skeleton is { Rig.Layout.IsOpaque: true };
+
+    /// <inheritdoc cref="Skeleton.Play"/>
+    public TrackEntry Play(string animation, bool loop = false, int track = 0) => Skeleton.Play(animation, loop, track);
+
+    protected internal override void Draw(SKCanvas canvas, Vector2 size)
+    {
+        var frame = Skeleton.Rig.Frame(Frame);
+        var frameSize = new Vector2(frame.Width, frame.Height);
+        var scales = size / frameSize;
+        var scale = Fit == ImageFit.Cover ? Math.Max(scales.X, scales.Y) : Math.Min(scales.X, scales.Y);
+        var spare = size - frameSize * scale;
+
+        if (Clips)
+            canvas.ClipRect(SKRect.Create(size.X, size.Y));
+        canvas.Translate(spare.X * Align.X, spare.Y * (1 - Align.Y));
+        canvas.Scale(scale);
+        canvas.Translate(-frame.Left, -frame.Top);
+
+        Skeleton.Tint = Color;
+        renderer ??= new SkeletonRenderer(Skeleton);
+        renderer.Draw(canvas);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (skeleton is null)
+            LoadOrDisable();
+        if (Skeleton.Advance(Time.Delta))
+            Invalidate();
+    }
+
+    protected override void OnDestroy()
+    {
+        renderer?.Dispose();
+        renderer = null;
+    }
+
+    /// <summary>A broken rig is reported once instead of in every frame.</summary>
+    private void LoadOrDisable()
+    {
+        try
+        {
+            skeleton = Load();
+        }
+        catch (ContentException)
+        {
+            Enabled = false;
+            throw;
+        }
+    }
+
+    private Skeleton Load()
+    {
+        var content = Runtime.Current.Content;
+        var rig = content.Load($"{rigPath}/rig.json", file => Rig.Load(Path.GetDirectoryName(content.Resolve(file))!));
+
+        // Different figures blink at different moments, without drawing on the app's own random sequence.
+        var loaded = new Skeleton(rig, seed: rigPath.Sum(letter => letter));
+        if (StartsWith is not null)
+            loaded.Play(StartsWith, loop: true);
+        loaded.Edited += Invalidate;
+        return loaded;
+    }
+}
