@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
+namespace Kolbi.Backend.Tests.Hosting;
+
+public sealed class CrashTests : IDisposable
+{
+    private const int Clients = 8;
+    private const int RepliesBeforeKill = 400;
+
+    private readonly string dataDir = Directory.CreateTempSubdirectory("kolbi-crash-").FullName;
+    private readonly List<Process> processes = [];
+
+    public void Dispose()
+    {
+        foreach (var process in processes)
+        {
+            process.Kill();
+            process.WaitForExit();
+            process.Dispose();
+        }
+
+        Directory.Delete(dataDir, recursive: true);
+    }
+
+    [Fact(Timeout = 120_000)]
+    public async Task KillingTheProcessUnderLoadLosesNoAnsweredWriteAndLeavesNoneHalfDone()
+    {
+        using var before = await StartAsync();
+        var (uid, session) = await before.GuestAsync();
+        await before.SendV1Async("registerNewVer", new { uid });
+        var reports = 0;
+        var saves = 0;
+
+        async Task Report()
+        {
+            Assert.Equal("pass", await before.SendV1Async("saveStatistic", new { uid, type = "CompleteTask", value = "1" }));
+            if (Interlocked.Increment(ref reports) == RepliesBeforeKill)
+                processes[0].Kill();
+        }
+
+        async Task Save()
+        {
+            await before.CallAsync("PUT /files/SaveData", new { number = saves + 1, padding = new string('x', 50_000) }, session);
+            saves++;
+        }
+
+        await Save();
+        await Task.WhenAll(Enumerable.Repeat(Report, Clients).Append(Save).Select(UntilCutOffAsync));
+        await processes[0].WaitForExitAsync();
+
+        using var after = await StartAsync();
+        var points = int.Parse(await after.SendV1Async("getRelationPoint", new { uid }));
+        Assert.InRange(points / 5, Math.Max(reports, RepliesBeforeKill), reports + Clients);
+        Assert.Contains($"\"CompleteTask\":\"{points / 5}\"", await after.SendV1Async("getStatistic", new { uid }));
+        Assert.InRange((int)(await after.CallAsync("GET /files/SaveData", session: session)).Json["number"]!, saves, saves + 1);
+    }
+
+    private static Task UntilCutOffAsync(Func<Task> request) => Assert.ThrowsAsync<HttpRequestException>(async () =>
+    {
+        while (true)
+            await request();
+    });
+
+    private async Task<HttpClient> StartAsync()
+    {
+        string[] arguments = [typeof(BackendHost).Assembly.Location, "--urls", "http://127.0.0.1:0", "--DataDir", dataDir];
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var process = Process.Start(new ProcessStartInfo(dotnet, arguments) { RedirectStandardOutput = true })!;
+        processes.Add(process);
+        while (await process.StandardOutput.ReadLineAsync() is { } line)
+        {
+            if (Regex.Match(line, @"listening on: (\S+)") is { Success: true } address)
+                return new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new(address.Groups[1].Value) };
+        }
+
+        throw new InvalidOperationException("The backend ended without listening.");
+    }
+}
