@@ -101,8 +101,8 @@ internal sealed class BundleShelf(BackendOptions options)
             using var zip = new ZipArchive(stream, ZipArchiveMode.Create, leaveOpen: true);
             foreach (var (name, file) in files)
             {
-                var level = AlreadyCompressed.Contains(file.Extension) ? CompressionLevel.NoCompression : CompressionLevel.Fastest;
-                var entry = zip.CreateEntry(name, level);
+                var isDense = AlreadyCompressed.Contains(file.Extension);
+                var entry = zip.CreateEntry(name, isDense ? CompressionLevel.NoCompression : CompressionLevel.Fastest);
                 entry.LastWriteTime = EntryDate;
                 using var source = file.OpenRead();
                 using var target = entry.Open();

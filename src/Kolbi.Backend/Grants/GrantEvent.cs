@@ -22,7 +22,7 @@ internal sealed record GrantEvent(
         Milestone,
     }
 
-    /// <summary>The app appends a date to the names of repeating events. It is ignored: our own clock and counts decide.</summary>
+    /// <summary>The app appends a date to the names of repeating events. It is ignored: our clock and counts decide.</summary>
     public bool IsNamed(string name) => OncePer == Frequency.Player ? name == Id : name.StartsWith(Id, StringComparison.Ordinal);
 
     public bool TryTake(Player player)

@@ -16,6 +16,6 @@ internal sealed class RequestTable
     /// <summary>For a handler that needs no player, or that waits for something outside the database.</summary>
     public void MapAsync(string name, Func<Request, Task<Reply>> handler) => handlers.Add(name, handler);
 
-    /// <summary>Blanks at the end do not count: the app sends "resetDnD " with one, and a client may or may not trim it.</summary>
+    /// <summary>Trailing blanks do not count: the app sends "resetDnD " with one, and a client may or may not trim it.</summary>
     public Func<Request, Task<Reply>>? Find(string name) => handlers.GetValueOrDefault(name.TrimEnd(' '));
 }

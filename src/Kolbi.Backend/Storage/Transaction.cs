@@ -16,7 +16,7 @@ internal sealed class Transaction(SqliteConnection connection, SqliteTransaction
 
     public static string DayText(DateOnly day) => day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
-    /// <summary>Real time until a local day begins, which differs from the wall clock's across a daylight-saving change.</summary>
+    /// <summary>Real time until a local day begins, which a daylight-saving change makes longer or shorter.</summary>
     public TimeSpan TimeUntil(DateOnly day)
     {
         var midnight = day.ToDateTime(TimeOnly.MinValue);

@@ -45,8 +45,9 @@ public class SignInTests : BackendTest
         var token = await Http.ProviderTokenAsync("apple", "mali", Password);
         var owner = (await Http.CallAsync("POST /auth/sign-in/apple", new { token }))["sessionToken"];
         var second = await Http.ProviderTokenAsync("apple", "niran", Password);
+        var (_, guest) = await Http.GuestAsync();
 
-        Assert.Equal(1003, (await Http.CallAsync("POST /auth/links/apple", new { token }, (await Http.GuestAsync()).Session)).Code);
+        Assert.Equal(1003, (await Http.CallAsync("POST /auth/links/apple", new { token }, guest)).Code);
         Assert.Equal(1004, (await Http.CallAsync("POST /auth/links/apple", new { token = second }, owner)).Code);
         Assert.Equal(HttpStatusCode.OK, (await Http.CallAsync("POST /auth/links/apple", new { token }, owner)).Status);
     }

@@ -13,7 +13,8 @@ public sealed class ContentDeliveryTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         Write("catalogue/labels.json", File.ReadAllText(Path.Combine(BackendOptions.ShippedContentDir, "catalogue/labels.json")));
-        foreach (var name in new[] { "art/room/day.svg", "art/boots/red.svg", "art/boot/logo.svg", "audio/a.ogg", "texts/a.json" })
+        string[] names = ["art/room/day.svg", "art/boots/red.svg", "art/boot/logo.svg", "audio/a.ogg", "texts/a.json"];
+        foreach (var name in names)
             Write(name, name);
 
         backend = await TestBackend.StartAsync(contentDir: content);

@@ -10,7 +10,8 @@ public class GrantTests : BackendTest
     [Fact]
     public async Task TheCatalogueChoosesTheRewardAndGivesItOnce()
     {
-        var events = await Mali.RaceAsync("plusTokenHeartAccArray", new { type = Kinds, amount = Greedy, @event = "WelcomeGift" });
+        var welcome = new { type = Kinds, amount = Greedy, @event = "WelcomeGift" };
+        var events = await Mali.RaceAsync("plusTokenHeartAccArray", welcome);
         var codes = await Mali.RaceAsync("redeemCode", new { type = Kinds, amount = Greedy, redeemCode = "DEEPFOCUS" });
 
         Assert.Equal("""{"token":52000,"heart":13,"acc":[],"msg":"ok"}""", Assert.Single(events, IsGranted));
@@ -22,10 +23,12 @@ public class GrantTests : BackendTest
     [Fact]
     public async Task UnknownClosedAndUnearnedRewardsAreRefused()
     {
-        foreach (var name in new[] { "Anything", "MainChapter11", "EventValentine", "AdventureQuest1", "DatingReward", "checkShareDND" })
+        string[] names = ["Anything", "MainChapter11", "EventValentine", "AdventureQuest1", "DatingReward", "checkShareDND"];
+        foreach (var name in names)
             Assert.False(await GrantedAsync(name), name);
 
-        Assert.False(IsGranted(await Mali.SendAsync("redeemCode", new { type = Kinds, amount = Greedy, redeemCode = "teatime" })));
+        var wrongCase = new { type = Kinds, amount = Greedy, redeemCode = "teatime" };
+        Assert.False(IsGranted(await Mali.SendAsync("redeemCode", wrongCase)));
         Assert.Equal(Balances.New, await Mali.BalancesAsync());
     }
 

@@ -42,5 +42,6 @@ public class InviteTests : BackendTest
         Assert.Equal("[0,1,17]", await Mali.SendAsync("getAllAccessory"));
     }
 
-    private static async Task<string> CodeOfAsync(TestPlayer player) => (string)(await player.JsonAsync("checkInvite"))["MyCode"]!;
+    private static async Task<string> CodeOfAsync(TestPlayer player) =>
+        (string)(await player.JsonAsync("checkInvite"))["MyCode"]!;
 }

@@ -46,7 +46,8 @@ public class QuestTests : BackendTest
         await Backend.WithPlayerAsync(Mali.Id, player => player.Today.TryTake("quest.complete.Chat"));
         var replies = await Mali.RaceAsync("claimAllDaily");
 
-        Assert.Equal("""{"relationPoint":30,"token":1500}""", Assert.Single(replies, r => r != """{"relationPoint":0,"token":0}"""));
+        var paid = Assert.Single(replies, reply => reply != """{"relationPoint":0,"token":0}""");
+        Assert.Equal("""{"relationPoint":30,"token":1500}""", paid);
         Assert.Equal(Balances.New with { Tokens = 53_000, Points = 60 + 5 + 5 }, await Mali.BalancesAsync());
     }
 }

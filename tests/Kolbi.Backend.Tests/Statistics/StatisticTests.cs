@@ -5,7 +5,8 @@ public class StatisticTests : BackendTest
     [Fact]
     public async Task TheFiguresAreComputedFromTheReports()
     {
-        await ReportAsync(("Mood", "0"), ("TotalTask", "1"), ("CompleteTask", "1"), ("ChatPerDay", "1"), ("JournalingPerDay", "1"));
+        await ReportAsync(("Mood", "0"), ("TotalTask", "1"), ("CompleteTask", "1"));
+        await ReportAsync(("ChatPerDay", "1"), ("JournalingPerDay", "1"));
         NextDay();
         await ReportAsync(("Mood", "100"), ("Mood", "0"), ("TotalTask", "1"), ("CompleteTask", "7"), ("JournalingPerDay", "1"));
         await ReportAsync(("TotalCompleteFocus", "1"), ("TotalTimeOnFocus", "1500"), ("TotalTimeOnFocus", "59.98"));
@@ -29,7 +30,8 @@ public class StatisticTests : BackendTest
         var niran = await Backend.NewPlayerAsync();
 
         Assert.Equal("fail", await niran.SendAsync("editMood", new { oldMood = "0", newMood = "100" }));
-        Assert.StartsWith("""{"GoodMood":"0","MidMood":"0","BadMood":"0","MoodNow":"50",""", await niran.SendAsync("getStatistic"));
+        Assert.StartsWith(
+            """{"GoodMood":"0","MidMood":"0","BadMood":"0","MoodNow":"50",""", await niran.SendAsync("getStatistic"));
     }
 
     private async Task ReportAsync(params (string Type, string Value)[] reports)

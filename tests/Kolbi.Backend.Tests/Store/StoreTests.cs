@@ -63,7 +63,7 @@ public class StoreTests : BackendTest
     public async Task ABundleGrantsWhatItsCardShowsAndLeavesTheOffer()
     {
         Assert.EndsWith(
-            """{"productId":"com.zqv.kolbi.bundle3","productName":"Christmas Set","discount":"30","accId":[22,23],"bgId":[4]}]}""",
+            $$"""{"productId":"{{Prefix}}bundle3","productName":"Christmas Set","discount":"30","accId":[22,23],"bgId":[4]}]}""",
             await Mali.SendAsync("getAllBundle"));
 
         await BuyAsync("bundle3");

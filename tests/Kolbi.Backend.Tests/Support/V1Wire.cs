@@ -14,7 +14,8 @@ internal static class V1Wire
     {
         using var response = await http.PutAsync("/v1/" + name, new ByteArrayContent(bytes));
         Assert.True((int)response.StatusCode < 500, $"{name} answered {response.StatusCode}");
-        using var reader = new StreamReader(new GZipStream(await response.Content.ReadAsStreamAsync(), CompressionMode.Decompress));
+        var packed = await response.Content.ReadAsStreamAsync();
+        using var reader = new StreamReader(new GZipStream(packed, CompressionMode.Decompress));
         return (response.StatusCode, await reader.ReadToEndAsync());
     }
 
