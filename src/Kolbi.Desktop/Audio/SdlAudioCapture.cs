@@ -8,7 +8,7 @@ public sealed unsafe class SdlAudioCapture : IAudioCapture
 {
     private const string DefaultDevice = "Default microphone";
 
-    private readonly Lazy<bool> hasDriver = new(() => SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO));
+    private readonly Lazy<bool> hasDriver = new(SdlAudioDriver.Start);
 
     public IReadOnlyList<string> Devices
     {

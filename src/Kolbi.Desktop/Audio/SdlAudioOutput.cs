@@ -23,14 +23,14 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
 
     public bool Start(Mixer mixer)
     {
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        if (!SdlAudioDriver.Start())
             return false;
 
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
         stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
         if (stream is null)
         {
-            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+            SdlAudioDriver.Stop();
             return false;
         }
 
@@ -52,7 +52,7 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
         thread.Join();
         thread = null;
         SDL_DestroyAudioStream(stream);
-        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        SdlAudioDriver.Stop();
     }
 
     private void Run(Mixer mixer)

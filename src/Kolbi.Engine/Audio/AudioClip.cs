@@ -36,7 +36,7 @@ public abstract class AudioClip(string name)
 
     /// <exception cref="AudioFileException">The bytes are no MP3 sound.</exception>
     public static AudioClip FromMp3(string name, byte[] bytes) =>
-        new EncodedClip(name, name, () => new Mp3Decoder(new MemoryStream(bytes))).Checked();
+        new EncodedClip(name, name, isMp3: true, () => new MemoryStream(bytes)).Checked();
 
     /// <summary>Loads an Ogg or MP3 file at once, so the file may be replaced while the clip plays.</summary>
     /// <exception cref="AudioFileException">The file is missing or broken.</exception>

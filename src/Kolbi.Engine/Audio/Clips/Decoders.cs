@@ -5,8 +5,6 @@ namespace Kolbi.Engine.Audio;
 
 internal interface IDecoder : IDisposable
 {
-    ClipFormat Format { get; }
-
     /// <returns>The number of interleaved samples written, 0 at the end.</returns>
     int Decode(float[] samples, int count);
 }
@@ -14,8 +12,6 @@ internal interface IDecoder : IDisposable
 internal sealed class OggDecoder(Stream stream) : IDecoder
 {
     private readonly VorbisReader vorbis = new(stream, closeOnDispose: true);
-
-    public ClipFormat Format => new(vorbis.SampleRate, vorbis.Channels, checked((int)vorbis.TotalSamples));
 
     public int Decode(float[] samples, int count) => vorbis.ReadSamples(samples, 0, count);
 
@@ -26,9 +22,12 @@ internal sealed class Mp3Decoder(Stream stream) : IDecoder
 {
     private readonly MpegFile mpeg = new(stream);
 
-    // NLayer gives the length in bytes of decoded floats.
-    public ClipFormat Format =>
-        new(mpeg.SampleRate, mpeg.Channels, checked((int)(mpeg.Length / sizeof(float) / mpeg.Channels)));
+    public static ClipFormat ReadFormat(Stream stream)
+    {
+        // NLayer gives the length in bytes of decoded floats.
+        using var file = new MpegFile(stream);
+        return new ClipFormat(file.SampleRate, file.Channels, checked((int)(file.Length / sizeof(float) / file.Channels)));
+    }
 
     public int Decode(float[] samples, int count) => mpeg.ReadSamples(samples, 0, count);
 

@@ -4,28 +4,17 @@ namespace Kolbi.Engine.Audio;
 /// Reads through a decoder that only moves forward. The libraries' own seeks are not exact to the sample and a loop's seam
 /// has to be, so a seek starts the decoder afresh where it must and decodes up to the frame.
 /// </summary>
-internal sealed class DecodingReader : SampleReader
+internal sealed class DecodingReader(ClipFormat format, Func<IDecoder> open) : SampleReader
 {
     private const int BlockFrames = 1024;
 
-    private readonly Func<IDecoder> open;
-    private readonly float[] block;
-    private IDecoder decoder;
+    private readonly float[] block = new float[BlockFrames * format.Channels];
+    private IDecoder decoder = open();
     private int position;
-
-    public DecodingReader(Func<IDecoder> open)
-    {
-        this.open = open;
-        decoder = open();
-        Format = decoder.Format;
-        block = new float[BlockFrames * Format.Channels];
-    }
-
-    public override ClipFormat Format { get; }
 
     public override int Read(Span<float> samples)
     {
-        var count = Decode(samples.Length / Format.Channels);
+        var count = Decode(samples.Length / format.Channels);
         block.AsSpan(0, count).CopyTo(samples);
         return count;
     }
@@ -50,9 +39,9 @@ internal sealed class DecodingReader : SampleReader
 
     private int Decode(int wantedFrames)
     {
-        var frames = Math.Min(Math.Min(wantedFrames, BlockFrames), Format.Frames - position);
-        var count = frames > 0 ? decoder.Decode(block, frames * Format.Channels) : 0;
-        position += count / Format.Channels;
+        var frames = Math.Min(Math.Min(wantedFrames, BlockFrames), format.Frames - position);
+        var count = frames > 0 ? decoder.Decode(block, frames * format.Channels) : 0;
+        position += count / format.Channels;
         return count;
     }
 }

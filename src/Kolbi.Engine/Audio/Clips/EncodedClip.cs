@@ -3,7 +3,7 @@ namespace Kolbi.Engine.Audio;
 /// <summary>
 /// An Ogg or MP3 sound. Nothing is read until it is needed, and then only the headers: the mixer's thread decodes as it plays.
 /// </summary>
-internal sealed class EncodedClip(string name, string file, Func<IDecoder> openDecoder) : AudioClip(name)
+internal sealed class EncodedClip(string name, string file, bool isMp3, Func<Stream> open) : AudioClip(name)
 {
     // Clicks and chimes repeat so often that keeping their samples is cheaper than setting up a decoder each time.
     private const double KeepDecodedSeconds = 1;
@@ -13,12 +13,8 @@ internal sealed class EncodedClip(string name, string file, Func<IDecoder> openD
 
     internal override ClipFormat Format => format ??= ReadFormat();
 
-    public static EncodedClip Of(string path, Func<Stream> open)
-    {
-        var isMp3 = path.EndsWith(".mp3", StringComparison.OrdinalIgnoreCase);
-        return new EncodedClip(Path.GetFileNameWithoutExtension(path), path,
-            () => isMp3 ? new Mp3Decoder(open()) : new OggDecoder(open()));
-    }
+    public static EncodedClip Of(string path, Func<Stream> open) =>
+        new(Path.GetFileNameWithoutExtension(path), path, path.EndsWith(".mp3", StringComparison.OrdinalIgnoreCase), open);
 
     /// <summary>Reads the headers now, so that a broken file fails where it is loaded and not where it is played.</summary>
     public EncodedClip Checked()
@@ -30,27 +26,29 @@ internal sealed class EncodedClip(string name, string file, Func<IDecoder> openD
     public override string ToString() => file;
 
     internal override SampleReader OpenReader() =>
-        Format.Seconds > KeepDecodedSeconds ? OpenDecoder() : (decoded ??= DecodeAll()).OpenReader();
+        Format.Seconds > KeepDecodedSeconds ? new DecodingReader(Format, OpenDecoder) : (decoded ??= DecodeAll()).OpenReader();
 
-    private ClipFormat ReadFormat()
+    private ClipFormat ReadFormat() => NamingTheFile(() =>
     {
-        using var decoder = OpenDecoder();
-        return decoder.Format;
-    }
+        using var stream = open();
+        return isMp3 ? Mp3Decoder.ReadFormat(stream) : OggHeader.Read(stream);
+    });
+
+    private IDecoder OpenDecoder() => NamingTheFile<IDecoder>(() => isMp3 ? new Mp3Decoder(open()) : new OggDecoder(open()));
 
     private SampleClip DecodeAll()
     {
-        using var decoder = OpenDecoder();
+        using var reader = new DecodingReader(Format, OpenDecoder);
         var samples = new float[Frames * Channels];
-        decoder.ReadFully(samples);
+        reader.ReadFully(samples);
         return new SampleClip(Name, samples, SampleRate, Channels);
     }
 
-    private SampleReader OpenDecoder()
+    private T NamingTheFile<T>(Func<T> read)
     {
         try
         {
-            return new DecodingReader(openDecoder);
+            return read();
         }
         catch (Exception cause)
         {

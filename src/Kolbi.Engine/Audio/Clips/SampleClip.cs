@@ -21,8 +21,6 @@ internal sealed class SampleClip : AudioClip
     {
         private int next;
 
-        public override ClipFormat Format => format;
-
         public override int Read(Span<float> samples)
         {
             var count = Math.Min(samples.Length, format.Frames * format.Channels - next);

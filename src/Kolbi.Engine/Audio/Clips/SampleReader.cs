@@ -3,8 +3,6 @@ namespace Kolbi.Engine.Audio;
 /// <summary>One pass through a clip's interleaved samples. Every playback has its own, used by one thread.</summary>
 internal abstract class SampleReader : IDisposable
 {
-    public abstract ClipFormat Format { get; }
-
     /// <returns>The number of samples read, 0 at the end.</returns>
     public abstract int Read(Span<float> samples);
 
