@@ -1,0 +1,6 @@
+namespace ClassManager;
+
+public sealed class KolbiData
+{
+    public float RelationshipPoint;
+}

@@ -1,0 +1,8 @@
+namespace ClassManager;
+
+public enum NotificationPermission
+{
+    RequestPending,
+    Granted,
+    Denied,
+}

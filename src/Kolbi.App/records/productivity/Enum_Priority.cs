@@ -1,0 +1,8 @@
+namespace ClassManager;
+
+public enum Enum_Priority
+{
+    Low,
+    Medium,
+    High,
+}

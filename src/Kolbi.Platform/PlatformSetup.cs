@@ -1,0 +1,21 @@
+namespace Kolbi.Platform;
+
+/// <summary>What a host gives <see cref="PlatformServices.Install"/>.</summary>
+public sealed record PlatformSetup
+{
+    public required PlatformOptions Options { get; init; }
+
+    /// <summary>Stays the host's to dispose: it holds the folder before the backend starts and until it has stopped.</summary>
+    public required AppFolders Folders { get; init; }
+
+    public required IDevice Device { get; init; }
+
+    /// <summary>
+    /// The path of the built-in backend's socket, once it listens. Asked off the main thread for every new connection, so
+    /// the backend can start beside the first frames.
+    /// </summary>
+    public required Func<Task<string>> BackendSocket { get; init; }
+
+    /// <summary>Makes a handler that every request passes through. Tests use it to watch requests and to break them.</summary>
+    public Func<DelegatingHandler>? Interceptor { get; init; }
+}

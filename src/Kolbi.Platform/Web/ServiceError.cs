@@ -1,0 +1,30 @@
+namespace Kolbi.Platform;
+
+/// <summary>The services' error codes. A refusal without one has its HTTP status here; those below 100 are the client's own.</summary>
+public enum ServiceError
+{
+    Unreachable = 0,
+    Unreadable = 1,
+    NotSignedIn = 2,
+
+    /// <summary>A player is signed in already, or a sign-in is under way.</summary>
+    AlreadySignedIn = 3,
+
+    Invalid = 400,
+    RateLimited = 429,
+    SessionRefused = 1001,
+    ProviderTokenRefused = 1002,
+
+    /// <summary>The provider's account belongs to another player.</summary>
+    AlreadyLinked = 1003,
+
+    /// <summary>The player has another account of that provider.</summary>
+    ProviderInUse = 1004,
+
+    NotLinked = 1005,
+    UnknownName = 1006,
+    WrongPassword = 1007,
+    WeakPassword = 1008,
+    InvalidKey = 7002,
+    NoSuchFile = 7007,
+}

@@ -1,0 +1,19 @@
+using Newtonsoft.Json;
+
+namespace Kolbi.Platform;
+
+internal static class ServiceJson
+{
+    /// <summary>Null when the text is not such a record. The reader's own message is dropped, as it can quote a token.</summary>
+    public static T? Read<T>(string json) where T : class
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject<T>(json, new JsonSerializerSettings { DateParseHandling = DateParseHandling.None });
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}

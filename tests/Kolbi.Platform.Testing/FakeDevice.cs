@@ -1,0 +1,26 @@
+using System.Globalization;
+
+namespace Kolbi.Platform.Testing;
+
+public sealed class FakeDevice : IDevice
+{
+    public string AppVersion { get; set; } = "1.0.0";
+
+    public CultureInfo Culture { get; set; } = CultureInfo.GetCultureInfo("en-US");
+
+    public long FreeSpace { get; set; } = 10_000;
+
+    public List<Uri> OpenedUrls { get; } = [];
+
+    public bool HasQuit { get; private set; }
+
+    public bool HasRestarted { get; private set; }
+
+    public void OpenUrl(Uri address) => OpenedUrls.Add(address);
+
+    public void Quit() => HasQuit = true;
+
+    public void Restart() => HasRestarted = true;
+
+    public long FreeMegabytes(string folder) => FreeSpace;
+}
