@@ -53,7 +53,7 @@ internal sealed class ContactSheet(Rig rig, SheetOptions options)
             var skeleton = Dressed();
             skeleton.Play(animation, loop: true);
             using var renderer = new SkeletonRenderer(skeleton);
-            var times = new double[200];
+            var times = new double[300];
             for (var index = 0; index < times.Length; index++)
             {
                 var start = Stopwatch.GetTimestamp();

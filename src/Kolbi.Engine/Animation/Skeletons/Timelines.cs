@@ -29,8 +29,8 @@ internal sealed record ValueTimeline(int Channel, ValueKey[] Keys)
         KeyEase.Linear => t,
         KeyEase.In => t * t,
         KeyEase.Out => t * (2 - t),
-        // Sets off gently, passes the key by about 7% and settles.
-        KeyEase.Back => t * t * (3 - 2 * t) + 6 * t * t * t * (1 - t) * (1 - t),
+        // Sets off gently, passes the key by about 5% and settles.
+        KeyEase.Back => t * t * (3 - 2 * t) + 8 * t * t * t * (1 - t) * (1 - t),
         KeyEase.Step => 0,
         _ => t * t * (3 - 2 * t),
     };

@@ -29,6 +29,23 @@ public sealed class SkeletonRendererTests
         Assert.Equal((SKColors.Yellow, SKColors.Black), Look());
     }
 
+    [Fact]
+    public void AFigureThatCreepsIsNotLeftBehindByItsPictures()
+    {
+        using var rig = new TinyRig();
+        var skeleton = rig.NewSkeleton();
+        using var renderer = new SkeletonRenderer(skeleton);
+        skeleton.Play("Slide");
+        for (var frame = 0; frame < 100; frame++)
+        {
+            skeleton.Advance(0.001f);
+            TinyRig.Render(renderer).Dispose();
+        }
+
+        using var picture = TinyRig.Render(renderer);
+        Assert.Equal((SKColors.Blue, SKColors.Red), (picture.GetPixel(12, 50), picture.GetPixel(42, 50)));
+    }
+
     [Theory]
     [InlineData("Slide", 1)]
     [InlineData("Turn", 2)]

@@ -2,11 +2,13 @@ using SkiaSharp;
 
 namespace Kolbi.Engine.Animation;
 
-/// <summary>Draws a skeleton in the rig's own space: figures as paths, scenery from bitmaps wherever it holds still.</summary>
+/// <summary>Draws a skeleton in the rig's own space: from paths where it moves, from bitmaps where it holds still.</summary>
 public sealed class SkeletonRenderer(Skeleton skeleton) : IDisposable
 {
     private readonly SlotPainter painter = new(skeleton.Bones.World);
     private readonly SceneryCache? scenery = skeleton.Rig.Layout.IsScenery ? new(skeleton) : null;
+    private readonly DriftingSlot[] figure =
+        skeleton.Rig.Layout.IsScenery ? [] : [.. skeleton.Rig.Layout.Slots.Select(_ => new DriftingSlot())];
     private float? lastScale;
 
     public void Draw(SKCanvas canvas)
@@ -23,12 +25,9 @@ public sealed class SkeletonRenderer(Skeleton skeleton) : IDisposable
         try
         {
             if (scenery is not null && steady)
-            {
                 scenery.Draw(canvas, view, painter);
-                return;
-            }
-            for (var slot = 0; slot < skeleton.Rig.Layout.Slots.Count; slot++)
-                painter.Draw(canvas, view, SlotLook.Of(skeleton, slot));
+            else
+                DrawSlots(canvas, view);
         }
         finally
         {
@@ -39,6 +38,19 @@ public sealed class SkeletonRenderer(Skeleton skeleton) : IDisposable
     public void Dispose()
     {
         scenery?.Dispose();
+        Array.ForEach(figure, slot => slot.Dispose());
         painter.Dispose();
+    }
+
+    private void DrawSlots(SKCanvas canvas, in SKMatrix view)
+    {
+        for (var slot = 0; slot < skeleton.Rig.Layout.Slots.Count; slot++)
+        {
+            var look = SlotLook.Of(skeleton, slot);
+            if (scenery is null)
+                figure[slot].Draw(canvas, view, look, painter);
+            else
+                painter.Draw(canvas, view, look);
+        }
     }
 }
