@@ -7,6 +7,9 @@ public abstract class Graphic : Component
 {
     public Color Color { get; set => SetLook(ref field, value); } = Color.White;
 
+    /// <summary>Drawing threw and would do so in every frame, so it is left out until it has something else to show.</summary>
+    internal bool Failed { get; set; }
+
     /// <summary>True when nothing behind the node's rectangle shows through, so the renderer can skip it.</summary>
     protected internal virtual bool IsOpaque => false;
 
@@ -31,6 +34,7 @@ public abstract class Graphic : Component
     {
         if (!SetLook(ref field, value))
             return false;
+        Failed = false;
         Node?.InvalidateLayout();
         return true;
     }

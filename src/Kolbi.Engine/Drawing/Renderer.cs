@@ -59,7 +59,7 @@ internal sealed class Renderer
             cover = null;
 
         var matrix = node.LocalMatrix * parent;
-        if (node.IsInLayoutGroup && !node.LocalRect.Inflate(Overhang).Transform(matrix).Overlaps(clip))
+        if (KeepsToItsRect(node) && !node.LocalRect.Inflate(Overhang).Transform(matrix).Overlaps(clip))
             return;
 
         var saved = canvas.SaveCount;
@@ -75,15 +75,25 @@ internal sealed class Renderer
             DrawGraphics(node, matrix);
         if (node.Children.Count > 0)
             DrawChildren(node, matrix, clip);
+        if (node.GetEnabled<IForeground>() is { } foreground && node.LastDrawn == drawCount)
+        {
+            EnterDrawingSpace(node, matrix);
+            foreground.Draw(canvas);
+        }
+
         canvas.RestoreToCount(saved);
     }
+
+    /// <summary>True for the rows and pages of lists. Any other node may be a mere anchor for what hangs from it.</summary>
+    private static bool KeepsToItsRect(Node node) =>
+        node.IsInLayoutGroup || (node.Parent?.Parent?.Get<ScrollView>() is { } list && list.Content == node.Parent);
 
     private void DrawGraphics(Node node, Matrix3x2 matrix)
     {
         node.LastDrawn = drawCount;
         for (var i = 0; i < node.Components.Count; i++)
         {
-            if (node.Components[i] is not Graphic { IsShown: true } graphic)
+            if (node.Components[i] is not Graphic { IsShown: true, Failed: false } graphic)
                 continue;
 
             var saved = canvas.Save();
@@ -94,9 +104,8 @@ internal sealed class Renderer
             }
             catch (Exception error)
             {
-                // It would fail again in every frame.
                 Log.Error(error);
-                graphic.Enabled = false;
+                graphic.Failed = true;
             }
 
             canvas.RestoreToCount(saved);
@@ -107,13 +116,18 @@ internal sealed class Renderer
     {
         var mask = node.GetEnabled<Mask>();
         var softMask = node.GetEnabled<SoftMask>();
+        var saved = canvas.SaveCount;
         if (mask is not null || softMask is not null)
         {
             canvas.Save();
             EnterDrawingSpace(node, matrix);
             mask?.Clip(canvas);
             if (softMask is not null)
-                canvas.SaveLayer(SKRect.Create(node.Width, node.Height), null);
+            {
+                canvas.ClipRect(SKRect.Create(node.Width, node.Height));
+                canvas.SaveLayer();
+            }
+
             clip = DeviceClip();
         }
 
@@ -125,6 +139,8 @@ internal sealed class Renderer
             EnterDrawingSpace(node, matrix);
             softMask.Erase(canvas);
         }
+
+        canvas.RestoreToCount(saved);
     }
 
     private static Rect Bounds(Node node, Matrix3x2 matrix)

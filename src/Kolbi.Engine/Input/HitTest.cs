@@ -21,7 +21,7 @@ public static class HitTest
 
         var point = Vector2.Transform(inParent, inverse);
         var inside = node.LocalRect.Contains(point);
-        if (!inside && node.GetEnabled<Mask>() is not null)
+        if (!inside && (node.GetEnabled<Mask>() is not null || node.GetEnabled<SoftMask>() is not null))
             return;
 
         for (var i = node.Children.Count - 1; i >= 0; i--)

@@ -6,9 +6,7 @@ public static class Placing
     /// <summary>Covers the parent but for the insets, outside any layout group.</summary>
     public static Node Fill(this Node node, Insets insets = default)
     {
-        node.Sizing.IgnoresLayout = true;
-        node.Sizing.FitsWidth = node.Sizing.FitsHeight = false;
-        node.Sizing.Width = node.Sizing.Height = null;
+        node.LeaveLayout();
         (node.AnchorMin, node.AnchorMax) = (Vector2.Zero, Vector2.One);
         node.SetOffsets(new Vector2(insets.Left, insets.Bottom), -new Vector2(insets.Right, insets.Top));
         return node;
@@ -32,6 +30,19 @@ public static class Placing
     public static Node AtBottom(this Node node, float distance = 0, float sides = 0) => node.Span(Anchor.Bottom, distance, sides);
 
     public static Node AtMiddle(this Node node, float y = 0, float sides = 0) => node.Span(Anchor.Center, y, sides);
+
+    /// <summary>
+    /// For a component that places nodes itself: drops the node's wishes about its size, takes it out of any layout group
+    /// and ties its middle to a point of the parent.
+    /// </summary>
+    public static Node Pin(this Node node, Vector2 anchor, Vector2 size)
+    {
+        node.LeaveLayout();
+        node.AnchorMin = node.AnchorMax = anchor;
+        node.Pivot = Anchor.Center;
+        node.SizeDelta = size;
+        return node;
+    }
 
     public static Node Sized(this Node node, float width, float height) => node.Wide(width).Tall(height);
 
@@ -61,6 +72,13 @@ public static class Placing
 
     /// <summary>Aligns a row's or column's children along its direction.</summary>
     public static Node Justify(this Node node, Alignment justify) => node.Set<LineGroup>(group => group.Justify = justify);
+
+    private static void LeaveLayout(this Node node)
+    {
+        node.Sizing.IgnoresLayout = true;
+        node.Sizing.FitsWidth = node.Sizing.FitsHeight = false;
+        node.Sizing.Width = node.Sizing.Height = null;
+    }
 
     private static Node Span(this Node node, Vector2 edge, float y, float sides)
     {

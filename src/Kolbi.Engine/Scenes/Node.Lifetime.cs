@@ -5,8 +5,15 @@ public sealed partial class Node
     /// <summary>A root node with this set stays when another scene is loaded.</summary>
     public bool SurvivesSceneLoads { get; set; }
 
+    /// <summary>Still in the tree, but to be destroyed at the end of this frame.</summary>
+    internal bool IsLeaving { get; private set; }
+
     /// <summary>Takes effect at the end of the frame, so nobody loses a node in the middle of walking the tree.</summary>
-    public void Destroy() => Runtime.Current.Lifecycle.MarkForDestruction(this);
+    public void Destroy()
+    {
+        IsLeaving = true;
+        Runtime.Current.Lifecycle.MarkForDestruction(this);
+    }
 
     public void DestroyChildren() => children.ForEach(child => child.Destroy());
 

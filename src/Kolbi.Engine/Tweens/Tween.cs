@@ -60,7 +60,8 @@ public sealed class Tween
         if (!IsRunning || elapsed < 0)
             return;
 
-        var progress = duration > 0 ? Math.Min(elapsed / duration + 1e-6, rounds) : rounds;
+        // Frame times are sums of fractions, so the end is allowed to fall a hair short.
+        var progress = duration > 0 && elapsed / duration + 1e-6 < rounds ? elapsed / duration : rounds;
         var round = (int)Math.Min(progress, rounds - 1);
         var t = (float)(progress - round);
         try

@@ -60,6 +60,8 @@ public sealed class Dropdown : Control, IClickHandler
             list ??= Node.SelfAndAncestors().Last().Add(BuildList(this));
     }
 
+    protected override void OnShow() => SetWithoutNotify(index);
+
     protected override void OnHide()
     {
         base.OnHide();

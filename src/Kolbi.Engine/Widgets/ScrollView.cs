@@ -1,13 +1,16 @@
+using SkiaSharp;
+
 namespace Kolbi.Engine.Widgets;
 
 /// <summary>Moves <see cref="Content"/> behind its node by drag, wheel and inertia. Add a <see cref="Mask"/> to cut it off.</summary>
-public sealed class ScrollView(Node content) : Component, IDragHandler, IWheelHandler, ILayoutContent
+public sealed class ScrollView(Node content) : Component, IDragHandler, IWheelHandler, ILayoutContent, IForeground
 {
     private const float UnitsPerNotch = 170;
     private const float RestingSpeed = 8;
     private const float SpringRate = 16;
     private const float OverscrollGive = 0.35f;
 
+    private readonly ScrollIndicator indicator = new();
     private Vector2 dragOrigin;
     private Vector2 grabbedAt;
     private Vector2 lastPosition;
@@ -29,6 +32,9 @@ public sealed class ScrollView(Node content) : Component, IDragHandler, IWheelHa
 
     /// <summary>False leaves the wheel to another handler on the node.</summary>
     public bool UsesWheel { get; set; } = true;
+
+    /// <summary>A slim bar at the right edge while the user scrolls up or down.</summary>
+    public bool ShowsIndicator { get; set; } = true;
 
     /// <summary>The share of its speed that the content keeps after a second.</summary>
     public float DecelerationRate { get; set; } = 0.05f;
@@ -90,7 +96,9 @@ public sealed class ScrollView(Node content) : Component, IDragHandler, IWheelHa
     {
         StopMovement();
         IsDragging = true;
-        dragOrigin = content.AnchoredPosition;
+
+        // Grabbed while it springs back, the content counts as pulled further than it is, so that it does not jump.
+        dragOrigin = content.AnchoredPosition + Overscroll * new Vector2(-1, 1) * (1 / OverscrollGive - 1);
         grabbedAt = Node.ToLocal(pointer.PressPosition);
     }
 
@@ -118,13 +126,7 @@ public sealed class ScrollView(Node content) : Component, IDragHandler, IWheelHa
         return true;
     }
 
-    /// <summary>Moves the content without disturbing a drag or the measured speed, as an endless list must.</summary>
-    internal void Teleport(Vector2 distance)
-    {
-        content.AnchoredPosition += distance;
-        dragOrigin += distance;
-        lastPosition += distance;
-    }
+    void IForeground.Draw(SKCanvas canvas) => indicator.Draw(canvas, Node.Size, Offset.Y, Slack.Y);
 
     protected override void OnShow() => lastPosition = content.AnchoredPosition;
 
@@ -132,11 +134,19 @@ public sealed class ScrollView(Node content) : Component, IDragHandler, IWheelHa
     {
         IsDragging = false;
         StopMovement();
+        indicator.Hide();
     }
 
     protected override void OnLateUpdate()
     {
         var seconds = Math.Min(Time.RealDelta, 0.1f);
+        if (Input.Touches is [{ Phase: TouchPhase.Began } touch] && HitTest.Top(touch.Position)?.FindAbove<ScrollView>() == this)
+            StopMovement();
+
+        var moving = ShowsIndicator && Slack.Y > 0 && (IsDragging || Velocity.Y != 0 || wheelLeft.Y != 0);
+        if (indicator.Advance(Time.RealDelta, moving))
+            Node.InvalidateDrawing();
+
         if (IsDragging && seconds > 0)
             Velocity = Vector2.Lerp(Velocity, (content.AnchoredPosition - lastPosition) / seconds, Math.Min(1, seconds * 20));
         else if (!IsDragging)

@@ -28,8 +28,12 @@ public sealed class Slider : Control, IDragHandler
         {
             var before = this.value;
             SetWithoutNotify(value);
-            if (this.value != before)
-                Changed.Raise(this.value);
+            if (this.value == before)
+                return;
+
+            // A listener may correct the value; those after it must not be told the old one last.
+            foreach (var listener in Delegate.EnumerateInvocationList(Changed))
+                Guard.Run(this.value, listener);
         }
     }
 

@@ -43,7 +43,7 @@ public sealed class SwipeDetector : Component, IHoverHandler
             return;
         }
 
-        // A mouse enters the area long before it is pressed; a finger that slides in began outside it.
+        // A mouse enters the area long before it is pressed, so the press has to arm the detector again.
         if (touch.Phase == TouchPhase.Began)
         {
             isTouchingInArea = pointerInside;

@@ -1,0 +1,20 @@
+namespace Kolbi.App;
+
+/// <summary>The app's carousel: a <see cref="SnapList"/> that waits for its owner to fill it and can advance by itself.</summary>
+public sealed class ScrollSnapList : SnapList
+{
+    /// <summary>The owner has filled the panels. Until then the list does nothing.</summary>
+    public bool isSet;
+
+    public AutoScroll? AutoScroll;
+
+    protected override bool IsReady => isSet;
+
+    protected override void OnWentToPanel(int previous)
+    {
+        Log.Info($"Check Value   Pas = {previous} panelNumber = {CenteredPanel}");
+        AutoScroll?.ResetSlider();
+    }
+
+    protected override void OnSwiped() => Log.Info($"SnapTarget.{SnapTarget}");
+}
