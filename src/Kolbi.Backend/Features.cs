@@ -1,4 +1,5 @@
 using Kolbi.Backend.Accounts;
+using Kolbi.Backend.Chat;
 using Kolbi.Backend.Clock;
 using Kolbi.Backend.Content;
 using Kolbi.Backend.Games;
@@ -13,7 +14,10 @@ using Kolbi.Backend.Shares;
 using Kolbi.Backend.Shop;
 using Kolbi.Backend.Statistics;
 using Kolbi.Backend.Store;
+using Kolbi.Backend.Stories;
+using Kolbi.Backend.Voice;
 using Kolbi.Backend.Wallet;
+using Kolbi.Backend.Words;
 
 namespace Kolbi.Backend;
 
@@ -39,5 +43,9 @@ internal static class Features
         new InviteFeature(),
         new StatisticFeature(),
         new ReportFeature(),
+        new WordsFeature(),
+        new ChatFeature(),
+        new StoriesFeature(),
+        new VoiceFeature(),
     ];
 }
