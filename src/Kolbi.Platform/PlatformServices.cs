@@ -13,6 +13,7 @@ public sealed class PlatformServices : IDisposable
         Add(options);
         Add(folders);
         Add(setup.Device);
+        Add<IOnScreenKeyboard>(new PhysicalKeyboard());
         Add(new OnlineServices(setup.BackendSocket));
         settings = Add(new SettingsStore(Path.Combine(folders.Data, "settings.json")));
         usage = Add(new UsageLog(Path.Combine(folders.Data, "usage.log"), settings));

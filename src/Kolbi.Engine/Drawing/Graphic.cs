@@ -13,7 +13,7 @@ public abstract class Graphic : Component
     /// <summary>True when nothing behind the node's rectangle shows through, so the renderer can skip it.</summary>
     protected internal virtual bool IsOpaque => false;
 
-    /// <summary>In units: the origin is the node's top-left corner and y points down. The canvas is restored afterwards.</summary>
+    /// <summary>In units from the node's top-left corner, y down. The canvas is restored afterwards.</summary>
     protected internal abstract void Draw(SKCanvas canvas, Vector2 size);
 
     /// <summary>Asks for the graphic to be drawn again.</summary>

@@ -71,7 +71,7 @@ public sealed class InputSystem
             if (input is PointerMoved move && queue.TryPeek(out var next) && next is PointerMoved later && later.Finger == move.Finger)
                 continue;
 
-            Handle(input);
+            Guard.Run(input, Handle);
             runtime.Scenes.UpdateLayout();
 
             // What follows waits a frame, so that polling code sees every press, release and key.

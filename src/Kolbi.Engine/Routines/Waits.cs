@@ -9,7 +9,11 @@ public static class Waits
     public static TaskAwaiter GetAwaiter(this Wait wait)
     {
         var done = new TaskCompletionSource();
-        Runtime.Current.Routines.Start(new RoutineHandle(Then(wait, done.SetResult)));
+        var handle = new RoutineHandle(Then(wait, done.SetResult));
+
+        // A wait that fails has been logged; whoever awaits it must still get to clean up.
+        handle.Ended += () => done.TrySetCanceled();
+        Runtime.Current.Routines.Start(handle);
         return done.Task.GetAwaiter();
     }
 

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Kolbi.Engine.Widgets;
 
-/// <summary>Moves <see cref="Content"/> behind its node by drag, wheel and inertia. Add a <see cref="Mask"/> to cut it off.</summary>
+/// <summary>Moves <see cref="Content"/> behind its node by drag, wheel and inertia. A <see cref="Mask"/> cuts it off.</summary>
 public sealed class ScrollView(Node content) : Component, IDragHandler, IWheelHandler, ILayoutContent, IForeground
 {
     private const float UnitsPerNotch = 170;

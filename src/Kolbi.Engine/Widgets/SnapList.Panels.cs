@@ -10,7 +10,7 @@ public partial class SnapList
     private int? requestedPanel;
     private float pitch;
 
-    /// <summary>Units along the list; without it a panel is as long as the view. Across the list a panel fills the view.</summary>
+    /// <summary>Units along the list; without it a panel is as long as the view. Across, it fills the view.</summary>
     public float? PanelLength { get; init; }
 
     public float Spacing { get; init; }
@@ -32,7 +32,8 @@ public partial class SnapList
 
     private ScrollView Scroll => field ??= Node.Require<ScrollView>();
 
-    private IEnumerable<Node> PresentPanels => Scroll.Content.Children.Where(child => child is { Active: true, IsLeaving: false });
+    private IEnumerable<Node> PresentPanels =>
+        Scroll.Content.Children.Where(child => child is { Active: true, IsLeaving: false });
 
     /// <summary>The place that is in the middle of the view right now.</summary>
     private float Position

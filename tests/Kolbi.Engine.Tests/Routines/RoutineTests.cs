@@ -73,12 +73,14 @@ public sealed class RoutineTests : HostTest
     public void A_failure_ends_only_the_routine_that_it_happened_in()
     {
         Host.Log.Expect("broken");
-        owner.StartRoutine(Guarded("failing", Wait.For([Wait.Frame, Wait.Until(() => throw new InvalidOperationException("broken"))])));
+        var broken = Wait.For([Wait.Frame, Wait.Until(() => throw new InvalidOperationException("broken"))]);
+        owner.StartRoutine(Guarded("failing", broken));
         owner.StartRoutine(Guarded("sound", Wait.Frame));
         Host.Step(3);
 
         Assert.Equal(["failing cleaned", "sound resumed", "sound cleaned"], steps);
         Assert.Single(Host.Log.Errors);
+        Assert.Throws<TaskCanceledException>(() => Host.Await(async () => await broken));
     }
 
     [Fact]

@@ -88,12 +88,13 @@ public sealed class LifecycleTests : HostTest
         Assert.Throws<ArgumentException>(() => Host.Await(() => scenes.Load("Nowhere")));
     }
 
-    private Node Probed(string name, (string Stage, Action<Node> Act)? extra = null) => new Node(name).With(new Probe((stage, node) =>
-    {
-        calls.Add($"{name} {stage}");
-        if (stage == extra?.Stage)
-            extra.Value.Act(node);
-    }));
+    private Node Probed(string name, (string Stage, Action<Node> Act)? extra = null) =>
+        new Node(name).With(new Probe((stage, node) =>
+        {
+            calls.Add($"{name} {stage}");
+            if (stage == extra?.Stage)
+                extra.Value.Act(node);
+        }));
 
     private string Take()
     {

@@ -16,7 +16,8 @@ public sealed class TweenTests : HostTest
     [InlineData(Ease.OutBack, 0.5f, 1.0877f)]
     [InlineData(Ease.OutElastic, 0.5f, 1.0156f)]
     [InlineData(Ease.OutBounce, 0.5f, 0.7656f)]
-    public void Curves_have_their_standard_values(Ease ease, float t, float expected) => Assert.Equal(expected, ease.Apply(t), 0.001f);
+    public void Curves_have_their_standard_values(Ease ease, float t, float expected) =>
+        Assert.Equal(expected, ease.Apply(t), 0.001f);
 
     [Theory]
     [InlineData(TweenLoop.Restart, 25, 100)]

@@ -60,8 +60,9 @@ public sealed class EffectTests : HostTest
     [Fact]
     public void A_panel_slides_in_each_time_and_is_put_back_when_hidden_midway()
     {
-        var slide = new DoMoveSlide { objectToMove = Box(9, 9, 50, -800), startTransform = Box(9, 9, 50, -800), endTransform = Box(9, 9) };
-        var panel = new Node("", slide.objectToMove, slide.startTransform, slide.endTransform).With(slide).Hidden();
+        var (moving, start, end) = (Box(9, 9, 50, -800), Box(9, 9, 50, -800), Box(9, 9));
+        var slide = new DoMoveSlide { objectToMove = moving, startTransform = start, endTransform = end };
+        var panel = new Node("", moving, start, end).With(slide).Hidden();
         Host.Show(panel);
 
         Host.Do(panel.Show).Run(0.1).Do(panel.Hide).Run(1);
@@ -94,7 +95,7 @@ public sealed class EffectTests : HostTest
 
         Host.Do(bar.task2).Run(2).Draw();
 
-        Assert.All([5, 0, 1, 2, 3, 4], (int button, int slot) => AssertNear(slots[slot].WorldPosition, buttons[button].WorldPosition));
+        Assert.All(slots, (slot, i) => AssertNear(slot.WorldPosition, buttons[(5 + i) % 6].WorldPosition));
         Assert.Equal([buttons[5]], buttons.Where(button => button.Require<Image>().Color == Color.White));
         Assert.Equal([false, false, true], pages.Select(page => page.Active));
         Assert.False(Host.Step().Runtime.NeedsDraw);

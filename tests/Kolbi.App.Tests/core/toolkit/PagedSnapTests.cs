@@ -73,7 +73,8 @@ public sealed class PagedSnapTests : HostTest
         AssertRestsOn(snap, 2);
 
         Assert.Equal(marked ? [icons.Children[2]] : [], icons.Children.Where(icon => icon.Get<Image>()?.Sprite == on));
-        Assert.Contains(Host.Log.Lines, line => line.StartsWith(marked ? "Page selection icon at position 1" : "Different count"));
+        var warning = marked ? "Page selection icon at position 1" : "Different count";
+        Assert.Contains(Host.Log.Lines, line => line.StartsWith(warning));
     }
 
     [Fact]
@@ -100,7 +101,8 @@ public sealed class PagedSnapTests : HostTest
     private T Show<T>(T snap, bool horizontal) where T : Component
     {
         var content = new Node("", pages);
-        Host.Show(Box(800, 800).With(new ScrollView(content) { Horizontal = horizontal, Vertical = !horizontal }, snap).With(content));
+        var scroll = new ScrollView(content) { Horizontal = horizontal, Vertical = !horizontal };
+        Host.Show(Box(800, 800).With(scroll, snap).With(content));
         return snap;
     }
 

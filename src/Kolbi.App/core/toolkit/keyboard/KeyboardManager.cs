@@ -15,7 +15,7 @@ public sealed class KeyboardManager : Component
 
     public bool keyBoardVisible { get; private set; }
 
-    private IOnScreenKeyboard Device => field ??= Runtime.Current.Services.Find<IOnScreenKeyboard>() ?? new PhysicalKeyboard();
+    private static IOnScreenKeyboard Device => Service<IOnScreenKeyboard>();
 
     public void UpdateKeyboard(bool IsDown)
     {

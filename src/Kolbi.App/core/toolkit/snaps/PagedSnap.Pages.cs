@@ -25,7 +25,7 @@ public abstract partial class PagedSnap
 
     protected override void OnResize()
     {
-        if (pages is null || PageLength == _fastSwipeThresholdMaxLimit && pages.All(page => page.Size == PageSize))
+        if (pages is null || pages.TrueForAll(page => page.Size == PageSize))
             return;
 
         SetPagePositions();

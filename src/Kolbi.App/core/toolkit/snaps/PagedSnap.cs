@@ -55,7 +55,7 @@ public abstract partial class PagedSnap : Component, IDragHandler, IWheelHandler
 
     public int GetNearestPage() => _pageCount == 0
         ? _currentPage
-        : Enumerable.Range(0, _pageCount).MinBy(page => Vector2.DistanceSquared(_pagePositions[page], _container.AnchoredPosition));
+        : _pagePositions.Index().MinBy(page => Vector2.DistanceSquared(page.Item, _container.AnchoredPosition)).Index;
 
     public bool WantsDrag(PointerEvent pointer) => _scrollRectComponent.WantsDrag(pointer);
 
