@@ -17,5 +17,12 @@ public sealed class ServiceRegistry
     public T? Find<T>() where T : class =>
         services.GetValueOrDefault(typeof(T)) is T service and not Component { IsDestroyed: true } ? service : null;
 
+    public T GetOrAdd<T>(Func<T> create) where T : class
+    {
+        var service = Find<T>() ?? create();
+        Set(service);
+        return service;
+    }
+
     public T Get<T>() where T : class => Find<T>() ?? throw new InvalidOperationException($"There is no {typeof(T).Name}.");
 }

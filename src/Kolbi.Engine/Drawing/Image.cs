@@ -10,6 +10,9 @@ public sealed partial class Image : Graphic, ILayoutContent
 
     public Sprite? Sprite { get; set => SetShape(ref field, value); }
 
+    /// <summary>False draws nothing while there is no sprite: for a place that waits for its picture.</summary>
+    public bool DrawsBox { get; init; } = true;
+
     public ImageFit Fit { get; set => SetLook(ref field, value); }
 
     public Insets Slices { get; set => SetLook(ref field, value); }
@@ -38,7 +41,7 @@ public sealed partial class Image : Graphic, ILayoutContent
     internal Color Veil { get; set => SetLook(ref field, value); }
 
     protected internal override bool IsOpaque =>
-        Sprite is null && Radius == 0 && FillAmount == 1 && (Color * Shade).A >= 1 && BottomColor is not { A: < 1 };
+        Sprite is null && DrawsBox && Radius == 0 && FillAmount == 1 && (Color * Shade).A >= 1 && BottomColor is not { A: < 1 };
 
     public float MeasureWidth() => Sprite?.Size.X ?? 0;
 
@@ -53,7 +56,7 @@ public sealed partial class Image : Graphic, ILayoutContent
 
     protected internal override void Draw(SKCanvas canvas, Vector2 size)
     {
-        if (size.X <= 0 || size.Y <= 0 || FillAmount <= 0)
+        if (size.X <= 0 || size.Y <= 0 || FillAmount <= 0 || (Sprite is null && !DrawsBox))
             return;
 
         var area = SKRect.Create(size.X, size.Y);

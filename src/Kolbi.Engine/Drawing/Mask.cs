@@ -7,9 +7,12 @@ public sealed class Mask : Component
 {
     public float Radius { get; init; }
 
+    /// <summary>How far beyond the rectangle the children are still drawn.</summary>
+    public Insets Overhang { get; init; }
+
     internal void Clip(SKCanvas canvas)
     {
-        var area = SKRect.Create(Node.Width, Node.Height);
+        var area = new SKRect(-Overhang.Left, -Overhang.Top, Node.Width + Overhang.Right, Node.Height + Overhang.Bottom);
         if (Radius <= 0)
         {
             canvas.ClipRect(area);

@@ -1,0 +1,14 @@
+namespace Kolbi.App;
+
+/// <summary>Marks the button on its node as the way out of its screen, sheet or dialog.</summary>
+public sealed class BackButton : Component
+{
+    /// <summary>The way out of whatever is in front, if the user could click it.</summary>
+    public static Button? Frontmost() => Runtime.Current.Scenes.FindAll<BackButton>()
+        .Select(mark => mark.Node.Get<Button>())
+        .LastOrDefault(button => button is not null && IsReachable(button));
+
+    /// <summary>Shown, and not under a popup or the busy overlay.</summary>
+    public static bool IsReachable(Button button) =>
+        button.IsShown && HitTest.Top(button.Node.ScreenRect.Center)?.SelfAndAncestors().Contains(button.Node) == true;
+}

@@ -1,0 +1,18 @@
+namespace Kolbi.App;
+
+/// <summary>The short way to the current scene's texts.</summary>
+public static class Texts
+{
+    public static string Language => LocalizationManager.instance._selectedLanguage;
+
+    public static string Get(string key) => LocalizationManager.instance.GetLocalizedValue(key);
+
+    /// <summary>With <paramref name="value"/> in place of every "_value".</summary>
+    public static string Get(string key, object? value) => Get(key).Replace("_value", value?.ToString());
+
+    /// <summary>With the player's name in place of every "_name".</summary>
+    public static string ForPlayer(string key) => Get(key).Replace("_name", GameManager.instance.playerData.personalData.PlayerName);
+
+    /// <summary>An amount with the device's group separator. Unlike the bare format "#,#" it shows 0.</summary>
+    public static string Amount(long amount) => amount == 0 ? "0" : amount.ToString("#,#");
+}

@@ -1,0 +1,48 @@
+namespace Kolbi.App;
+
+public static partial class Ui
+{
+    /// <summary>A line icon of content/art/icons.</summary>
+    public static Sprite IconSprite(string name) => Sprite.Load($"art/icons/{name}.svg");
+
+    public static Node Icon(string name, Color? color = null, float size = Metrics.Icon) =>
+        new Node().With(new Image { Sprite = IconSprite(name), Color = color ?? Palette.AccentText }).Sized(size);
+
+    /// <summary>An icon on a round patch of colour.</summary>
+    public static Node IconDisc(string name, Color? color = null, Color? disc = null, float size = Metrics.Target) =>
+        Layer(Icon(name, color, size * 0.55f).At(Anchor.Center)).Background(disc ?? Palette.Tint, Image.Round).Sized(size);
+
+    /// <summary>
+    /// A content picture, or an empty place for one. Give it a size: its file is then not read before it is first drawn.
+    /// </summary>
+    public static Node Picture(string? path = null, ImageFit fit = ImageFit.Contain, float radius = 0) =>
+        new Node().With(new Image { Sprite = path is null ? null : Sprite.Load(path), Fit = fit, Radius = radius, DrawsBox = false });
+
+    public static Node Backdrop(string? path = null) => Picture(path, ImageFit.Cover).Fill();
+
+    /// <summary>The picture of "token", "heart", "call-time" or "points".</summary>
+    public static Node Currency(string name, float size = Metrics.Icon) => Picture($"art/common/{name}.svg").Sized(size);
+
+    /// <summary>Fades from clear at the top to <paramref name="color"/> at the bottom.</summary>
+    public static Node Fade(Color color) => new Node().With(new Image { Color = color.WithAlpha(0), BottomColor = color });
+
+    public static Node Spinner(float size = Metrics.Target) => Icon("spinner", Palette.Accent, size).With(new Spinning());
+
+    /// <summary>Says that there is something new, at its parent's top-right corner.</summary>
+    public static Node RedDot() =>
+        Box(Palette.Danger, Image.Round).Outlined(Palette.Card, 4).Sized(Space.L).At(Anchor.TopRight).Named("RedDot");
+
+    /// <summary>A small pill of text.</summary>
+    public static Node Tag(string? key, Color text, Color fill) =>
+        Row(Space.XS, Text(key, TextSize.Small, text).Bold().OneLine())
+            .Pad(Space.M, Space.XS).Justify(Alignment.Center).Background(fill, Image.Round);
+
+    /// <summary>Hands over the image whose <see cref="Image.FillAmount"/> is the progress.</summary>
+    public static Node ProgressBar(out Image fill, Color? color = null, float height = Space.M) =>
+        Layer(Box(color ?? Palette.Accent, Image.Round).Assign(out fill).Set<Image>(bar => bar.FillAmount = 0))
+            .Background(Palette.Tint, Image.Round).Tall(height);
+
+    /// <summary>What a list shows while it has no rows.</summary>
+    public static Node EmptyState(string icon, string key) =>
+        Column(Space.M, IconDisc(icon, size: 160), Caption(key).Centered()).Pad(Space.XL).Named("Empty");
+}

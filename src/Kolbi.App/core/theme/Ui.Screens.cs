@@ -1,0 +1,85 @@
+namespace Kolbi.App;
+
+// Pages, sheets and dialogs start hidden, cover their parent, and keep the pointer from what lies behind them.
+public static partial class Ui
+{
+    /// <summary>A whole screen: <paramref name="backdrop"/> fills the window, the children are placed in the middle column.</summary>
+    public static Node Screen(string name, Node? backdrop, params IEnumerable<Node> children) =>
+        new Node(name, backdrop is null ? [Middle(children)] : [backdrop.Fill(), Middle(children)]).Background(Palette.Page).Blocking();
+
+    /// <summary>A plain screen whose children stand in a column, usually a header and a growing <see cref="Scroll"/>.</summary>
+    public static Node Page(string name, params IEnumerable<Node> children) =>
+        Screen(name, null, Column(Space.M, children).Pad(new Insets(Space.Margin, Space.L, Space.Margin, Space.L)).With(Entrance.Slide(Space.L)))
+            .Hidden();
+
+    /// <summary>Rises from the bottom, as tall as its children need. Put long content in a <see cref="Scroll"/>.</summary>
+    public static Node Sheet(string name, params IEnumerable<Node> children)
+    {
+        // The panel reaches below the window, which hides its lower corners.
+        const float sunk = Metrics.SheetCorner;
+        var panel = Column(Space.M, children).Pad(new Insets(Space.Margin, Space.L, Space.Margin, Space.Margin + sunk))
+            .Background(Palette.Page, Metrics.SheetCorner).AtMost(height: 1800 + sunk).AtBottom(-sunk);
+        return Popup(name, panel.With(Entrance.Slide(400)));
+    }
+
+    /// <summary>A card in the middle of the dimmed screen.</summary>
+    public static Node Dialog(string name, params IEnumerable<Node> children) => Popup(
+        name,
+        Column(Space.L, children).Pad(Space.Margin).Background(Palette.Page, Metrics.SheetCorner)
+            .AtMost(height: 1760).AtMiddle(sides: 88).With(Entrance.Pop()));
+
+    /// <summary>A dialog that says one thing and offers the given buttons, one under the other.</summary>
+    public static Node Notice(string name, string icon, string titleKey, Node body, params IEnumerable<Node> buttons) => Dialog(
+        name,
+        IconDisc(icon, size: 160),
+        Column(Space.S, Heading(titleKey).Centered(), body),
+        Column(Space.S, buttons));
+
+    /// <summary>Asks before something that cannot be undone. Either answer hides it.</summary>
+    public static Node Confirm(string name, string icon, string titleKey, string bodyKey, string confirmKey, Action onConfirm)
+    {
+        Node dialog = null!;
+        return dialog = Notice(
+            name, icon, titleKey, Body(bodyKey).Tinted(Palette.SoftInk).Centered(),
+            DangerButton(confirmKey, () =>
+            {
+                dialog.Hide();
+                onConfirm();
+            }).Named("Confirm"),
+            SecondaryButton("Common_Cancel", () => dialog.Hide()).AsBack().Named("Cancel"));
+    }
+
+    /// <summary>A title with a back button before it (pages) or a close button after it (sheets), and any further controls.</summary>
+    public static Node Header(string? key, Action? onBack = null, Action? onClose = null, params IEnumerable<Node> controls)
+    {
+        var header = Row(Space.M).AtLeast(height: 112);
+        if (onBack is not null)
+            header.Add(BackButton(onBack));
+        header.With((onClose is null ? Title(key) : Heading(key)).OneLine().Grow()).With(controls);
+        if (onClose is not null)
+            header.Add(CloseButton(onClose));
+        return header;
+    }
+
+    /// <summary>Any panel over the dimmed screen. A click beside it presses its back button.</summary>
+    public static Node Popup(string name, Node panel)
+    {
+        var scrim = Box(Palette.Scrim).With(Entrance.Fade()).Named("Scrim").OnTapQuietly(() =>
+            panel.FindAll<BackButton>().Select(mark => mark.Node.Get<Button>()).FirstOrDefault(back => back is { CanInteract: true })?.Invoke());
+        return new Node(name, scrim, Middle(panel.Blocking())).Hidden();
+    }
+
+    /// <summary>The column that controls keep to; its children place themselves.</summary>
+    public static Node Middle(params IEnumerable<Node> children) => Layer(children).Set(column =>
+    {
+        (column.AnchorMin, column.AnchorMax) = (Anchor.Bottom, Anchor.Top);
+        column.SizeDelta = new Vector2(Metrics.ScreenWidth, 0);
+    });
+
+    /// <summary>Covers everything while a request runs. It shows itself only when the wait is long enough to notice.</summary>
+    public static Node BusyOverlay() => new Node(
+        "Busy",
+        Layer(Layer(Spinner().At(Anchor.Center)).Raised(Metrics.SheetCorner).Sized(208).At(Anchor.Center))
+            .Background(Palette.Scrim.WithAlpha(0.3f)).With(Entrance.Fade(delay: 0.2f)))
+        .Fill().Blocking();
+}
