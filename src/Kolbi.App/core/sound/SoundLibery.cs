@@ -1,0 +1,6 @@
+namespace Kolbi.App;
+
+public sealed class SoundLibery
+{
+    public SoundLiberyContents[] soundLiberyContent = [];
+}
