@@ -1,3 +1,5 @@
+using Kolbi.App;
+
 namespace ClassManager;
 
 /// <summary>Sent by name.</summary>
@@ -33,8 +35,8 @@ public sealed class CustomRedeemListItems
 /// <summary>The balances after a grant.</summary>
 public sealed class ReturnReward
 {
-    /// <summary>Null when the reply leaves the balance as it was.</summary>
-    public int? token;
+    /// <summary>Starts as the current balance, so a reply without it leaves that as it was.</summary>
+    public int? token = GameManager.instance?.playerData.personalData.Token;
 
     public int heart;
     public List<int> acc = [];

@@ -1,0 +1,24 @@
+namespace Kolbi.App;
+
+// The two daily mini-games. "Yingchub" is rock-paper-scissors, "DBA" death-by-AI.
+public sealed partial class ApiManager
+{
+    /// <param name="isCanClaim">Gets the reply unread, "fail" included.</param>
+    public void DBASentAnswe(string answer, Action<string> isCanClaim) =>
+        Send("playDeathByAI", Body().Text("ans", answer).Text("language", Hub.playerData.LocalText), reply =>
+        {
+            Hub.trackingEventManager.DBATrack();
+            isCanClaim(reply);
+        });
+
+    public void dbaBuyTicket(Action<bool> isPlayble) => SendForWord("addDBaRound", Body(), isPlayble, yes: "true");
+
+    public void isRPS(Action<MinigamePlaybleCheck?> isPlayble) => SendForRecord<MinigamePlaybleCheck>(
+        "checkYingchub",
+        Body().Text("gameVersion", AppVersion),
+        day => isPlayble(day is { RPS: not null, dBACheck: not null } ? day : null));
+
+    public void isRPSShare(Action<bool> isPlayble) => SendForWord("checkShare", Body(), isPlayble, yes: "true");
+
+    public void SentDailyyingchub(string result) => Send("yingchub", Body().Text("result", result), LogDaily);
+}

@@ -1,0 +1,43 @@
+namespace Kolbi.App;
+
+// What voice calls and reading aloud cost.
+public sealed partial class ApiManager
+{
+    /// <param name="callback">Gets the seconds left, and 0 after a failed reply.</param>
+    public void GetCallTime(Action<int> callback) => Send("getCallTime", Body(), reply =>
+    {
+        var seconds = Replies.Integer(reply) ?? 0;
+        if (seconds == 0)
+            Log.Warning("CallTime not enough " + seconds);
+        else
+            Log.Info("Total Calltime " + seconds);
+        callback(seconds);
+    });
+
+    public RoutineHandle UpdateCallTime(int remaining) => Send(
+        "updateCallTime",
+        Body().Text("remainingSeconds", remaining),
+        reply => Log.Warning(reply == Replies.Pass ? "Total Calltime Updated" : "Fail to update Total Calltime"));
+
+    /// <param name="onSuccess">Gets the tokens left. The caller stores them.</param>
+    /// <returns>The request, because a refusal ends it without a call.</returns>
+    public RoutineHandle DeductToken(int tokens, Action<int>? onSuccess = null) =>
+        Send("deductToken", Body().Text("tokenToDeduct", tokens), text =>
+        {
+            switch (RecordJson.Read<DeductTokenResponse>(text))
+            {
+                case { status: Replies.Pass } reply:
+                    onSuccess?.Invoke(reply.tokenLeft);
+                    break;
+                case { status: ApiSent.Fail } reply:
+                    Log.Error("DeductToken: " + reply.reason);
+                    break;
+                case null:
+                    Log.Error("DeductToken: The reply could not be read");
+                    break;
+                default:
+                    Log.Error("DeductToken: Unknown status");
+                    break;
+            }
+        });
+}

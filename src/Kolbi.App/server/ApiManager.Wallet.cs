@@ -1,0 +1,66 @@
+namespace Kolbi.App;
+
+// Balances and grants. The server decides them; the player record only mirrors what it says.
+public sealed partial class ApiManager
+{
+    public void GetCurrency(Action<Currency?> obj) => SendForRecord("getCurrencyOtp", Body(), obj);
+
+    public void GetHeart(Action<int> heartAmount) => ReadBalance("getHeart", hearts => Personal.Heart = hearts, heartAmount);
+
+    public void GetToken(Action<int> tokenAmount) => ReadBalance("getToken", tokens => Personal.Token = tokens, tokenAmount);
+
+    /// <param name="packget">The name of the event that is rewarded.</param>
+    public void plusTokenHeartAcc(Action<bool> isDone, string packget, int total, TypeReward typeReward) =>
+        RequestGrant("plusTokenHeartAcc", Body().Text("type", typeReward).Text("amount", total).Text("event", packget), isDone);
+
+    public void plusCustom(CustomRewardListItems customRewardListItems, Action<bool> isDone)
+    {
+        var body = RewardsBody(customRewardListItems.type, customRewardListItems.amount);
+        RequestGrant("plusTokenHeartAccArray", body.Text("event", customRewardListItems.eventId), isDone);
+    }
+
+    public void redeemCustom(CustomRedeemListItems customRedeemListItems, Action<bool> isDone)
+    {
+        var body = RewardsBody(customRedeemListItems.type, customRedeemListItems.amount);
+        RequestGrant("redeemCode", body.Text("redeemCode", customRedeemListItems.redeemcode), isDone);
+    }
+
+    public void WatchAd(Action<bool> callback) => SendForWord("watchAd", Body(), rewarded =>
+    {
+        if (rewarded)
+            Hub.trackingEventManager.AdsRewardedTrack();
+        callback(rewarded);
+    });
+
+    /// <param name="IsBuySuccess">Gets the reply unread, "fail" included.</param>
+    public void PurchaseItem(string productId, string purchaseToken, Action<string> IsBuySuccess) =>
+        Send("addCurrency", Body().Text("productId", productId).Text("purchaseToken", purchaseToken), IsBuySuccess);
+
+    // An empty balance is reported like a failed reply, and like that it is not stored.
+    private void ReadBalance(string name, Action<int> store, Action<int> callback) => Send(name, Body(), reply =>
+    {
+        var balance = Replies.Integer(reply) ?? 0;
+        if (balance != 0)
+        {
+            store(balance);
+            Hub.Save();
+        }
+
+        callback(balance);
+    });
+
+    private RequestBody RewardsBody(List<string> kinds, List<string> amounts) => Body().Record("type", kinds).Record("amount", amounts);
+
+    private void RequestGrant(string name, RequestBody body, Action<bool> isDone) => SendForRecord<ReturnReward>(name, body, reply =>
+    {
+        if (reply is not { msg: "ok" })
+        {
+            isDone(false);
+            return;
+        }
+
+        isDone(true);
+        Personal.Heart = reply.heart;
+        Personal.Token = reply.token ?? Personal.Token;
+    });
+}

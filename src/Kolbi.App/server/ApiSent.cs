@@ -1,0 +1,79 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+using System.Text;
+using Kolbi.App;
+
+namespace ClassManager;
+
+/// <summary>
+/// The transport to the server: a gzipped JSON body by PUT, a gzipped word or record back. It has no state, so scenes without
+/// a hub can use it; a request lives as long as the component that runs its routine.
+/// </summary>
+public static class ApiSent
+{
+    /// <summary>What a callback gets after a failed transfer. The server's own refusals use the same word.</summary>
+    public const string Fail = "fail";
+
+    private static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(60);
+
+    public static Routine sendApi(string path, string body, Action<string>? returnFromServer = null)
+    {
+        var web = Runtime.Current.Services.Get<WebRequests>();
+        var call = web.To(WebService.Api, HttpMethod.Put, "/v1/" + path).WithBody(Zip(body));
+        call.Timeout = TimeLimit;
+
+        var transfer = web.SendAsync(call);
+        yield return Wait.For(transfer);
+
+        var reply = TextOf(path, transfer.GetAwaiter().GetResult());
+        returnFromServer?.Invoke(reply);
+    }
+
+    /// <summary>Ends after a reply and after a failed transfer alike.</summary>
+    public static Task SentApiWaitingEdition(Component component, string path, string body)
+    {
+        var done = new TaskCompletionSource();
+        component.StartRoutine(sendApi(path, body, _ => done.SetResult()));
+        return done.Task;
+    }
+
+    /// <param name="pairs">Names and values in turn.</param>
+    public static string ConvertJsonForApi(params ReadOnlySpan<string?> pairs) => new RequestBody().Texts(pairs).ToString();
+
+    public static byte[] Zip(string json)
+    {
+        using var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionMode.Compress))
+            gzip.Write(Encoding.UTF8.GetBytes(json));
+        return packed.ToArray();
+    }
+
+    /// <exception cref="InvalidDataException">The bytes are not one whole gzip stream.</exception>
+    public static string Unzip(byte[] buffer)
+    {
+        using var gzip = new GZipStream(new MemoryStream(buffer), CompressionMode.Decompress);
+        using var text = new MemoryStream();
+        gzip.CopyTo(text);
+
+        // GZipStream takes a stream that was cut short for a shorter text. A whole one ends with the text's length.
+        if (buffer.Length < sizeof(uint) || BinaryPrimitives.ReadUInt32LittleEndian(buffer.AsSpan(^sizeof(uint))) != text.Length)
+            throw new InvalidDataException("The gzip stream is incomplete.");
+        return Encoding.UTF8.GetString(text.GetBuffer(), 0, (int)text.Length);
+    }
+
+    private static string TextOf(string path, WebReply reply)
+    {
+        try
+        {
+            if (reply.Succeeded)
+                return Unzip(reply.Body);
+            Log.Warning($"The request {path} failed: {reply.Error}");
+        }
+        catch (InvalidDataException)
+        {
+            Log.Warning($"The reply to {path} is not gzip.");
+        }
+
+        return Fail;
+    }
+}
