@@ -2,11 +2,12 @@ using System.Buffers.Binary;
 using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
+using Kolbi.Backend.Voice.Thai;
 
 namespace Kolbi.Backend.Voice;
 
 /// <summary>Kolbi's voice. A request names no language, so the text's own script decides.</summary>
-internal sealed partial class Synthesiser(SpeechProgram programs, JapaneseReader japanese)
+internal sealed partial class Synthesiser(SpeechProgram programs, JapaneseReader japanese, ThaiReader thai)
 {
     private const int WavHeaderBytes = 44;
     private const int WavRateOffset = 24;
@@ -48,6 +49,6 @@ internal sealed partial class Synthesiser(SpeechProgram programs, JapaneseReader
         if (JapaneseScript().IsMatch(words))
             return ("ja", japanese.Read(words));
 
-        return (ThaiScript().IsMatch(words) ? "th" : "en-us", words);
+        return ThaiScript().IsMatch(words) ? ("th", thai.Read(words)) : ("en-us", words);
     }
 }

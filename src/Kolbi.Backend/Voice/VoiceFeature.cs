@@ -1,3 +1,4 @@
+using Kolbi.Backend.Voice.Thai;
 using Kolbi.Backend.Words;
 
 namespace Kolbi.Backend.Voice;
@@ -11,6 +12,7 @@ internal sealed class VoiceFeature : IFeature
     public void AddServices(IServiceCollection services) => services
         .AddSingleton(provider => new VoiceAccess(provider.GetRequiredService<BackendOptions>().Configuration))
         .AddSingleton<JapaneseReader>()
+        .AddSingleton<ThaiReader>()
         .AddSingleton<SpeechProgram>()
         .AddSingleton<Synthesiser>()
         .AddSingleton<CallTickets>();

@@ -84,6 +84,28 @@ public class AdventureTests : BackendTest
     }
 
     [Fact]
+    public async Task ANewChapterIsOneFileAndCanWaitForTheUnlock()
+    {
+        var content = Path.Combine(Backend.DataDir, "content");
+        var chapters = Directory.CreateDirectory(Path.Combine(content, "words", "stories", "adventures")).FullName;
+        foreach (var folder in new[] { "catalogue", "words/chat" })
+            Directory.CreateSymbolicLink(Path.Combine(content, folder), Path.Combine(BackendOptions.ShippedContentDir, folder));
+        await File.WriteAllTextAsync(Path.Combine(chapters, "7.json"), """
+            { "kind": "Adventure", "premise": "", "score": 0, "needsUnlock": true, "asides": [],
+              "scenes": [{ "id": "door", "progress": 5, "text": { "en": "A door.", "th": "ประตู", "ja": "扉" } }] }
+            """);
+        await using var backend = await TestBackend.StartAsync(contentDir: content);
+        var niran = await backend.NewPlayerAsync();
+        var start = new { text = "START", charName = "7", lang = "English" };
+
+        Assert.Equal("fail", await niran.SendAsync("dnd", start));
+
+        await niran.GrantAsync(new() { Hearts = 10 });
+        await niran.SendAsync("unlockRiravu");
+        Assert.Equal("A door.", (string?)(await niran.JsonAsync("dnd", start))["des"]);
+    }
+
+    [Fact]
     public async Task AChapterThatDoesNotExistCannotBePlayed() =>
         Assert.Equal("fail", await Mali.SendAsync("dnd", new { text = "START", charName = "99", lang = "English" }));
 }
