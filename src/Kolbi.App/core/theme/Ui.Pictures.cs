@@ -23,6 +23,11 @@ public static partial class Ui
     /// <summary>The picture of "token", "heart", "call-time" or "points".</summary>
     public static Node Currency(string name, float size = Metrics.Icon) => Picture($"art/common/{name}.svg").Sized(size);
 
+    /// <summary>A balance in a header: the currency's picture and the amount, on a white pill.</summary>
+    public static Node Balance(string currency, out Label amount) =>
+        Row(12, Currency(currency, 52), Text(null, 38, Palette.Ink).Bold().Lines(1).Assign(out amount))
+            .Pad(new Insets(20, 0, 28, 0)).Tall(Metrics.Target).Raised();
+
     /// <summary>Fades from clear at the top to <paramref name="color"/> at the bottom.</summary>
     public static Node Fade(Color color) => new Node().With(new Image { Color = color.WithAlpha(0), BottomColor = color });
 

@@ -1,0 +1,57 @@
+using static ClassManager._NameSound;
+
+namespace Kolbi.App;
+
+// What the companion says of her own accord.
+public sealed partial class ApiManager
+{
+    private static readonly _NameSound[] GoodClips = [Good1, Good2];
+    private static readonly _NameSound[] NeutralClips = [Nomal1, Nomal2];
+    private static readonly _NameSound[] BadClips = [Bad1, Bad2, Bad3, Bad4];
+
+    public Template<BubbleChatBox> LeftText = Bubbles.Companion;
+    public Template<BubbleChatBox> RightText = Bubbles.Player;
+    public Template<BubbleChatBox> AdsText = Bubbles.Advert;
+    public Node _Content = null!;
+    public Node _ContentHis = null!;
+
+    public Routine GoodMood() => React(GameManager.instance.moodReply.Good, GetRandomGoodState, KolbiChatAnimName.FaceHappy2);
+
+    public Routine MidMood() => React(GameManager.instance.moodReply.Mid, GetRandomMoodNomalState, KolbiChatAnimName.Idle3);
+
+    public Routine BadMood() => React(GameManager.instance.moodReply.Bad, GetRandomBadState, KolbiChatAnimName.FaceEmpathy);
+
+    public void StartGreetingText()
+    {
+        SentChat("Kolbi: " + Texts.ForPlayer("Default_Message1"));
+        BeforeAsk();
+    }
+
+    public void BeforeAsk()
+    {
+        var keys = GameManager.instance.moodReply.BeforeAsk;
+        SentChat(Texts.Get(keys[GetRandomIndex(keys.Length)]));
+    }
+
+    public void SentChat(string text) => LeftText.Spawn(_Content).SetBubbleText(text);
+
+    public void AdsNewModeChat() => AdsText.Spawn(_Content).SetBubbleAdsText("ทะเล", "ช่วงเวลาพิเศษของสองเรา");
+
+    public int GetRandomIndex(int count) => Random.Next(count);
+
+    // More lines than clips share the clips in turn.
+    public _NameSound GetRandomGoodState(int index) => GoodClips[index % GoodClips.Length];
+
+    public _NameSound GetRandomMoodNomalState(int index) => NeutralClips[index % NeutralClips.Length];
+
+    public _NameSound GetRandomBadState(int index) => BadClips[index % BadClips.Length];
+
+    private Routine React(string[] keys, Func<int, _NameSound> clip, KolbiChatAnimName animation)
+    {
+        var index = GetRandomIndex(keys.Length);
+        SentChat(Texts.Get(keys[index]));
+        GameManager.instance.soundManager.PlaySound(clip(index));
+        yield return Play(isKid, animation);
+        StartIdle();
+    }
+}

@@ -1,0 +1,56 @@
+namespace Kolbi.App;
+
+public static class HomeScreen
+{
+    public static void Build(MainShell shell)
+    {
+        var home = shell.Hub.mainMenuControll = new MainMenuControll();
+        var touch = new HoldToAction(home);
+
+        var screen = Ui.Screen(
+            "Home",
+            Room(home, touch),
+            Ui.Row(Space.S, Profile(home).Grow(), Wallet(home)).Align(Alignment.Start).AtTop(Space.L, sides: Space.L),
+            Ui.Column(Space.XS).Align(Alignment.Center).Wide(184).At(Anchor.TopRight, -Space.XS, -152).Assign(out shell.HomeShortcuts),
+            SeasonCountdown(home).At(Anchor.TopLeft, Space.L, -200),
+            ResetHint(home).At(Anchor.TopRight, -200, -144));
+
+        shell.AddTab(MainTab.Home, screen.With(home, touch, new TouchHoldOn(touch)));
+    }
+
+    private static Node Room(MainMenuControll home, HoldToAction touch) => Ui.Stage(
+        Ui.Scenery("rigs/room").Assign(out home.BGRoom),
+        Ui.Figure(frame: "full").Sized(900, 1344).At(Anchor.Top, y: -352).Assign(out home.KolbiMain),
+        Ui.Scenery("rigs/room-light").Hidden().Assign(out home.LightRoom),
+        Ui.Layer().Sized(440, 1290).At(Anchor.Top, y: -380).OnTapQuietly(touch.TouchCharacter).Named("Kolbi"));
+
+    private static Node Profile(MainMenuControll home) =>
+        Ui.Row(
+                Space.S,
+                Ui.Layer(Ui.Heading().Tinted(Color.White).Centered().Assign(out home.PlayerLevel))
+                    .Background(Palette.AccentText, Image.Round).Sized(112),
+                Ui.Column(
+                        Space.None,
+                        Ui.Body().Bold().Lines(1).Assign(out home.PlayerName),
+                        Ui.Small().Lines(1).Assign(out home.PlayerRank),
+                        Ui.Gap(4),
+                        Ui.ProgressBar(out home.MainmenuEXPslider, height: Space.S))
+                    .Grow())
+            .Pad(new Insets(20, 12, Space.Margin, 20)).Raised().Named("Profile");
+
+    private static Node Wallet(MainMenuControll home) => Ui.Row(
+        Space.S,
+        Ui.Balance("token", out home.TokenText).OnTap(home.OnoffRemaining).Named("Tokens"),
+        Ui.Balance("heart", out home.HeartText).Named("Hearts"));
+
+    private static Node ResetHint(MainMenuControll home) =>
+        Ui.Row(Space.S, Ui.Icon("refresh", Color.White, 40), Ui.Caption().Tinted(Color.White).Assign(out home.tokenre))
+            .Pad(Space.L, Space.S).Background(Palette.Ink, Image.Round).With(Entrance.Pop()).Hidden().Assign(out home.remainingObj);
+
+    private static Node SeasonCountdown(MainMenuControll home) =>
+        Ui.Row(
+                Space.S,
+                Ui.IconDisc("hourglass", size: 72),
+                Ui.Column(Space.None, Ui.Small("Home_SeasonEnds"), Ui.Caption().Bold().Tinted(Palette.Ink).Assign(out home.cdObjSeasonText)))
+            .Pad(new Insets(Space.S, 12, 40, 12)).Raised().Hidden().Named("Season").Assign(out home.cdObjSeason);
+}

@@ -1,0 +1,33 @@
+using System.Diagnostics;
+using static SDL.SDL3;
+
+namespace Kolbi.Desktop;
+
+/// <summary>Runs the runtime's frames in the window. A minimised window keeps time at a slower pace and draws nothing.</summary>
+internal sealed class FrameLoop(DesktopWindow window, Runtime runtime, Action quit)
+{
+    private static readonly TimeSpan VisibleFrame = TimeSpan.FromSeconds(1.0 / 60);
+    private static readonly TimeSpan MinimisedFrame = TimeSpan.FromSeconds(1.0 / 15);
+
+    private readonly WindowEvents events = new(window, runtime, quit);
+    private long lastFrame = Stopwatch.GetTimestamp();
+
+    public void RunUntil(Func<bool> done)
+    {
+        while (!done())
+        {
+            var started = Stopwatch.GetTimestamp();
+            events.Pump();
+            runtime.Tick(Stopwatch.GetElapsedTime(lastFrame, started).TotalSeconds);
+            lastFrame = started;
+
+            var visible = window.IsVisible;
+            if (visible && runtime.NeedsDraw)
+                window.Present(runtime.Draw);
+
+            var rest = (visible ? VisibleFrame : MinimisedFrame) - Stopwatch.GetElapsedTime(started);
+            if (rest > TimeSpan.Zero)
+                SDL_DelayNS((ulong)rest.TotalNanoseconds);
+        }
+    }
+}
