@@ -30,7 +30,7 @@ public sealed partial class ApiManager
     public void BeforeAsk()
     {
         var keys = GameManager.instance.moodReply.BeforeAsk;
-        SentChat(Texts.Get(keys[GetRandomIndex(keys.Length)]));
+        SentChat(Texts.Get(keys[GetRandomIndex(keys.Count)]));
     }
 
     public void SentChat(string text) => LeftText.Spawn(_Content).SetBubbleText(text);
@@ -46,9 +46,9 @@ public sealed partial class ApiManager
 
     public _NameSound GetRandomBadState(int index) => BadClips[index % BadClips.Length];
 
-    private Routine React(string[] keys, Func<int, _NameSound> clip, KolbiChatAnimName animation)
+    private Routine React(List<string> keys, Func<int, _NameSound> clip, KolbiChatAnimName animation)
     {
-        var index = GetRandomIndex(keys.Length);
+        var index = GetRandomIndex(keys.Count);
         SentChat(Texts.Get(keys[index]));
         GameManager.instance.soundManager.PlaySound(clip(index));
         yield return Play(isKid, animation);

@@ -7,9 +7,56 @@ namespace Kolbi.App;
 public sealed partial class GameManager : Component
 {
     public PlayerData playerData = new();
+    public MoodReply moodReply = new();
+    public MainMenuControll mainMenuControll = null!;
+    public SpinnerController spinnerController = null!;
+    public CheckScreenSizeCanvasScalar canvasScalar = null!;
+    public BackAndorid backAndorid = null!;
+    public SwipeDetection swipeDetection = null!;
+
+    /// <summary>The busy overlay. A screen spawns it while its request runs and destroys the copy in the reply handler.</summary>
+    public Template LoadScreen = new(Ui.BusyOverlay);
+    public Template<LoadingUIManager> loadingUI = new(Ui.BusyOverlay);
+
+    /// <summary>In front of every screen and popup.</summary>
+    public Node PopLoadScreen = null!;
+
+    /// <summary>The hub's own copy of the overlay.</summary>
+    public Node? LoadScreenObj;
 
     /// <summary>Null before the main scene and after logout; code that also runs there asks <see cref="Exists"/>.</summary>
     public static GameManager instance => Runtime.Current.Services.Find<GameManager>()!;
 
     public static bool Exists => Runtime.Current.Services.Find<GameManager>() is not null;
+
+    /// <summary>Covers the whole scene until the returned overlay is destroyed.</summary>
+    public Node ShowBusy() => LoadScreen.Spawn(PopLoadScreen);
+
+    public void GiveReward(string _packgetName, int _total, TypeReward _typeReward)
+    {
+        var overlay = LoadScreenObj = ShowBusy();
+        apiManager.plusTokenHeartAcc(_ => overlay.Destroy(), _packgetName, _total, _typeReward);
+    }
+
+    public void GiveRewardCustom(CustomRewardListItems customRewardListItems)
+    {
+        var overlay = LoadScreenObj = ShowBusy();
+        apiManager.plusCustom(customRewardListItems, _ => overlay.Destroy());
+    }
+
+    public _NameSound GetRandomTalkState(_NameSound[] _NameSounds) => _NameSounds[Random.Next(_NameSounds.Length)];
+
+    public string GetDeviceLanguage() => LocalizationManager.GetDeviceLanguage();
+
+    public void DestoryAllContent(Node _Content) => _Content.DestroyChildren();
+
+    public Routine ResetAllPlayerUI()
+    {
+        yield return Wait.EndOfFrame;
+    }
+
+    /// <summary>Escapes a text for a place inside a JSON string.</summary>
+    public static string ConvertToJsonString(string input) => input
+        .Replace("\\", "\\\\").Replace("\"", "\\\"").Replace("'", "\\'")
+        .Replace("\n", "\\n").Replace("\r", "\\r").Replace("\t", "\\t");
 }

@@ -13,14 +13,13 @@ public static partial class Ui
             .Hidden();
 
     /// <summary>Rises from the bottom, as tall as its children need. Put long content in a <see cref="Scroll"/>.</summary>
-    public static Node Sheet(string name, params IEnumerable<Node> children)
-    {
-        // The panel reaches below the window, which hides its lower corners.
-        const float sunk = Metrics.SheetCorner;
-        var panel = Column(Space.M, children).Pad(new Insets(Space.Margin, Space.L, Space.Margin, Space.Margin + sunk))
-            .Background(Palette.Page, Metrics.SheetCorner).AtMost(height: 1800 + sunk).AtBottom(-sunk);
-        return Popup(name, panel.With(Entrance.Slide(400)));
-    }
+    public static Node Sheet(string name, params IEnumerable<Node> children) => Popup(name, SheetPanel(children));
+
+    /// <summary>A sheet without the dimming. It reaches below the window, which hides its lower corners.</summary>
+    public static Node SheetPanel(params IEnumerable<Node> children) =>
+        Column(Space.M, children).Pad(new Insets(Space.Margin, Space.L, Space.Margin, Space.Margin + Metrics.SheetCorner))
+            .Background(Palette.Page, Metrics.SheetCorner).AtMost(height: 1800 + Metrics.SheetCorner).AtBottom(-Metrics.SheetCorner)
+            .Blocking().With(Entrance.Slide(400));
 
     /// <summary>A card in the middle of the dimmed screen.</summary>
     public static Node Dialog(string name, params IEnumerable<Node> children) => Popup(
@@ -40,7 +39,7 @@ public static partial class Ui
     {
         Node dialog = null!;
         return dialog = Notice(
-            name, icon, titleKey, Body(bodyKey).Tinted(Palette.SoftInk).Centered(),
+            name, icon, titleKey, Explanation(bodyKey),
             DangerButton(confirmKey, () =>
             {
                 dialog.Hide();
@@ -77,9 +76,11 @@ public static partial class Ui
     });
 
     /// <summary>Covers everything while a request runs. It shows itself only when the wait is long enough to notice.</summary>
-    public static Node BusyOverlay() => new Node(
-        "Busy",
-        Layer(Layer(Spinner().At(Anchor.Center)).Raised(Metrics.SheetCorner).Sized(208).At(Anchor.Center))
-            .Background(Palette.Scrim.WithAlpha(0.3f)).With(Entrance.Fade(delay: 0.2f)))
-        .Fill().Blocking();
+    public static Node BusyOverlay()
+    {
+        var spinner = new LoadingUIManager { loadingBG = Icon("spinner", Palette.Accent, Metrics.Target).At(Anchor.Center) };
+        var veil = Layer(Layer(spinner.loadingBG).Raised(Metrics.SheetCorner).Sized(208).At(Anchor.Center))
+            .Background(Palette.Scrim.WithAlpha(0.3f)).With(Entrance.Fade(delay: 0.2f));
+        return new Node("Busy", veil).Fill().Blocking().With(spinner);
+    }
 }

@@ -13,6 +13,9 @@ public static partial class Ui
 
     public static Node Small(string? key = null) => Text(key, TextSize.Small, Palette.SoftInk);
 
+    /// <summary>The body of a dialog.</summary>
+    public static Node Explanation(string? key = null) => Text(key, TextSize.Body, Palette.SoftInk).Centered();
+
     public static Node Text(string? key, float size, Color color)
     {
         var node = new Node().With(new Label { FontSize = size, Color = color });

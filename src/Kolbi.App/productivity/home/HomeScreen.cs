@@ -15,14 +15,19 @@ public static class HomeScreen
             SeasonCountdown(home).At(Anchor.TopLeft, Space.L, -200),
             ResetHint(home).At(Anchor.TopRight, -200, -144));
 
+        (shell.Hub.canvasScalar.isMainMenu, shell.Hub.canvasScalar.kolbi) = (true, home.KolbiMain.Node);
         shell.AddTab(MainTab.Home, screen.With(home, touch, new TouchHoldOn(touch)));
     }
 
     private static Node Room(MainMenuControll home, HoldToAction touch) => Ui.Stage(
         Ui.Scenery("rigs/room").Assign(out home.BGRoom),
-        Ui.Figure(frame: "full").Sized(900, 1344).At(Anchor.Top, y: -352).Assign(out home.KolbiMain),
+        Kolbi().Assign(out home.KolbiMain),
         Ui.Scenery("rigs/room-light").Hidden().Assign(out home.LightRoom),
         Ui.Layer().Sized(440, 1290).At(Anchor.Top, y: -380).OnTapQuietly(touch.TouchCharacter).Named("Kolbi"));
+
+    // Wide windows put her pivot 292 units below the middle; with this pivot she stands on the rug in every window.
+    private static Node Kolbi() =>
+        Ui.Figure(frame: "full").Sized(900, 1344).At(Anchor.Center, y: -292).Set(figure => figure.Pivot = new Vector2(0.5f, 0.33f));
 
     private static Node Profile(MainMenuControll home) =>
         Ui.Row(

@@ -1,0 +1,8 @@
+namespace Kolbi.App;
+
+/// <summary>The settings that only the app itself reads, bound by name like <see cref="PlatformOptions"/>.</summary>
+public sealed class AppOptions
+{
+    /// <summary>A JSON or XML table of texts on the web, to use in place of the app's own.</summary>
+    public string TextsUrl { get; set; } = "";
+}

@@ -1,0 +1,23 @@
+namespace Kolbi.App;
+
+/// <summary>What a host calls: the app's scenes, its start and its end.</summary>
+public static class KolbiApp
+{
+    /// <summary>The platform's services must be installed first.</summary>
+    public static void Start(Runtime runtime, AppOptions options)
+    {
+        using var scope = runtime.Enter();
+        runtime.Services.Set(options);
+        runtime.Scenes.Register(SceneNames.Boot, BootScreen.Build);
+        runtime.Scenes.Register(SceneNames.Login, LoginScreen.Build);
+        runtime.Scenes.Register(SceneNames.Main, MainScene.Build);
+        runtime.Scenes.Load(SceneNames.Boot);
+    }
+
+    /// <summary>Sends what must not be lost. The host keeps running frames until the task has ended.</summary>
+    public static Task PrepareToQuit(Runtime runtime)
+    {
+        using var scope = runtime.Enter();
+        return GameManager.Exists ? GameManager.instance.PrepareToQuitAsync() : Task.CompletedTask;
+    }
+}

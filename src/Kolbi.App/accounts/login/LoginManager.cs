@@ -1,0 +1,129 @@
+namespace Kolbi.App;
+
+/// <summary>Resumes a kept sign-in or offers the ways to sign in, then lets the server say where the user goes.</summary>
+public sealed partial class LoginManager : Component
+{
+    public Node mainCanvas = null!;
+    public Template<WarningBoxController> warningBoxPrefab = WarningBoxes.Template;
+    public Node LoginButtonPanel_Android = null!;
+    public Node WaitingPanel = null!;
+    public Node RetryPanel = null!;
+    public TrackingEventManager tracking = null!;
+    public JumpToScene jumpManager = null!;
+    public SkeletonView Kolbi = null!;
+    public TrackEntry? AreaComAnim;
+
+    private WarningBoxController? temp;
+
+    private static Authentication Auth => Service<Authentication>();
+
+    public void CheckStartLoginPanel()
+    {
+        StartRoutine(StartIdleGreeting());
+        TryAgain();
+    }
+
+    /// <summary>Goes on from whichever step failed.</summary>
+    public void TryAgain()
+    {
+        if (string.IsNullOrEmpty(Auth.PlayerId))
+            ShowOnly(LoginButtonPanel_Android);
+        else
+            Resume().Forget();
+    }
+
+    public Routine StartIdleGreeting()
+    {
+        AreaComAnim = Kolbi.Play(nameof(KolbiChatAnimName.Greeting));
+        yield return Wait.Until(() => AreaComAnim.IsComplete);
+        Kolbi.Play(nameof(KolbiChatAnimName.Idle1), loop: true);
+    }
+
+    /// <summary>A message that comes while a box is on screen is dropped.</summary>
+    public void WarningBox(string warning)
+    {
+        if (temp is null or { IsDestroyed: true })
+            temp = WarningBoxes.Put(warningBoxPrefab, mainCanvas, warning);
+    }
+
+    public void CopyErrorButton()
+    {
+        if (temp is { IsDestroyed: false })
+            Input.Keyboard.Clipboard = temp.warningText.Text;
+    }
+
+    public Routine CheckNewUserThenJumpScene()
+    {
+        ShowOnly(WaitingPanel);
+        Ask("registerNewVer", registered =>
+        {
+            if (registered == "pass")
+                StartFirstRun();
+            else
+                Ask("checkTutorial", RouteKnownAccount);
+        });
+        yield return Wait.EndOfFrame;
+    }
+
+    public string ConvertJsonForApi(string _VariableOne, string _ValueOne) => ApiSent.ConvertJsonForApi(_VariableOne, _ValueOne);
+
+    public string ConvertJsonForApi(string _VariableOne, string _ValueOne, string _VariableTwo, string _ValueTwo) =>
+        ApiSent.ConvertJsonForApi(_VariableOne, _ValueOne, _VariableTwo, _ValueTwo);
+
+    public void NewPlayerJumpToNarrative() => StartRoutine(CheckNewUserThenJumpScene());
+
+    public void GotoGamePlayScene() => jumpManager.JumptoSceneWithString(SceneNames.Main);
+
+    public void GotoFacebookLoginScene() => jumpManager.JumptoSceneWithIndex(SceneNames.LoginIndex);
+
+    public void setupUserGeneralData() => jumpManager.JumptoSceneWithIndex(SceneNames.MainIndex);
+
+    private async Task Resume()
+    {
+        ShowOnly(WaitingPanel);
+        try
+        {
+            if (!Auth.IsSignedIn)
+                await Auth.SignInAnonymouslyAsync();
+            await Auth.GetPlayerInfoAsync();
+            NewPlayerJumpToNarrative();
+        }
+        catch (ServiceException error)
+        {
+            // Only a session that the service has refused is given up: it may be a guest's one key to the account.
+            Log.Warning("Resuming the sign-in failed: " + error.Message);
+            ShowOnly(Auth.HasKeptSession ? RetryPanel : LoginButtonPanel_Android);
+            if (!Auth.HasKeptSession)
+                WarningBox(Texts.Get("Login_SessionExpired"));
+        }
+    }
+
+    private void RouteKnownAccount(string reply)
+    {
+        var finished = reply == "true";
+        Service<SettingsStore>().SetInt(SettingKeys.Tutorial, finished ? 1 : 0);
+        if (finished)
+            LoadingSingleton.Instance.StartLoading(SceneNames.Main);
+        else
+            StartFirstRun();
+    }
+
+    private static void StartFirstRun() => LoadingSingleton.Instance.StartLoading(SceneNames.Main);
+
+    // A failed transfer is no answer: read as one, it would send a returning user through the first run again.
+    private void Ask(string request, Action<string> answered) =>
+        StartRoutine(ApiSent.sendApi(request, ConvertJsonForApi("uid", Auth.PlayerId ?? ""), reply =>
+        {
+            Log.Info($"{request} answered {(reply.Length <= 16 ? reply : "at length")}");
+            if (reply == "fail")
+                ShowOnly(RetryPanel);
+            else
+                answered(reply);
+        }));
+
+    private void ShowOnly(Node panel)
+    {
+        foreach (var candidate in new[] { LoginButtonPanel_Android, WaitingPanel, RetryPanel })
+            candidate.Active = candidate == panel;
+    }
+}

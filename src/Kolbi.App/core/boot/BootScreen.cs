@@ -1,0 +1,59 @@
+namespace Kolbi.App;
+
+public static class BootScreen
+{
+    public const string LogoPath = "art/boot/logo.svg";
+    public const string BackdropPath = "art/common/BG_AfterStart.svg";
+
+    public static IEnumerable<Node> Build()
+    {
+        var boot = new FadeThenJumpToLogin { isLoadingScene = true };
+        var screen = Ui.Screen(
+            "Boot",
+            Ui.Backdrop().Assign(out boot.LoadScreenImage),
+            Logo(),
+            Ui.Row(Space.M, Ui.ProgressSlider().Grow().Assign(out boot.progressBar), Ui.Caption().Assign(out boot.ProgressText))
+                .Pad(Space.Margin, Space.M).Raised().AtBottom(320, sides: 160).Hidden().Assign(out boot.ProgressPanel));
+
+        var canvas = new Node("Canvas", screen, Download(boot), Update(boot), NoSpace(boot), Unreachable(boot));
+        return
+        [
+            SceneBasics.Build(out _),
+            new Node("Clock").With(new WorldTimeAPI()),
+            new Node("Recording").With(new ScreenRecordingStarter()),
+            LoadingScreen.Build(),
+            canvas.With(new Canvas(), boot).OnShown(boot.CheckDownloadSize),
+        ];
+    }
+
+    public static Node Logo() => Ui.Picture(LogoPath).Sized(640, 576).At(Anchor.Center, y: 310);
+
+    private static Node Download(FadeThenJumpToLogin boot) => Ui.Sheet(
+            "Download",
+            Ui.Row(
+                Space.M,
+                Ui.IconDisc("download", size: 128),
+                Ui.Heading("Boot_DownloadTitle").Grow(),
+                Ui.Tag(null, Palette.AccentText, Palette.Tint).Assign(out boot.TotalSize)),
+            Ui.Body("Boot_DownloadBody").Tinted(Palette.SoftInk),
+            Ui.PrimaryButton("Boot_Download", boot.StartDownload),
+            Ui.QuietButton("Common_Quit", boot.CancleQuit))
+        .Set<Image>(scrim => scrim.Color = Color.Clear).Assign(out boot.TotalSizeDownload);
+
+    private static Node Update(FadeThenJumpToLogin boot) => Ui.Notice(
+            "Update", "sparkle", "Boot_UpdateTitle", Ui.Explanation("Boot_UpdateBody"),
+            Ui.PrimaryButton("Boot_Update", boot.LinktoStore),
+            Ui.SecondaryButton("Common_Quit", boot.CancleQuit))
+        .Assign(out boot.UpdateNow);
+
+    private static Node NoSpace(FadeThenJumpToLogin boot) =>
+        Trouble(boot, "NoSpace", "Boot_NoSpaceTitle", "Boot_NoSpaceBody").Assign(out boot.Error);
+
+    private static Node Unreachable(FadeThenJumpToLogin boot) =>
+        Trouble(boot, "Unreachable", "Boot_UnreachableTitle", "Boot_UnreachableBody").Assign(out boot.Unreachable);
+
+    private static Node Trouble(FadeThenJumpToLogin boot, string name, string titleKey, string bodyKey) => Ui.Notice(
+        name, "warning", titleKey, Ui.Explanation(bodyKey),
+        Ui.PrimaryButton("Common_Retry", boot.CheckDownloadSize),
+        Ui.SecondaryButton("Common_Quit", boot.CancleQuit));
+}

@@ -1,0 +1,32 @@
+namespace Kolbi.App;
+
+/// <summary>The main scene: the hub with its services, and every feature's screens.</summary>
+public static class MainScene
+{
+    public static IEnumerable<Node> Build()
+    {
+        var hub = new GameManager();
+        var hubNode = new Node("GameManager").With(hub);
+        var basics = SceneBasics.Build(out hub.backAndorid);
+        var shell = new MainShell(hub);
+
+        AddServices(shell);
+        HomeScreen.Build(shell);
+        CompanionStage.Build(shell);
+        StartUpTroubleScreen.Build(shell);
+
+        // The hub is created first, so that everything else finds it.
+        return [hubNode, basics, shell.Canvas];
+    }
+
+    private static void AddServices(MainShell shell)
+    {
+        var hub = shell.Hub;
+        hub.sm = shell.AddService(new SaveMeneger());
+        hub.apiManager = shell.AddService(new ApiManager());
+        hub.trackingEventManager = shell.AddService(new TrackingEventManager());
+        hub.spinnerController = shell.AddService(new SpinnerController());
+        hub.swipeDetection = shell.AddService(new SwipeDetection());
+        hub.canvasScalar = shell.Canvas.Add(new CheckScreenSizeCanvasScalar { mainCanvasScalar = shell.Canvas.Require<Canvas>() });
+    }
+}

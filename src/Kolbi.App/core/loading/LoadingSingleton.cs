@@ -1,0 +1,90 @@
+namespace Kolbi.App;
+
+/// <summary>The screen that covers downloads and scene changes. The first one made lasts as long as the app.</summary>
+public sealed class LoadingSingleton : Component
+{
+    public Slider progressBar = null!;
+    public Label ProgressText = null!;
+    public Node LoadingObj = null!;
+    public Image? targetImage;
+    public Sprite[] imageArray = [];
+    public float switchInterval = 2;
+    public int currentImageIndex;
+
+    private RoutineHandle? cycle;
+
+    public static LoadingSingleton Instance => Runtime.Current.Services.Find<LoadingSingleton>()!;
+
+    public void StartLoading(string _Scene)
+    {
+        LoadingObj.Show();
+        StartRoutine(Load(_Scene));
+    }
+
+    /// <summary>The last value shown stays when the operation ends.</summary>
+    public Routine TrackProgress(ContentOperation operation)
+    {
+        ShowNoProgress();
+        while (!operation.IsDone)
+        {
+            progressBar.Value = operation.Progress;
+            ProgressText.Text = $"{operation.Progress * 100:F1}%";
+            yield return Wait.Frame;
+        }
+    }
+
+    public void OnSceneLoaded(Task obj)
+    {
+        if (obj.IsCompletedSuccessfully)
+            LoadingObj.Hide();
+        else
+            Log.Error("Failed to load the scene.");
+    }
+
+    /// <summary>Changes the picture for as long as the screen is shown, going on from where it last stopped.</summary>
+    public void StartPictureCycle()
+    {
+        cycle?.Stop();
+        if (imageArray.Length > 0 && targetImage is not null)
+            cycle = StartRoutine(CyclePictures(targetImage));
+        else
+            Log.Error("Please assign an image and add sprites to the array.");
+    }
+
+    protected override void OnCreate()
+    {
+        if (Instance is not null)
+        {
+            Node.Destroy();
+            return;
+        }
+
+        Runtime.Current.Services.Set(this);
+        Node.SurvivesSceneLoads = true;
+    }
+
+    private Routine Load(string scene)
+    {
+        ShowNoProgress();
+        var scenes = Runtime.Current.Scenes;
+        var loading = scenes.Has(scene) ? scenes.Load(scene) : Task.FromCanceled(new CancellationToken(true));
+        yield return Wait.For(loading);
+        OnSceneLoaded(loading);
+    }
+
+    private void ShowNoProgress()
+    {
+        progressBar.Value = 0;
+        ProgressText.Text = "0%";
+    }
+
+    private Routine CyclePictures(Image target)
+    {
+        while (LoadingObj.IsShown)
+        {
+            target.Sprite = imageArray[currentImageIndex];
+            currentImageIndex = (currentImageIndex + 1) % imageArray.Length;
+            yield return Wait.Seconds(switchInterval);
+        }
+    }
+}

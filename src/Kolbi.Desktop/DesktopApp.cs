@@ -1,0 +1,116 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using Kolbi.App;
+using Kolbi.Backend;
+using Kolbi.Desktop.Audio;
+using Kolbi.Platform;
+using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.Logging;
+using SkiaSharp;
+
+namespace Kolbi.Desktop;
+
+/// <summary>Wires the window, the engine, the platform, the backend and the app together, and takes them apart again.</summary>
+internal static class DesktopApp
+{
+    /// <summary>How long a closing app waits for its last save.</summary>
+    private const double QuitSeconds = 8;
+
+    public static int Run(string[] args)
+    {
+        var configuration = Settings.Read(args);
+        var options = configuration.Get<PlatformOptions>() ?? new PlatformOptions();
+        var device = new DesktopDevice();
+        using (var folders = AppFolders.Open(options.DataDir))
+        using (var loggers = LogFile.Open(folders.Data))
+        {
+            // The slow starters run beside the first frames.
+            var backend = Task.Run(() => BackendHost.StartAsync(new BackendOptions
+            {
+                DataDir = Path.Combine(folders.Data, "backend"),
+                Configuration = configuration,
+                Loggers = loggers,
+            }));
+            Task.Run(FontLibrary.Warm);
+
+            var setup = new PlatformSetup
+            {
+                Options = options,
+                Folders = folders,
+                Device = device,
+                BackendSocket = async () => (await backend).SocketPath!,
+            };
+            try
+            {
+                RunWindow(setup, configuration.Get<AppOptions>() ?? new AppOptions(), device, loggers.CreateLogger("Kolbi"));
+            }
+            finally
+            {
+                StopAsync(backend).GetAwaiter().GetResult();
+            }
+        }
+
+        device.RelaunchIfAsked(args);
+        return 0;
+    }
+
+    private static void RunWindow(PlatformSetup setup, AppOptions options, DesktopDevice device, ILogger logger)
+    {
+        using var window = DesktopWindow.Open();
+        using var speaker = new SdlAudioOutput();
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        var runtime = new Runtime(new RuntimeOptions
+        {
+            Logger = logger,
+            Clock = TimeProvider.System,
+            Seed = RandomNumberGenerator.GetInt32(int.MaxValue),
+            ContentRoot = BackendOptions.ShippedContentDir,
+            Keyboard = new WindowKeyboard(window),
+            ScreenSize = window.PixelSize,
+        });
+
+        // In this order the runtime goes first, so components can still use the platform as they are destroyed.
+        using var platform = PlatformServices.Install(runtime, setup);
+        using var running = runtime;
+        runtime.Audio.Connect(speaker, new SdlAudioCapture());
+        LoadIcon(runtime, window);
+        KolbiApp.Start(runtime, options);
+
+        var loop = new FrameLoop(window, runtime, device.Quit);
+        loop.RunUntil(() => device.IsQuitting);
+
+        var lastSave = KolbiApp.PrepareToQuit(runtime);
+        var deadline = runtime.Time.RealNow + QuitSeconds;
+        loop.RunUntil(() => lastSave.IsCompleted || runtime.Time.RealNow > deadline);
+
+        void QuitInOrder(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            device.Quit();
+        }
+    }
+
+    private static void LoadIcon(Runtime runtime, DesktopWindow window)
+    {
+        const int side = 128;
+        var sprite = Sprite.Load("art/boot/app-icon.svg");
+        Task.Run(() =>
+        {
+            var icon = sprite.Render(SKRect.Create(sprite.Size.X, sprite.Size.Y), side, side);
+            runtime.MainThread.Post(() =>
+            {
+                window.SetIcon(icon);
+                icon.Dispose();
+            });
+        });
+    }
+
+    // A backend that could not start has said so to the app already.
+    private static async Task StopAsync(Task<BackendHost> backend)
+    {
+        await ((Task)backend).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        if (backend.IsCompletedSuccessfully)
+            await (await backend).DisposeAsync();
+    }
+}

@@ -1,0 +1,25 @@
+using Microsoft.Extensions.Logging;
+using Serilog;
+using Serilog.Events;
+using Serilog.Extensions.Logging;
+
+namespace Kolbi.Desktop;
+
+internal static class LogFile
+{
+    private const int BytesPerFile = 1 << 20;
+
+    /// <summary>Writes to logs/kolbi.log in the data folder, keeping the newest two files.</summary>
+    public static ILoggerFactory Open(string dataFolder)
+    {
+        var logger = new LoggerConfiguration()
+            .MinimumLevel.Override("Microsoft", LogEventLevel.Warning)
+            .WriteTo.File(
+                Path.Combine(Platform.PrivateFiles.CreateFolder(Path.Combine(dataFolder, "logs")), "kolbi.log"),
+                fileSizeLimitBytes: BytesPerFile,
+                rollOnFileSizeLimit: true,
+                retainedFileCountLimit: 2)
+            .CreateLogger();
+        return new SerilogLoggerFactory(logger, dispose: true);
+    }
+}
