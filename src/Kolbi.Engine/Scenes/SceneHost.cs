@@ -54,7 +54,7 @@ public sealed class SceneHost
             return;
 
         requested = null;
-        roots.FindAll(root => !root.SurvivesSceneLoads).ForEach(root => root.DestroyNow());
+        DestroyNewestFirst(roots.FindAll(root => !root.SurvivesSceneLoads));
         Current = name;
         LoadedAt = Runtime.Current.Time.Now;
         Guard.Run(builders[name], build => AddRoots([.. build()]));
@@ -67,7 +67,14 @@ public sealed class SceneHost
             Guard.Run(roots[i], static root => root.RebuildLayout());
     }
 
-    internal void DestroyAll() => roots.ToList().ForEach(root => root.DestroyNow());
+    internal void DestroyAll() => DestroyNewestFirst([.. roots]);
+
+    // What came first is what the others rely on, also while they are hidden and destroyed.
+    private static void DestroyNewestFirst(List<Node> leaving)
+    {
+        leaving.Reverse();
+        leaving.ForEach(root => root.DestroyNow());
+    }
 
     // Sizes are settled first, so that a component can read them as soon as it is created.
     private void AddRoots(List<Node> added)

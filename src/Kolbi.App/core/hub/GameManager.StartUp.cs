@@ -49,7 +49,7 @@ public sealed partial class GameManager
     /// <summary>Starts over from the boot scene. The sign-in and the settings stay.</summary>
     public void ReturnToBoot()
     {
-        Node.Destroy();
+        Node.SurvivesSceneLoads = false;
         Runtime.Current.Scenes.Load(SceneNames.BootIndex);
     }
 
@@ -131,7 +131,7 @@ public sealed partial class GameManager
     // A returning user's record holds the id already and start-up does not wait, so the header is drawn again afterwards.
     private async Task ReadAccount()
     {
-        await apiManager.getUserInfo();
+        await Wait.For(apiManager.getUserInfo());
         if (string.IsNullOrEmpty(playerData.personalData.PlayerId))
             ShowTrouble();
         else

@@ -22,6 +22,7 @@ public static class MainScene
     private static void AddServices(MainShell shell)
     {
         var hub = shell.Hub;
+        hub.Node.Add(SoundRig.Build(hub));
         hub.sm = shell.AddService(new SaveMeneger());
         hub.apiManager = shell.AddService(new ApiManager());
         hub.trackingEventManager = shell.AddService(new TrackingEventManager());

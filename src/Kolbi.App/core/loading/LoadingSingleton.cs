@@ -51,17 +51,7 @@ public sealed class LoadingSingleton : Component
             Log.Error("Please assign an image and add sprites to the array.");
     }
 
-    protected override void OnCreate()
-    {
-        if (Instance is not null)
-        {
-            Node.Destroy();
-            return;
-        }
-
-        Runtime.Current.Services.Set(this);
-        Node.SurvivesSceneLoads = true;
-    }
+    protected override void OnCreate() => this.StayForLifeOfApp();
 
     private Routine Load(string scene)
     {
