@@ -19,6 +19,9 @@ public sealed class RecordingLog : ILogger
     /// <summary>Errors that contain this text no longer fail the test.</summary>
     public void Expect(string part) => expected.Add(part);
 
+    /// <summary>Goes on expecting what the log of an earlier run did.</summary>
+    public void ExpectAs(RecordingLog earlier) => expected.AddRange(earlier.expected);
+
     public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
 
     public bool IsEnabled(LogLevel logLevel) => true;

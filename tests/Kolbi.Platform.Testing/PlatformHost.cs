@@ -41,9 +41,11 @@ public sealed class PlatformHost : IDisposable
     /// <summary>Ends the app and starts it again on the same folders and backend.</summary>
     public void Restart(Action? meanwhile = null)
     {
+        var earlier = Engine.Log;
         Stop();
         meanwhile?.Invoke();
         Start();
+        Engine.Log.ExpectAs(earlier);
     }
 
     public void Dispose()

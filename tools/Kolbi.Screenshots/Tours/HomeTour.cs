@@ -12,7 +12,7 @@ internal sealed class HomeTour : ITour
         app.Restart(() => app.Platform.Clock.Advance(new TimeSpan(24, 12, 0, 0))).UntilHome();
         camera.Shoot(app, "home-night", after: 1.5);
 
-        app.Log.Expect("");
+        app.Log.Expect("load");
         using (app.Network.Disconnect("/files/"))
             camera.Shoot(app.Restart().Until(() => app.Has("StartUpTrouble"), seconds: 90), "start-up-trouble");
     }

@@ -13,7 +13,7 @@ public static class HomeScreen
             Ui.Row(Space.S, Profile(home).Grow(), Wallet(home)).Align(Alignment.Start).AtTop(Space.L, sides: Space.L),
             Ui.Column(Space.XS).Align(Alignment.Center).Wide(184).At(Anchor.TopRight, -Space.XS, -152).Assign(out shell.HomeShortcuts),
             SeasonCountdown(home).At(Anchor.TopLeft, Space.L, -200),
-            ResetHint(home).At(Anchor.TopRight, -200, -144));
+            ResetHint(home).At(Anchor.TopRight, -200, -200));
 
         (shell.Hub.canvasScalar.isMainMenu, shell.Hub.canvasScalar.kolbi) = (true, home.KolbiMain.Node);
         shell.AddTab(MainTab.Home, screen.With(home, touch, new TouchHoldOn(touch)));
