@@ -6,11 +6,12 @@ public sealed partial class ApiManager
     public void CreateUser() => Send("register", Body());
 
     /// <param name="isDone">Told whether the account could be read.</param>
-    public RoutineHandle getUserInfo(Action<bool>? isDone = null) => Send("getUserInfo", Body().Text("version", AppVersion), reply =>
-    {
-        var stored = StoreAccount(RecordJson.Read<LoginOpt>(reply));
-        isDone?.Invoke(stored);
-    });
+    public RoutineHandle getUserInfo(Action<bool>? isDone = null) =>
+        Send("getUserInfo", Body().Text("version", AppVersion), reply =>
+        {
+            var stored = StoreAccount(RecordJson.Read<LoginOpt>(reply));
+            isDone?.Invoke(stored);
+        });
 
     /// <summary>Ends once the account has been read.</summary>
     public async Task GetAllPlayerProfile() => await Wait.For(getUserInfo());

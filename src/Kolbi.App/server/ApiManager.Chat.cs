@@ -39,8 +39,8 @@ public sealed partial class ApiManager
 
     public void TestChatHistory() => Send("findChat", Body().Text("date", "2024-04-04"));
 
-    private static bool IsWhole(ChatApi? reply) =>
-        reply is { answer: not null } && IsInteger(reply.token) && IsInteger(reply.relationLv) && Replies.IsNumber(reply.relationPoint);
+    private static bool IsWhole(ChatApi? reply) => reply is { answer: not null }
+        && IsInteger(reply.token) && IsInteger(reply.relationLv) && Replies.IsNumber(reply.relationPoint);
 
     private RequestBody QuestionBody(string question) => Body().Text("text", question).Text("language", Hub.playerData.LocalText);
 }

@@ -7,7 +7,7 @@ public sealed partial class ApiManager
     public void GetAllItem(Action<string> value, string? message = null) =>
         Send("getAllItem", Body(), reply => value(reply == "0" ? "" : Replies.Text(reply) ?? ApiSent.Fail));
 
-    /// <summary>Replaces the inventory without saving it. After a failed reply it stays as it was, and the result is false.</summary>
+    /// <summary>Replaces the inventory without saving it. A failed reply leaves it as it was and gives false.</summary>
     public Task<bool> UpdateItemSever()
     {
         var done = new TaskCompletionSource<bool>();
@@ -38,7 +38,8 @@ public sealed partial class ApiManager
     public void GetAllBundle(Action<AllBundle?> Success) =>
         SendForRecord<AllBundle>("getAllBundle", Body(), reply => Success(reply is { allBundle: not null } ? reply : null));
 
-    public void BuyAllOpt(BuyItemOpt AccID, Action<bool> Success) => SendForWord("buyShop", Body().Record("items", AccID.items), Success);
+    public void BuyAllOpt(BuyItemOpt AccID, Action<bool> Success) =>
+        SendForWord("buyShop", Body().Record("items", AccID.items), Success);
 
     public void BuyAccessory(string AccID, Action<bool> Success) =>
         SendForWord("buyAccessory", Body().Text("accessoryID", AccID), Success);

@@ -29,7 +29,8 @@ public sealed partial class ApiManager
 
     private Task ReadName(Label? label) => ReadField("getName", Body(), label, IsText, name => Personal.PlayerName = name);
 
-    private Task ReadId(RequestBody body, Label? label) => ReadField("getUserID", body, label, IsText, id => Personal.PlayerId = id);
+    private Task ReadId(RequestBody body, Label? label) =>
+        ReadField("getUserID", body, label, IsText, id => Personal.PlayerId = id);
 
     private Task ReadLevel(Label? label) =>
         ReadField("getRelationLv", Body(), label, IsInteger, level => Personal.PlayerLevel = Replies.Integer(level)!.Value);
@@ -40,7 +41,8 @@ public sealed partial class ApiManager
         bar?.FillAmount = Hub.GetPlayerCurrentLevelExpForFillamount();
     });
 
-    private Task ReadRank(Label? label) => ReadField("getRelationRank", Body(), label, IsInteger, rank => Personal.PlayerRank = rank);
+    private Task ReadRank(Label? label) =>
+        ReadField("getRelationRank", Body(), label, IsInteger, rank => Personal.PlayerRank = rank);
 
     private async Task ReadField(string name, RequestBody body, Label? label, Func<string, bool> isValid, Action<string> store)
     {

@@ -26,7 +26,8 @@ public sealed partial class ApiManager
 
     public void CheckInv(Action<string> callback) => Send("checkInvite", Body(), callback);
 
-    public void InvFrineds(string code, Action<string> callback) => Send("useInviteCode", Body().Text("friendCode", code), callback);
+    public void InvFrineds(string code, Action<string> callback) =>
+        Send("useInviteCode", Body().Text("friendCode", code), callback);
 
     public void claimInviteReward(string p, Action<string> callback) =>
         Send("claimInviteReward", Body().Text("rewardLv", p), callback);

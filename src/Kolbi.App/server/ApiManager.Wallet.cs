@@ -49,11 +49,12 @@ public sealed partial class ApiManager
         callback(balance);
     });
 
-    private RequestBody RewardsBody(List<string> kinds, List<string> amounts) => Body().Record("type", kinds).Record("amount", amounts);
+    private RequestBody RewardsBody(List<string> kinds, List<string> amounts) =>
+        Body().Record("type", kinds).Record("amount", amounts);
 
-    private void RequestGrant(string name, RequestBody body, Action<bool> isDone) => SendForRecord<ReturnReward>(name, body, reply =>
+    private void RequestGrant(string name, RequestBody body, Action<bool> isDone) => Send(name, body, text =>
     {
-        if (reply is not { msg: "ok" })
+        if (RecordJson.Read<ReturnReward>(text) is not { msg: "ok" } reply)
         {
             isDone(false);
             return;

@@ -12,6 +12,8 @@ public sealed partial class WorldTimeAPI : Component
     /// <summary>On the time service's host.</summary>
     public const string API_URL = "/api/ip";
 
+    private const string JoinedPattern = "yyyy-MM-dd HH:mm:ss";
+
     public bool IsTimeLodaed;
 
     private DateTime _currentDateTime = DeviceNow;
@@ -23,14 +25,14 @@ public sealed partial class WorldTimeAPI : Component
     public static DateTime? ParseDateTime(string? text)
     {
         var joined = $"{DatePart().Match(text ?? "").Value} {TimePart().Match(text ?? "").Value}";
-        return DateTime.TryParseExact(joined, "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.None, out var time)
+        return DateTime.TryParseExact(joined, JoinedPattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time)
             ? DateTime.SpecifyKind(time, DateTimeKind.Local)
             : null;
     }
 
     public DateTime GetCurrentDateTime() => _currentDateTime.AddMilliseconds(Math.Round(Time.RealNow * 1000));
 
-    /// <summary>True once more than that many hours have passed since the last mood prompt, whose time then moves to now.</summary>
+    /// <summary>True when the last mood prompt is more than that many hours ago; its time then moves to now.</summary>
     public bool DifferenceTimeInHour(int hours)
     {
         var record = GameManager.instance.playerData;

@@ -1,6 +1,6 @@
 namespace Kolbi.Platform;
 
-/// <summary>Stands in for the three providers' own sign-ins: a local account's name and password buy a short-lived token.</summary>
+/// <summary>Stands in for the providers' own sign-ins: a local account's name and password buy a short-lived token.</summary>
 public sealed class SignInProviders(WebRequests web)
 {
     private readonly Dictionary<Provider, ProviderCredential> current = [];

@@ -4,7 +4,7 @@ namespace Kolbi.Platform;
 
 internal static class BundleArchive
 {
-    /// <summary>Writes plain files only, all of them inside <paramref name="folder"/>, and no more bytes than were announced.</summary>
+    /// <summary>Writes plain files only, all inside the folder, and no more bytes than were announced.</summary>
     public static void Unpack(string zipPath, string folder, long maxBytes)
     {
         var root = PrivateFiles.CreateFolder(folder) + Path.DirectorySeparatorChar;

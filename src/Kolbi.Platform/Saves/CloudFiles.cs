@@ -8,7 +8,9 @@ public sealed class CloudFiles(Authentication authentication)
         var bytes = new MemoryStream();
         content.CopyTo(bytes);
         var body = bytes.GetBuffer().AsMemory(0, (int)bytes.Length);
-        (await authentication.SendAsPlayerAsync(WebService.Files, HttpMethod.Put, PathOf(key), call => call.Body = body)).OrThrow();
+        var reply = await authentication.SendAsPlayerAsync(
+            WebService.Files, HttpMethod.Put, PathOf(key), call => call.Body = body);
+        reply.OrThrow();
     }
 
     /// <summary>Fails with <see cref="ServiceError.NoSuchFile"/> when the player has no file under the key.</summary>

@@ -2,7 +2,7 @@ using System.Net.Sockets;
 
 namespace Kolbi.Platform;
 
-/// <summary>Sends the built-in backend's requests over its socket, and all others by HTTPS with the system's validation.</summary>
+/// <summary>Sends the built-in backend's requests over its socket, and all others by validated HTTPS.</summary>
 internal sealed class BackendRouter(Func<Task<string>> socketPath) : HttpMessageHandler
 {
     // No real host can have a name under ".invalid".

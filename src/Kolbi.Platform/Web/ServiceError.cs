@@ -1,6 +1,6 @@
 namespace Kolbi.Platform;
 
-/// <summary>The services' error codes. A refusal without one has its HTTP status here; those below 100 are the client's own.</summary>
+/// <summary>The services' error codes. Below 100 they are the client's own, and below 1000 an HTTP status.</summary>
 public enum ServiceError
 {
     Unreachable = 0,

@@ -9,7 +9,8 @@ internal static class ServiceJson
     {
         try
         {
-            return JsonConvert.DeserializeObject<T>(json, new JsonSerializerSettings { DateParseHandling = DateParseHandling.None });
+            var settings = new JsonSerializerSettings { DateParseHandling = DateParseHandling.None };
+            return JsonConvert.DeserializeObject<T>(json, settings);
         }
         catch (JsonException)
         {

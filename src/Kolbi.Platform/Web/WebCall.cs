@@ -1,4 +1,3 @@
-using System.Net.Http.Headers;
 using System.Text;
 using Newtonsoft.Json;
 
@@ -34,7 +33,7 @@ public sealed class WebCall(HttpMethod method, string address)
     {
         var message = new HttpRequestMessage(method, new Uri(address, UriKind.Absolute));
         if (Body is { } body)
-            message.Content = new ReadOnlyMemoryContent(body) { Headers = { ContentType = new MediaTypeHeaderValue(ContentType) } };
+            message.Content = new ReadOnlyMemoryContent(body) { Headers = { ContentType = new(ContentType) } };
         foreach (var (name, value) in Headers)
             message.Headers.Add(name, value);
         return message;

@@ -1,6 +1,6 @@
 namespace Kolbi.App;
 
-/// <summary>Notes the start of a session once in the app's life; no picture is taken. It stands on a root node of its own.</summary>
+/// <summary>Notes once that the app is in use; no picture is taken. It stands on a root node of its own.</summary>
 public sealed class ScreenRecordingStarter : Component
 {
     private const int KeyLength = 40;
@@ -17,6 +17,6 @@ public sealed class ScreenRecordingStarter : Component
         var key = Service<PlatformOptions>().RecordingProjectKey;
         if (!string.IsNullOrEmpty(key) && !(key.Length == KeyLength && key.All(char.IsAsciiHexDigitLower)))
             Log.Warning($"The recording project key is not {KeyLength} lower-case hexadecimal digits.");
-        Service<UsageLog>().Record(UsageSource.Recording, "Session started");
+        Service<UsageLog>().Record(UsageSource.Recording, "Started");
     }
 }

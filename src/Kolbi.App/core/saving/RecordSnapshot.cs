@@ -19,7 +19,7 @@ public static class RecordSnapshot
         copy.mainJournal = Each(copy.mainJournal);
         copy.personalData = Copy(copy.personalData);
         copy.kolbiData = Copy(copy.kolbiData);
-        copy.history = Copy(copy.history, history => history.HistoryDay = Each(history.HistoryDay, day => day.HisMess = Each(day.HisMess)));
+        copy.history = Copy(copy.history, history => history.HistoryDay = Days(history.HistoryDay));
         copy.statistic = Each(copy.statistic);
         copy.itemInventories = Copy(copy.itemInventories, inventory => inventory.ItemTotal = Each(inventory.ItemTotal));
         copy.MoodTrack = Copy(copy.MoodTrack, mood => mood.storedMoods = Each(mood.storedMoods));
@@ -40,6 +40,8 @@ public static class RecordSnapshot
         });
         copy.storyAISave = Copy(copy.storyAISave, date => date.savedText = Lines(date.savedText));
     });
+
+    private static List<HistoryMessages> Days(List<HistoryMessages> days) => Each(days, day => day.HisMess = Each(day.HisMess));
 
     private static List<SavedText> Lines(List<SavedText> lines) => Each(lines, static line => line.choice = Copy(line.choice));
 

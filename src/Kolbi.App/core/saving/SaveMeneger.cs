@@ -48,7 +48,7 @@ public sealed partial class SaveMeneger : Component
         return null;
     }
 
-    /// <summary>Null after any failure. A player without the file is given a blank record, for the next attempt to find.</summary>
+    /// <summary>Null after any failure. A player without the file gets a blank record for the next attempt to find.</summary>
     public async Task<Stream?> LoadFileStream(string key)
     {
         try

@@ -1,0 +1,149 @@
+using System.Net;
+
+namespace Kolbi.App.Tests;
+
+public sealed class CloudSaveTests : HubTest
+{
+    private const string Upload = "PUT /files/SaveData";
+    private const string Download = "GET /files/SaveData";
+
+    private readonly int uploadsAtStart;
+
+    public CloudSaveTests() => uploadsAtStart = Network.Requests(Upload).Count;
+
+    /// <summary>The marks of the uploads that this test has begun.</summary>
+    private int[] Uploaded =>
+        [.. Network.Requests(Upload).Skip(uploadsAtStart).Select(request => RecordJson.Read<PlayerData>(request.Text)!.dayStreak)];
+
+    private PlayerData Stored => Engine.Await(Hub.sm.TryLoad<PlayerData>)!;
+
+    [Fact]
+    public void Saves_during_the_hold_go_out_as_one_when_it_ends()
+    {
+        MarkAndSave(1);
+        Engine.Do(() => Record.dayStreak = -1).Run(1);
+        MarkAndSave(2);
+        MarkAndSave(3);
+        Engine.Run(0.4);
+        Assert.Equal([1], Uploaded);
+
+        Engine.Run(5);
+        Assert.Equal([1, 3], Uploaded);
+        Assert.Equal(3, Stored.dayStreak);
+    }
+
+    [Fact]
+    public void A_slow_upload_is_never_overtaken_even_by_a_flush()
+    {
+        Task<bool> flush = null!;
+        using (Network.Hold(Upload))
+        {
+            MarkAndSave(1);
+            Engine.Run(2);
+            MarkAndSave(2);
+            Engine.Do(() => flush = Hub.FlushSaveAsync()).Run(2);
+            Assert.Equal([1], Uploaded);
+            Assert.False(flush.IsCompleted);
+        }
+
+        Assert.True(Engine.Await(() => flush));
+        Assert.Equal(2, Stored.dayStreak);
+    }
+
+    [Fact]
+    public void A_flush_does_not_wait_for_the_hold_and_sends_nothing_twice()
+    {
+        MarkAndSave(1);
+        MarkAndSave(2);
+        var asked = Engine.Runtime.Time.RealNow;
+        Assert.True(Engine.Await(Hub.FlushSaveAsync));
+        Assert.InRange(Engine.Runtime.Time.RealNow - asked, 0, 0.5);
+
+        Assert.True(Engine.Await(Hub.FlushSaveAsync));
+        Engine.Run(3);
+        Assert.Equal([1, 2], Uploaded);
+    }
+
+    [Fact]
+    public void A_failed_upload_stays_pending_and_is_tried_again_at_a_falling_rate()
+    {
+        Engine.Log.Expect("could not be saved");
+        using (Network.Disconnect(Upload))
+        {
+            MarkAndSave(1);
+            Assert.False(Engine.Await(Hub.FlushSaveAsync));
+            Engine.Step(120, secondsEach: 0.5);
+            Assert.InRange(Uploaded.Length, 3, 8);
+        }
+
+        Engine.Step(130, secondsEach: 0.5);
+        Assert.False(Hub.HasPendingSave);
+        Assert.Equal(1, Stored.dayStreak);
+    }
+
+    [Theory]
+    [InlineData(HttpStatusCode.NotFound, "<html>Not found</html>")]
+    [InlineData(HttpStatusCode.TooManyRequests, "")]
+    [InlineData(HttpStatusCode.OK, "{\"dayStreak\":1,\"mainTasks\":[")]
+    public void A_record_that_cannot_be_loaded_is_never_overwritten(HttpStatusCode status, string body)
+    {
+        Engine.Log.Expect("cloud file");
+        Engine.Log.Expect("Failed to load file after multiple attempts.");
+        MarkAndSave(7);
+        Engine.Run(2);
+        Hub.sm.maxRetries = 3;
+        using (Network.Answer(Download, body, status))
+            Assert.False(Engine.Await(Hub.sm.TryloadPlayerdata));
+
+        MarkAndSave(0);
+        Engine.Await(Hub.FlushSaveAsync);
+        Assert.Equal([7], Uploaded);
+        Assert.True(Engine.Await(Hub.sm.TryloadPlayerdata));
+        Assert.Equal(7, Record.dayStreak);
+    }
+
+    [Fact]
+    public void The_load_outlasts_a_short_outage_and_ends_when_the_store_keeps_losing_a_new_record()
+    {
+        Engine.Log.Expect("cloud file");
+        Engine.Log.Expect("Failed to load file after multiple attempts.");
+        Task<bool> load = null!;
+        using (Network.Disconnect())
+            Engine.Do(() => load = Hub.sm.TryloadPlayerdata()).Run(2.5);
+        Assert.True(Engine.Await(() => load));
+
+        Hub.sm.maxRetries = 3;
+        File.WriteAllText(Hub.sm.filepath, "damaged");
+        Network.Answer(Download, """{"code": 7007}""", HttpStatusCode.NotFound);
+        Assert.False(Engine.Await(Hub.sm.TryloadPlayerdata));
+        Assert.Equal(3, Uploaded.Length);
+    }
+
+    [Fact]
+    public void Nothing_private_reaches_the_log()
+    {
+        const string Secret = "dear diary";
+        Engine.Log.Expect("cloud file");
+        Engine.Log.Expect("Failed to load file after multiple attempts.");
+        Record.mainJournal.Add(new Journal { Detail = Secret });
+        MarkAndSave(1);
+        Engine.Await(Hub.FlushSaveAsync);
+        Assert.Equal(Secret, Stored.mainJournal.Single().Detail);
+        Engine.Do(Hub.DeleteSave).Do(Hub.Load);
+
+        Ask<ChatApi?>(answered => Api.GetQuestionOpt(Secret, answered));
+        Ask<string>(answered => Api.PurchaseItem("pack", Secret, answered));
+        Hub.sm.maxRetries = 1;
+        Network.Answer(Download, $$"""{"MadPoint": "{{Secret}}"}""");
+        Assert.Null(Stored);
+
+        var kept = RecordJson.Read<Dictionary<string, string>>(File.ReadAllText(Path.Combine(Options.DataDir!, "session.json")))!;
+        Assert.DoesNotContain(Engine.Log.Lines, line => line.Contains(Secret) || line.Contains(kept["Token"]));
+    }
+
+    private void MarkAndSave(int mark) => Engine.Do(() =>
+    {
+        Record.dayStreak = mark;
+        Hub.Save();
+    });
+}

@@ -1,0 +1,106 @@
+using System.Collections;
+using System.Text;
+using Kolbi.Engine.Testing;
+using Kolbi.Platform.Testing;
+
+namespace Kolbi.App.Tests;
+
+public sealed class RecordJsonTests : IDisposable
+{
+    private const string NewRecord =
+        """
+        {"uid":null,"LocalText":null,"mainTasks":[],"mainJournal":[],"LastLogIn":"0001-01-01T00:00:00","MadPoint":0,
+        "personalData":{"PlayerName":null,"Heart":0,"Token":0,"CallTime":0,"PlayerId":null,"PlayerLevel":0,
+        "PlayerRelation":null,"PlayerRank":null},"kolbiData":{"RelationshipPoint":0.0},"timeChecker":null,"isTimeCheck":false,
+        "dayStreak":0,"history":{"HistoryDay":[]},"statistic":[],"itemInventories":{"ItemTotal":null},
+        "MoodTrackerTimeCheck":"0001-01-01T00:00:00","TodayCompeleteTask":0,"MoodTrack":{"storedMoods":[]},
+        "skinManager":{"Outfits":"","BackHair":"","Eye":"","FrontHead":"","bgId":0},
+        "minigame":{"minigameRPS":{"LastDay":"0001-01-01T00:00:00","WinCount":0,"TotalPlay":0,"playable":true}},
+        "MorningNoticID":[],"LauchNoticID":[],"doneWorkNoticID":[],"nightNoticID":[],"TaskNoticID":[],
+        "DoNotNotic":[false,false,false,false,false,false],"CurrentPermis":0,"CurrentChapter":0,"playMainStories":[],
+        "playSideStories":[],"dndSave":{"character":0,"CurrentChapter":0,"proguess":0,"savedText":[],"dndReward":[]},
+        "storyAISave":{"CurrentChapter":0,"progress":0.0,"hapiness":0.0,"savedText":[]}}
+        """;
+
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void The_stored_form_does_not_change() => Assert.Equal(NewRecord.ReplaceLineEndings(""), RecordJson.Write(new PlayerData()));
+
+    [Theory]
+    [InlineData("th-TH")]
+    [InlineData("de-DE")]
+    public void A_full_record_is_the_same_in_every_culture(string culture)
+    {
+        var json = RecordJson.Write(Filled(typeof(PlayerData)));
+        Assert.Contains("\"MoodValue\":1.5,", json);
+        Assert.Contains("\"TaskDate\":\"2027-03-17T09:30:00.25\"", json);
+
+        using var device = new DeviceCulture(culture);
+        Assert.Equal(json, RecordJson.Write(RecordJson.ReadInto(new PlayerData(), RecordJson.WriteStream(Read(json)!))));
+    }
+
+    [Fact]
+    public void Unknown_members_are_skipped_and_missing_ones_keep_their_defaults()
+    {
+        var record = Read("""{"$type":"System.IO.FileInfo","Later":{"a":[1]},"MadPoint":50,"minigame":{},"DoNotNotic":[]}""")!;
+        Assert.Equal((50, true, 0), (record.MadPoint, record.minigame.minigameRPS.playable, record.DoNotNotic.Length));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("fail")]
+    [InlineData("[]")]
+    [InlineData("<html>")]
+    [InlineData("{")]
+    [InlineData("{\"MadPoint\":50")]
+    [InlineData("{\"MadPoint\":50,\"mainTasks\":[{}")]
+    [InlineData("{\"MadPoint\":99999999999}")]
+    [InlineData("{\"LastLogIn\":\"soon\"}")]
+    [InlineData("{}{}")]
+    public void What_is_not_a_whole_record_gives_none(string json)
+    {
+        Assert.Null(Read(json));
+        Assert.Null(RecordJson.Read<PlayerData>(json));
+    }
+
+    [Fact]
+    public void A_snapshot_is_equal_and_shares_nothing_that_can_change()
+    {
+        var record = (PlayerData)Filled(typeof(PlayerData));
+        var snapshot = RecordSnapshot.Of(record);
+        Assert.Equal(RecordJson.Write(record), RecordJson.Write(snapshot));
+        Assert.Empty(Objects(record).Intersect(Objects(snapshot), ReferenceEqualityComparer.Instance));
+    }
+
+    private static PlayerData? Read(string json) => RecordJson.ReadInto(new PlayerData(), new MemoryStream(Encoding.UTF8.GetBytes(json)));
+
+    /// <summary>A value with something in every field, and one entry in every list.</summary>
+    private static object Filled(Type type)
+    {
+        if (type == typeof(string))
+            return "2027-03-17T09:30:00+07:00";
+        if (type == typeof(DateTime))
+            return new DateTime(2027, 3, 17, 9, 30, 0, 250);
+        if (type.IsValueType)
+            return type.IsEnum ? Enum.ToObject(type, 1) : Convert.ChangeType(1.5, type);
+        if (type.IsArray)
+            return Array.CreateInstanceFromArrayType(type, 1);
+
+        var value = Activator.CreateInstance(type)!;
+        (value as IList)?.Add(Filled(type.GenericTypeArguments[0]));
+        foreach (var field in type.GetFields().Where(field => !field.IsStatic))
+            field.SetValue(value, Filled(field.FieldType));
+        return value;
+    }
+
+    private static IEnumerable<object> Objects(object? value) => value switch
+    {
+        null or string or ValueType => [],
+        IList list => [list, .. list.Cast<object>().SelectMany(Objects)],
+        _ => [value, .. value.GetType().GetFields().SelectMany(field => Objects(field.GetValue(value)))],
+    };
+}
