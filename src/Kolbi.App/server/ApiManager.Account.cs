@@ -22,6 +22,7 @@ public sealed partial class ApiManager
         var body = ApiSent.ConvertJsonForApi("uid", Service<Authentication>().PlayerId, "name", name);
         yield return Wait.For(StartRoutine(ApiSent.sendApi("editName", body)));
         yield return Wait.For(getUserInfo());
+        Hub.mainMenuControll.ResetPlayerDataMainmenu();
         yield return Wait.EndOfFrame;
     }
 

@@ -63,5 +63,7 @@ public sealed partial class ApiManager
         isDone(true);
         Personal.Heart = reply.heart;
         Personal.Token = reply.token ?? Personal.Token;
+        Hub.mainMenuControll.TokenText.Text = Texts.Amount(Personal.Token);
+        Hub.mainMenuControll.HeartText.Text = Texts.Amount(Personal.Heart);
     });
 }

@@ -27,7 +27,8 @@ public sealed class RecordJsonTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void The_stored_form_does_not_change() => Assert.Equal(NewRecord.ReplaceLineEndings(""), RecordJson.Write(new PlayerData()));
+    public void The_stored_form_does_not_change() =>
+        Assert.Equal(NewRecord.ReplaceLineEndings(""), RecordJson.Write(new PlayerData()));
 
     [Theory]
     [InlineData("th-TH")]
@@ -76,7 +77,8 @@ public sealed class RecordJsonTests : IDisposable
         Assert.Empty(Objects(record).Intersect(Objects(snapshot), ReferenceEqualityComparer.Instance));
     }
 
-    private static PlayerData? Read(string json) => RecordJson.ReadInto(new PlayerData(), new MemoryStream(Encoding.UTF8.GetBytes(json)));
+    private static PlayerData? Read(string json) =>
+        RecordJson.ReadInto(new PlayerData(), new MemoryStream(Encoding.UTF8.GetBytes(json)));
 
     /// <summary>A value with something in every field, and one entry in every list.</summary>
     private static object Filled(Type type)

@@ -1,42 +1,29 @@
+using Kolbi.App.Testing;
 using Kolbi.Engine.Testing;
 using Kolbi.Platform.Testing;
 
 namespace Kolbi.App.Tests;
 
+/// <summary>A player on the home screen, with the start-up's own saves over.</summary>
 public abstract class HubTest : IDisposable
 {
-    private readonly PlatformHost host = new();
+    private readonly TestApp app = TestApp.AtHome();
 
-    protected HubTest()
-    {
-        Engine.Await(host.Get<Authentication>().SignInAnonymouslyAsync);
-        Engine.Do(() => {
-        var hub = new GameManager { sm = new(), apiManager = new(), trackingEventManager = new() };
-        Engine.Runtime.Services.Set(hub);
-        hub.apiManager.playerid = host.Get<Authentication>().PlayerId!;
-        Engine.Runtime.Scenes.Add(new Node("Hub").With(hub, hub.sm, hub.apiManager, hub.trackingEventManager, new LocalizationManager()));
-        hub.trackingEventManager.StartCollectData();
-        Engine.Runtime.Scenes.Add(new Node("Clock").With(new WorldTimeAPI()));
-        });
-        Assert.True(Engine.Await(Hub.sm.TryloadPlayerdata));
-        Assert.True(Ask<bool>(done => Api.getUserInfo(done)));
-        Record.LocalText = "English";
-        Engine.Until(() => !Hub.HasPendingSave && !Hub.isSaving);
-    }
+    protected HubTest() => Engine.Until(() => !Hub.HasPendingSave && !Hub.isSaving);
 
-    protected HeadlessHost Engine => host.Engine;
+    protected HeadlessHost Engine => app.Engine;
 
-    protected TestNetwork Network => host.Network;
+    protected TestNetwork Network => app.Network;
 
-    protected PlatformOptions Options => host.Options;
+    protected PlatformOptions Options => app.Platform.Options;
 
-    protected static GameManager Hub => GameManager.instance;
+    protected GameManager Hub => app.Hub;
 
-    protected static ApiManager Api => Hub.apiManager;
+    protected ApiManager Api => Hub.apiManager;
 
-    protected static PlayerData Record => Hub.playerData;
+    protected PlayerData Record => Hub.playerData;
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => app.Dispose();
 
     /// <summary>Starts a request and runs frames until its callback has been called.</summary>
     protected T Ask<T>(Action<Action<T>> request) => Engine.Await(() =>

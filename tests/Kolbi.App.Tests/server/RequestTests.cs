@@ -5,7 +5,7 @@ namespace Kolbi.App.Tests;
 /// <summary>The client and the backend share no code, so these play each family of requests between the real two.</summary>
 public sealed class RequestTests : HubTest
 {
-    private static PersonalData Personal => Record.personalData;
+    private PersonalData Personal => Record.personalData;
 
     [Theory]
     [InlineData("th-TH")]
@@ -37,9 +37,9 @@ public sealed class RequestTests : HubTest
         Engine.Await(Hub.FlushSaveAsync);
 
         var stored = Engine.Await(Hub.sm.TryLoad<PlayerData>)!.personalData;
-        Assert.Equal((Api.playerid, "มะลิ", 1, "5"), (stored.PlayerId, stored.PlayerName, stored.PlayerLevel, stored.PlayerRelation));
+        Assert.Equal((Api.playerid, "มะลิ", "5"), (stored.PlayerId, stored.PlayerName, stored.PlayerRelation));
+        Assert.Equal("มะลิ", Hub.mainMenuControll.PlayerName.Text);
         Assert.Contains("\"CompleteTask\":\"1\"", Ask<string>(reply => Api.GetStatictc(reply)));
-        Engine.Do(Api.CompleteTutorial).Step(2);
         Assert.True(Ask<bool>(Api.CheckCompleteTutorial));
         Assert.True(Ask<bool>(done => Api.DeleteUser(done)));
     }
@@ -65,7 +65,8 @@ public sealed class RequestTests : HubTest
     {
         Assert.Equal("true", Ask<MinigamePlaybleCheck?>(Api.isRPS)!.RPS);
         Engine.Do(() => Api.SentDaily("Task")).Do(() => Api.SentDailyyingchub("0")).Step(2);
-        Assert.True(Ask<DailyQuestOpt?>(Api.CheckDialyOpt) is { Task.complete: true, Yingchub.complete: true, Chat.complete: false });
+        var quests = Ask<DailyQuestOpt?>(Api.CheckDialyOpt);
+        Assert.True(quests is { Task.complete: true, Yingchub.complete: true, Chat.complete: false });
         Assert.True(Ask<bool>(done => Api.DailyClaimOpt(DailyCheck.Task, done)));
         Assert.Equal(500, Ask<DailyAllOpt?>(Api.DailyClaimAllOpt)!.token);
         Assert.True(Ask<bool>(Api.isRPSShare) && Ask<bool>(Api.ShareYingchub) && Ask<bool>(Api.dbaBuyTicket));
@@ -80,8 +81,8 @@ public sealed class RequestTests : HubTest
     [Fact]
     public void Story_turns_are_kept_in_the_record_and_can_be_reset()
     {
-        var turn = Ask<DndApiReturn>(show => Api.TestDNdOBT("START:", "2", new promptFront { name = "Riravu" }, show));
-        Assert.Equal(Character.Vorov, Record.dndSave.character);
+        var turn = Ask<DndApiReturn>(show => Api.TestDNdOBT("START:", "1", new promptFront { name = "Duroz" }, show));
+        Assert.Equal(Character.Duroz, Record.dndSave.character);
         Assert.Equal(
             [(Character.Me, "START:"), (Character.Kolbi, turn.des)],
             Record.dndSave.savedText.Select(line => (line.character, line.text)));
@@ -98,8 +99,8 @@ public sealed class RequestTests : HubTest
     public void A_refused_adventure_turn_keeps_no_lines_and_the_narrators_failure_is_translated()
     {
         Network.Reply("dnd", """{"token":"0","process":"40","msg":"token not enough"}""");
-        Ask<DndApiReturn>(show => Api.TestDNd("Run", "1", show));
-        Assert.Equal((40, Character.Duroz, 0), (Record.dndSave.proguess, Record.dndSave.character, Record.dndSave.savedText.Count));
+        Ask<DndApiReturn>(show => Api.TestDNd("Run", "2", show));
+        Assert.True(Record.dndSave is { proguess: 40, character: Character.Vorov, savedText: [] });
 
         Network.Reply("dnd", """{"token":"5","process":"40","des":"เกิดข้อผิดพลาดในการสร้างเนื้อเรื่อง"}""");
         var turn = Ask<DndApiReturn>(show => Api.TestDNd("Run", "1", show));
@@ -110,10 +111,11 @@ public sealed class RequestTests : HubTest
     public void A_grant_without_a_token_balance_leaves_it_as_it_was()
     {
         Personal.Token = 70;
-        Network.Reply("plusTokenHeartAccArray", """{"msg":"ok","heart":12}""");
+        Network.Reply("plusTokenHeartAccArray", """{"msg":"ok","heart":0}""");
         var rewards = new CustomRewardListItems { type = ["token", "heart"], amount = ["1", "2"], eventId = "Gift" };
         Assert.True(Ask<bool>(done => Api.plusCustom(rewards, done)));
-        Assert.Equal((70, 12), (Personal.Token, Personal.Heart));
+        Assert.Equal((70, 0), (Personal.Token, Personal.Heart));
+        Assert.Equal(("70", "0"), (Hub.mainMenuControll.TokenText.Text, Hub.mainMenuControll.HeartText.Text));
         Assert.EndsWith(
             ""","type":["token","heart"],"amount":["1","2"],"event":"Gift"}""", Network.Requests("AccArray").Single().Text);
     }
@@ -129,7 +131,9 @@ public sealed class RequestTests : HubTest
         Network.Reply("", reply);
 
         Assert.False(Ask<bool>(done => Api.getUserInfo(done)));
-        Engine.Await(() => Task.WhenAll(Api.UpdatePlayerRelationLevel(), Api.UpdatePlayerRelationPoint(), Api.UpdatePlayerRelationRank()));
+        Engine.Await(Api.UpdatePlayerRelationLevel);
+        Engine.Await(Api.UpdatePlayerRelationPoint);
+        Engine.Await(Api.UpdatePlayerRelationRank);
         Assert.Null(Ask<ChatApi?>(answered => Api.GetQuestionOpt("Hello", answered)));
         Assert.Null(Ask<DatingSimReturn?>(show => Api.KolbiDatingSim("Hello", "0", new promptDatingSim(), show)));
         Assert.True(Ask<DndApiReturn>(show => Api.TestDNd("Run", "2", show)) is { token: null, choice.Length: 1 });

@@ -13,7 +13,7 @@ public sealed class CloudSaveTests : HubTest
 
     /// <summary>The marks of the uploads that this test has begun.</summary>
     private int[] Uploaded =>
-        [.. Network.Requests(Upload).Skip(uploadsAtStart).Select(request => RecordJson.Read<PlayerData>(request.Text)!.dayStreak)];
+        [.. Network.Requests(Upload).Skip(uploadsAtStart).Select(sent => RecordJson.Read<PlayerData>(sent.Text)!.dayStreak)];
 
     private PlayerData Stored => Engine.Await(Hub.sm.TryLoad<PlayerData>)!;
 
@@ -137,7 +137,8 @@ public sealed class CloudSaveTests : HubTest
         Network.Answer(Download, $$"""{"MadPoint": "{{Secret}}"}""");
         Assert.Null(Stored);
 
-        var kept = RecordJson.Read<Dictionary<string, string>>(File.ReadAllText(Path.Combine(Options.DataDir!, "session.json")))!;
+        var session = File.ReadAllText(Path.Combine(Options.DataDir!, "session.json"));
+        var kept = RecordJson.Read<Dictionary<string, string>>(session)!;
         Assert.DoesNotContain(Engine.Log.Lines, line => line.Contains(Secret) || line.Contains(kept["Token"]));
     }
 
