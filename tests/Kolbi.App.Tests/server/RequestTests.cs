@@ -81,8 +81,8 @@ public sealed class RequestTests : HubTest
     [Fact]
     public void Story_turns_are_kept_in_the_record_and_can_be_reset()
     {
-        var turn = Ask<DndApiReturn>(show => Api.TestDNdOBT("START:", "1", new promptFront { name = "Duroz" }, show));
-        Assert.Equal(Character.Duroz, Record.dndSave.character);
+        var turn = Ask<DndApiReturn>(show => Api.TestDNdOBT("START:", "0", new promptFront { name = "Kolbi" }, show));
+        Assert.NotEmpty(turn.choice);
         Assert.Equal(
             [(Character.Me, "START:"), (Character.Kolbi, turn.des)],
             Record.dndSave.savedText.Select(line => (line.character, line.text)));

@@ -14,6 +14,16 @@ public sealed class TransportTests : HubTest
             Network.Requests("PUT /v1/reportAPI").Single().Text);
     }
 
+    [Fact]
+    public void Raw_members_go_in_unchanged_and_texts_beside_them_are_escaped()
+    {
+        Assert.Equal(
+            """{"a":"\"","b":[1, ]}""", ApiManager.ConvertJsonForApiEx("a", "\"", "b", ApiManager.toJsonCustom(["1", null])));
+        Assert.Equal(
+            """{"a":"1","b":[],"c":{},"d":"\t"}""",
+            ApiManager.CustomConvertJsonForApi("a", "1", "b", "[]", "c", "{}", "d", "\t"));
+    }
+
     [Theory]
     [InlineData("offline")]
     [InlineData("error status")]
