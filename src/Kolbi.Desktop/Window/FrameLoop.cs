@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using static SDL.SDL3;
 
 namespace Kolbi.Desktop;
@@ -10,22 +9,22 @@ internal sealed class FrameLoop(DesktopWindow window, Runtime runtime, Action qu
     private static readonly TimeSpan MinimisedFrame = TimeSpan.FromSeconds(1.0 / 15);
 
     private readonly WindowEvents events = new(window, runtime, quit);
-    private long lastFrame = Stopwatch.GetTimestamp();
+    private TimeSpan lastFrame = Uptime.Now;
 
     public void RunUntil(Func<bool> done)
     {
         while (!done())
         {
-            var started = Stopwatch.GetTimestamp();
+            var started = Uptime.Now;
             events.Pump();
-            runtime.Tick(Stopwatch.GetElapsedTime(lastFrame, started).TotalSeconds);
+            runtime.Tick((started - lastFrame).TotalSeconds);
             lastFrame = started;
 
             var visible = window.IsVisible;
             if (visible && runtime.NeedsDraw)
                 window.Present(runtime.Draw);
 
-            var rest = (visible ? VisibleFrame : MinimisedFrame) - Stopwatch.GetElapsedTime(started);
+            var rest = (visible ? VisibleFrame : MinimisedFrame) - (Uptime.Now - started);
             if (rest > TimeSpan.Zero)
                 SDL_DelayNS((ulong)rest.TotalNanoseconds);
         }
