@@ -7,7 +7,7 @@ using Microsoft.Data.Sqlite;
 namespace Kolbi.Bench;
 
 /// <summary>Round trips over the backend's socket, as one client sees them.</summary>
-internal static class BackendFigures
+internal sealed class BackendFigures : IFigures
 {
     private const string Uid = "bench";
     private const int StoredMessages = 100_000;
@@ -33,7 +33,7 @@ internal static class BackendFigures
         ("getStatistic", new { uid = Uid }),
     ];
 
-    public static async Task<IEnumerable<(string Name, double Value)>> MeasureAsync()
+    public async Task<IEnumerable<(string Name, double Value)>> MeasureAsync()
     {
         var folder = Directory.CreateTempSubdirectory("kolbi-bench-").FullName;
         try
@@ -57,7 +57,7 @@ internal static class BackendFigures
                 times.Add(await TimeAsync(http, request));
         }
 
-        return Percentile(times.Skip(WarmUpRounds * Mix.Length), 0.99);
+        return times.Skip(WarmUpRounds * Mix.Length).Percentile(0.99);
     }
 
     // The two backends take turns, so that whatever else the machine is doing slows both alike.
@@ -74,7 +74,7 @@ internal static class BackendFigures
             times.Add((await TimeAsync(freshHttp, Chat), await TimeAsync(agedHttp, Chat)));
 
         var measured = times[WarmUpRounds..];
-        return Percentile(measured.Select(time => time.Aged), 0.5) / Percentile(measured.Select(time => time.Fresh), 0.5);
+        return measured.Select(time => time.Aged).Median() / measured.Select(time => time.Fresh).Median();
     }
 
     private static async Task<BackendHost> StartAsync(string dataDir)
@@ -119,11 +119,5 @@ internal static class BackendFigures
             throw new InvalidOperationException($"The backend refused {request.Name}.");
 
         return elapsed.TotalMilliseconds;
-    }
-
-    private static double Percentile(IEnumerable<double> times, double fraction)
-    {
-        var sorted = times.Order().ToList();
-        return sorted[(int)(fraction * (sorted.Count - 1))];
     }
 }

@@ -42,7 +42,7 @@ internal static class DesktopApp
             };
             try
             {
-                RunWindow(setup, configuration.Get<AppOptions>() ?? new AppOptions(), device, loggers.CreateLogger("Kolbi"));
+                RunWindow(setup, configuration, device, loggers.CreateLogger("Kolbi"));
             }
             finally
             {
@@ -54,7 +54,7 @@ internal static class DesktopApp
         return 0;
     }
 
-    private static void RunWindow(PlatformSetup setup, AppOptions options, DesktopDevice device, ILogger logger)
+    private static void RunWindow(PlatformSetup setup, IConfiguration configuration, DesktopDevice device, ILogger logger)
     {
         using var window = DesktopWindow.Open();
         using var speaker = new SdlAudioOutput();
@@ -75,7 +75,8 @@ internal static class DesktopApp
         using var running = runtime;
         runtime.Audio.Connect(speaker, new SdlAudioCapture());
         LoadIcon(runtime, window);
-        KolbiApp.Start(runtime, options);
+        KolbiApp.Start(runtime, configuration.Get<AppOptions>() ?? new AppOptions());
+        using var inspector = configuration["Inspect"] is { Length: > 0 } socket ? new ScreenInspector(runtime, socket) : null;
 
         var loop = new FrameLoop(window, runtime, device.Quit);
         loop.RunUntil(() => device.IsQuitting);

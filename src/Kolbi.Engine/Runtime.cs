@@ -75,7 +75,7 @@ public sealed class Runtime : IDisposable
     internal RasterCache Rasters { get; } = new();
 
     /// <summary>Counts the draws, so a node can tell whether the last one included it.</summary>
-    internal long DrawCount { get; private set; }
+    public long DrawCount { get; private set; }
 
     public void MakeCurrent() => current = this;
 

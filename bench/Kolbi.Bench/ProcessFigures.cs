@@ -1,0 +1,46 @@
+using Kolbi.App.Testing;
+
+namespace Kolbi.Bench;
+
+/// <summary>The real program, backend and music included, as a returning user has it.</summary>
+internal sealed class ProcessFigures : IFigures
+{
+    private const int Starts = 5;
+    private const double BytesPerMegabyte = 1 << 20;
+
+    // Long enough for the runtime to have finished compiling what start-up made hot.
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Minimised = TimeSpan.FromSeconds(20);
+
+    public Task<IEnumerable<(string Name, double Value)>> MeasureAsync()
+    {
+        using var app = new DesktopRun();
+        app.Start().GoThroughFirstRun();
+        var starts = Enumerable.Range(0, Starts).Select(_ => app.Restart().UntilHome().SinceStart.TotalMilliseconds).ToList();
+
+        app.Idle(Settling).Process.Refresh();
+        var memory = app.Process.WorkingSet64 / BytesPerMegabyte;
+        var cpu = MeasureMinimised(app);
+        app.Quit();
+        return Task.FromResult<IEnumerable<(string, double)>>(
+            [("start_to_home_ms", starts.Median()), ("memory_mb", memory), ("cpu_minimised_percent", cpu)]);
+    }
+
+    /// <returns>Percent of one core.</returns>
+    private static double MeasureMinimised(DesktopRun app)
+    {
+        var before = app.Minimise().Idle(Settling).Look();
+        var (started, used) = (app.SinceStart, app.Process.TotalProcessorTime);
+        app.Idle(Minimised);
+        (var elapsed, used) = (app.SinceStart - started, app.Process.TotalProcessorTime - used);
+        var after = app.Look();
+
+        // Either fault would flatter the figure.
+        if (after.Draws != before.Draws)
+            throw new InvalidOperationException($"The minimised window drew {after.Draws - before.Draws} frames.");
+        if (Math.Abs((after.Clock - before.Clock - elapsed).TotalSeconds) > 1)
+            throw new InvalidOperationException($"The minimised app counted {after.Clock - before.Clock} in {elapsed}.");
+
+        return 100 * used / elapsed;
+    }
+}

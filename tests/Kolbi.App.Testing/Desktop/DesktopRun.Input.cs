@@ -1,0 +1,57 @@
+namespace Kolbi.App.Testing;
+
+// Input goes through the X server, by xdotool.
+public sealed partial class DesktopRun
+{
+    private const int RestingLooks = 3;
+
+    private string? window;
+
+    private string Window => window ??= FindWindow();
+
+    /// <summary>Waits until the control is shown, enabled, uncovered and at rest, and clicks it.</summary>
+    public DesktopRun Tap(string path)
+    {
+        (long X, long Y)? place = null;
+        var resting = 0;
+        Until(
+            screen =>
+            {
+                (long, long)? now = screen.Clickable(path) is { } control ? (control.X, control.Y) : null;
+                resting = now is not null && now == place ? resting + 1 : 0;
+                place = now;
+                return resting >= RestingLooks;
+            },
+            $"'{path}' to be shown, uncovered and at rest");
+        return Send("mousemove", "--window", Window, $"{place!.Value.X}", $"{place.Value.Y}", "click", "1");
+    }
+
+    public DesktopRun Type(string text) => Send("type", "--", text);
+
+    /// <summary>By X's key names, such as "Return", "Escape" or "ctrl+a".</summary>
+    public DesktopRun Press(string key) => Send("key", key);
+
+    public DesktopRun Fill(string path, string text) => Tap(path).Press("ctrl+a").Press("BackSpace").Type(text);
+
+    /// <summary>Takes the window off the screen, which is what a window manager does to minimise it.</summary>
+    public DesktopRun Minimise() => Send("windowunmap", "--sync", Window);
+
+    public DesktopRun Restore() => Send("windowmap", "--sync", Window, "windowfocus", Window);
+
+    // The first look may be answered by a frame that had read its input already; the second cannot.
+    private DesktopRun Send(params string[] command)
+    {
+        Run("xdotool", command);
+        Look();
+        Look();
+        return this;
+    }
+
+    // Without a window manager nobody else gives the window the keyboard.
+    private string FindWindow()
+    {
+        var found = Run("xdotool", "search", "--sync", "--onlyvisible", "--pid", $"{Process.Id}").Split('\n')[0];
+        Run("xdotool", "windowfocus", "--sync", found);
+        return found;
+    }
+}

@@ -1,0 +1,124 @@
+using System.Diagnostics;
+using System.Net.Sockets;
+using System.Runtime.CompilerServices;
+
+namespace Kolbi.App.Testing;
+
+/// <summary>
+/// The real program in a real window on the current X display, with a data folder of its own. Nothing here depends on a
+/// layout or on the machine's speed: it asks the app where its controls are, and waits until they are ready.
+/// </summary>
+public sealed partial class DesktopRun : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(25);
+
+    private readonly string root = Directory.CreateTempSubdirectory("kolbi-run-").FullName;
+    private Process? process;
+    private long startedAt;
+
+    public Process Process => process ?? throw new InvalidOperationException("The app is not running.");
+
+    public TimeSpan SinceStart => Stopwatch.GetElapsedTime(startedAt);
+
+    public string DataDir => Path.Combine(root, "data");
+
+    /// <summary>Every run on this data folder so far.</summary>
+    public IEnumerable<string> LogLines => Directory.EnumerateFiles(root, "kolbi*.log", SearchOption.AllDirectories)
+        .Order().SelectMany(File.ReadAllLines);
+
+    /// <summary>Built in the same configuration as the caller, in the folder beside its own.</summary>
+    private static string ProgramPath => Path.Combine(
+        AppContext.BaseDirectory, "../../Kolbi.Desktop", new DirectoryInfo(AppContext.BaseDirectory).Name, "Kolbi");
+
+    private string SocketPath => Path.Combine(root, "inspect");
+
+    /// <summary>Sound is mixed as for a speaker, and thrown away.</summary>
+    public DesktopRun Start(params string[] arguments)
+    {
+        File.Delete(SocketPath);
+        startedAt = Stopwatch.GetTimestamp();
+        process = Process.Start(new ProcessStartInfo(ProgramPath, ["--DataDir", DataDir, "--Inspect", SocketPath, .. arguments])
+        {
+            Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" },
+        });
+        return this;
+    }
+
+    /// <summary>Asks the app to end, as a logout of the desktop would, and fails unless it does so in order.</summary>
+    public DesktopRun Quit()
+    {
+        Run("sh", "-c", $"kill -TERM {Process.Id}");
+        if (!Process.WaitForExit(Patience) || Process.ExitCode != 0)
+            throw new InvalidOperationException("The app did not end in order.");
+        Process.Dispose();
+        process = null;
+        window = null;
+        return this;
+    }
+
+    public DesktopRun Restart() => Quit().Start();
+
+    /// <summary>Empty until the window is open.</summary>
+    public ScreenReport Look()
+    {
+        if (Process.HasExited)
+            throw new InvalidOperationException($"The app ended with code {Process.ExitCode}.");
+
+        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        socket.ReceiveTimeout = (int)Patience.TotalMilliseconds;
+        try
+        {
+            socket.Connect(new UnixDomainSocketEndPoint(SocketPath));
+        }
+        catch (SocketException)
+        {
+            return ScreenReport.Empty;
+        }
+
+        using var reader = new StreamReader(new NetworkStream(socket));
+        return reader.ReadToEnd() is { Length: > 0 } report ? ScreenReport.Parse(report) : ScreenReport.Empty;
+    }
+
+    public DesktopRun Until(Func<ScreenReport, bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        var started = Stopwatch.GetTimestamp();
+        while (Look() is var screen && !condition(screen))
+        {
+            if (Stopwatch.GetElapsedTime(started) > Patience)
+                throw new TimeoutException($"Waited in vain for: {what}\nOn screen: {string.Join(" | ", screen.Texts())}");
+            Idle(PollInterval);
+        }
+
+        return this;
+    }
+
+    public DesktopRun UntilText(string text) => Until(screen => screen.Shows(text), $"the text \"{text}\"");
+
+    /// <summary>The balance has come from the backend, and nothing covers Kolbi.</summary>
+    public DesktopRun UntilHome() =>
+        Until(screen => screen.Texts("Tokens").Any() && screen.Clickable("Kolbi") is not null, "the home screen");
+
+    /// <summary>Lets real time pass without disturbing the app.</summary>
+    public DesktopRun Idle(TimeSpan time)
+    {
+        Process.WaitForExit(time);
+        return this;
+    }
+
+    public void Dispose()
+    {
+        process?.Kill();
+        process?.WaitForExit();
+        process?.Dispose();
+        Directory.Delete(root, recursive: true);
+    }
+
+    private static string Run(string program, params string[] arguments)
+    {
+        using var tool = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return tool.ExitCode == 0 ? output.Trim() : throw new InvalidOperationException($"{program} {arguments[0]} failed.");
+    }
+}

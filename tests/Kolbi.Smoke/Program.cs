@@ -1,0 +1,38 @@
+using Kolbi.App.Testing;
+
+// One visit to the real program, by real clicks and keys. The journeys cover the features; this covers the window around them.
+using var app = new DesktopRun();
+try
+{
+    Step("A new user reaches the home screen", () => app.Start().GoThroughFirstRun());
+
+    Step("The window draws again after being minimised", () =>
+    {
+        var draws = app.Minimise().Look().Draws;
+        app.Restore().Until(screen => screen.Draws > draws);
+    });
+
+    Step("The next start resumes by itself", () =>
+    {
+        var tokens = app.Look().Texts("Tokens").First();
+        app.Restart().UntilHome().UntilText(tokens).UntilText("Home");
+    });
+
+    Step("The app ends in order, with no error in its log", () =>
+    {
+        if (app.Quit().LogLines.FirstOrDefault(line => line.Contains("[ERR]") || line.Contains("[FTL]")) is { } error)
+            throw new InvalidOperationException(error);
+    });
+    return 0;
+}
+catch (Exception error) when (error is InvalidOperationException or TimeoutException or IOException)
+{
+    Console.Error.WriteLine($"FAILED: {error.Message}\n\nThe end of the log:\n{string.Join('\n', app.LogLines.TakeLast(40))}");
+    return 1;
+}
+
+static void Step(string claim, Action check)
+{
+    Console.WriteLine(claim);
+    check();
+}
