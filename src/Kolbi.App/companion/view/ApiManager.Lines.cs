@@ -9,7 +9,7 @@ public sealed partial class ApiManager
     private static readonly _NameSound[] NeutralClips = [Nomal1, Nomal2];
     private static readonly _NameSound[] BadClips = [Bad1, Bad2, Bad3, Bad4];
 
-    public Template<BubbleChatBox> LeftText = Bubbles.Companion;
+    public Template<BubbleChatBox> LeftText = Bubbles.Answer;
     public Template<BubbleChatBox> RightText = Bubbles.Player;
     public Template<BubbleChatBox> AdsText = Bubbles.Advert;
     public Node _Content = null!;
@@ -23,7 +23,7 @@ public sealed partial class ApiManager
 
     public void StartGreetingText()
     {
-        SentChat("Kolbi: " + Texts.ForPlayer("Default_Message1"));
+        SentChat(Bubbles.AsCompanion(Texts.ForPlayer("Default_Message1")));
         BeforeAsk();
     }
 

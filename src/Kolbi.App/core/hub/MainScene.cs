@@ -12,7 +12,8 @@ public static class MainScene
 
         AddServices(shell);
         HomeScreen.Build(shell);
-        CompanionStage.Build(shell);
+        ChatScreen.Build(shell);
+        ReportScreen.Build(shell);
         StartUpTroubleScreen.Build(shell);
 
         // The hub is created first, so that everything else finds it.

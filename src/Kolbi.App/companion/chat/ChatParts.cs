@@ -1,0 +1,57 @@
+namespace Kolbi.App;
+
+/// <summary>What the chat screen shares with the other screens on which the companion talks.</summary>
+public static class ChatParts
+{
+    public const float HeaderHeight = 160;
+
+    private const int LongestLine = 2000;
+
+    /// <summary>A list of bubbles that fills its parent and follows the newest.</summary>
+    /// <param name="whileEmpty">Shown until the first bubble comes.</param>
+    public static Node Conversation(out Node content, Node? whileEmpty = null)
+    {
+        var list = Messages(out content);
+        content.Justify(Alignment.End);
+        list.Add(new NewestInView(list.Require<ScrollView>(), whileEmpty));
+        return whileEmpty is null ? list : list.With(whileEmpty);
+    }
+
+    /// <summary>Lets the room and the companion fade away towards the bottom, where the text is.</summary>
+    public static Node Mist()
+    {
+        var color = Palette.Page.WithAlpha(0.9f);
+        return Ui.Fade(color).Set(fade => (fade.AnchorMin, fade.AnchorMax) = (new Vector2(0, 0.25f), new Vector2(1, 0.5f)))
+            .With(Ui.Box(color).Set(rest => (rest.AnchorMin, rest.AnchorMax) = (new Vector2(0, -1), new Vector2(1, 0))));
+    }
+
+    public static Node Messages(out Node content) =>
+        Ui.Scroll(Ui.Column(Space.M).Pad(Space.Margin, Space.L).Assign(out content)).Fill().Named("Messages");
+
+    /// <summary>Enter sends and keeps the keyboard, so that the user can go on typing.</summary>
+    public static Node InputRow(ChatBoxController bar, string placeholderKey, params IEnumerable<Node> leading) =>
+        Ui.Row(
+                Space.S,
+                [
+                    .. leading,
+                    Ui.Field(placeholderKey, () => SendAndGoOn(bar), LongestLine).Tinted(Palette.Page).Grow()
+                        .Assign(out bar.inputField).Named("Line"),
+                    Ui.AccentIconButton("send").Assign(out bar.okButton).Named("Send"),
+                ])
+            .Tall(ChatBoxController.CompactBarHeight).AtTop(sides: Space.L);
+
+    /// <summary>The white bar at the bottom. Its surface reaches below the window, which hides its lower corners.</summary>
+    public static Node Bar(ChatBoxController bar, params IEnumerable<Node> children) =>
+        Ui.Layer([Ui.Box(Palette.Card, Metrics.Corner).Fill(new Insets(0, 0, 0, -Metrics.Corner)), .. children])
+            .Blocking().Tall(ChatBoxController.CompactBarHeight).AtBottom().Assign(out bar.InputTextBarMiniBarMenu).Named("Bar");
+
+    public static Node BetweenHeaderAndBar(this Node area) =>
+        area.Fill(new Insets(0, HeaderHeight, 0, ChatBoxController.CompactBarHeight));
+
+    private static void SendAndGoOn(ChatBoxController bar)
+    {
+        bar.okButton.Invoke();
+        if (!bar.inputField.ReadOnly)
+            bar.inputField.Focus();
+    }
+}

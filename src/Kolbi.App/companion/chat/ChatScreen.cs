@@ -1,0 +1,104 @@
+namespace Kolbi.App;
+
+public static class ChatScreen
+{
+    public static void Build(MainShell shell)
+    {
+        var hub = shell.Hub;
+        var bar = hub.openAIController = new ChatBoxController { onoff = [Ui.IconSprite("down"), Ui.IconSprite("up")] };
+        var chat = hub.chatManager = new ChatManager
+        {
+            SwithIcon = [Ui.IconSprite("user"), Ui.IconSprite("chat")],
+            Menu = new ChatMenu(bar),
+        };
+        hub.moodReply = new MoodReply
+        {
+            Good = ["MoodReply_Good1", "MoodReply_Good2"],
+            Mid = ["MoodReply_Mid1", "MoodReply_Mid2"],
+            Bad = ["MoodReply_Bad1", "MoodReply_Bad2", "MoodReply_Bad3", "MoodReply_Bad4"],
+            BeforeAsk = ["MoodReply_Ask1", "MoodReply_Ask2", "MoodReply_Ask3"],
+        };
+
+        var screen = Ui.Screen(
+            "Chat",
+            Room(chat, hub.apiManager),
+            Ui.Layer(LiveMessages(chat)).BetweenHeaderAndBar().Assign(out bar.ScrollViewChat),
+            Header(shell, bar).AtTop(Space.L, sides: Space.L),
+            SmallPanel(chat, bar).At(Anchor.TopRight, -Space.L, -ChatParts.HeaderHeight),
+            InputBar(chat, bar));
+        screen.Add(Ui.Layer().Assign(out chat.PopUpTranfrom));
+
+        (hub.apiManager._Content, hub.ChatToken) = (chat.ChatContent, bar.Token);
+        hub.TokenNotEnough = chat.TokenNotEnoughPanel = shell.AddPopup(OutOfTokens(hub));
+        shell.AddTab(MainTab.Chat, screen.With(chat, bar), showsBar: false);
+        shell.Navigation.ButtonOf(MainTab.Chat).Require<Button>().Clicked += hub.trackingEventManager.ClickChatButtonFromHomePageEvent;
+    }
+
+    private static Node Room(ChatManager chat, ApiManager api) => Ui.Layer(
+        Ui.Backdrop().Assign(out chat.BGchat),
+        Ui.Backdrop().Hidden().Assign(out api.bgkid),
+        Ui.Stage(
+            Companion(Ui.KolbiRig).Assign(out api.Kolbi).Assign(out chat.figureAi),
+            Companion("rigs/kolbi-kid").Hidden().Assign(out api.KolbiKid)),
+        ChatParts.Mist().Assign(out chat.MaskImage),
+        Ui.Box(Palette.Page.WithAlpha(0.82f)).Hidden().Assign(out chat.TextModeVeil));
+
+    private static Node Companion(string rig) =>
+        Ui.Figure(rig, "bust").Set<SkeletonView>(figure => figure.Clips = false).Sized(960, 1100).At(Anchor.Top, y: -184);
+
+    private static Node LiveMessages(ChatManager chat) =>
+        Ui.Layer(ChatParts.Conversation(out chat.ChatContent, Invitation()))
+            .With(chat.softMask = new SoftMask(new Insets(0, 96, 0, 0))).Assign(out chat.chatR);
+
+    private static Node Invitation() =>
+        Ui.Row(Space.S, Ui.Icon("chat", size: 44), Ui.Caption("Chat_Empty").Tinted(Palette.Ink))
+            .Pad(Space.L, Space.M).Raised().At(Anchor.Bottom, y: Space.Margin).Named("Empty");
+
+    private static Node Header(MainShell shell, ChatBoxController bar) => Ui.Row(
+        Space.S,
+        Ui.BackButton(() => shell.Navigation.Open(MainTab.Home)),
+        Ui.Column(
+                4,
+                Ui.Row(
+                    12,
+                    Ui.Caption().Bold().Tinted(Palette.AccentText).Assign(out bar.LVtext),
+                    Ui.Small().Lines(1).Grow().Assign(out bar.ReleText)),
+                Ui.ProgressBar(out bar.FillExp, height: Space.S))
+            .Pad(new Insets(40, 0, 40, Space.XS)).Justify(Alignment.Center).Raised().Tall(104).Grow().Named("Relationship"),
+        Ui.Balance("token", out bar.Token).Named("Tokens")).Named("Header");
+
+    private static Node SmallPanel(ChatManager chat, ChatBoxController bar) =>
+        Ui.Column(
+                Space.None,
+                Ui.Column(
+                        Space.None,
+                        Ui.PlainIconButton("chat", chat.SwitchModeChat, Palette.AccentText).Assign(out chat.SwithChatButton).Named("Layout"))
+                    .Assign(out bar.mini),
+                Ui.PlainIconButton("up", bar.OpenMiniFn).Set(fold => bar.OnoffIm = fold.Children[0].Require<Image>()).Named("Fold"))
+            .Pad(4).Raised().Named("SmallPanel");
+
+    private static Node InputBar(ChatManager chat, ChatBoxController bar)
+    {
+        var less = RoundButton("close", () => CloseMenu(bar)).AsBack().Hidden().Named("Less");
+        bar.BackBarButton = less.Require<Button>();
+        var more = RoundButton("plus", () => bar.OpenMiniBar(forceClose: false)).Named("More");
+        bar.minibarObj = chat.Menu.Grid.AtTop(ChatBoxController.CompactBarHeight, sides: Space.L).Hidden().OnShown(less.Show).Named("Menu");
+        return ChatParts.Bar(bar, ChatParts.InputRow(bar, "Chat_Placeholder", Ui.Layer(more, less).Sized(Metrics.Target)), bar.minibarObj);
+    }
+
+    // The bar also presses this button itself, after it has become compact.
+    private static void CloseMenu(ChatBoxController bar)
+    {
+        bar.BackBarButton?.Node.Hide();
+        if (!bar.isOpenMiniBarMenu)
+            bar.OpenMiniBar(forceClose: true);
+    }
+
+    private static Node RoundButton(string icon, Action onClick) => Ui.IconDisc(icon).At(Anchor.Center).OnTap(onClick);
+
+    private static Node OutOfTokens(GameManager hub) => Ui.Dialog(
+        "TokenNotEnough",
+        Ui.Currency("token", 176),
+        Ui.Column(Space.S, Ui.Heading("Chat_NoTokensTitle").Centered(), Ui.Explanation("Chat_NoTokensBody")),
+        Ui.Column(Space.S, Ui.SecondaryButton("Common_Close", () => hub.TokenNotEnough.Hide()).AsBack()).Named("Buttons"));
+}
