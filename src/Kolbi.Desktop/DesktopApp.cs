@@ -38,6 +38,7 @@ internal static class DesktopApp
                 Options = options,
                 Folders = folders,
                 Device = device,
+                Notifications = new DBusNotifications(loggers.CreateLogger("Notifications")),
                 BackendSocket = async () => (await backend).SocketPath!,
             };
             try

@@ -4,6 +4,7 @@ namespace Kolbi.Platform;
 public sealed class PlatformServices : IDisposable
 {
     private readonly SettingsStore settings;
+    private readonly Permissions permissions;
     private readonly UsageLog usage;
     private readonly WebRequests web;
 
@@ -16,6 +17,8 @@ public sealed class PlatformServices : IDisposable
         Add<IOnScreenKeyboard>(new PhysicalKeyboard());
         Add(new OnlineServices(setup.BackendSocket));
         settings = Add(new SettingsStore(Path.Combine(folders.Data, "settings.json")));
+        permissions = Add(new Permissions(new SettingsStore(Path.Combine(folders.Data, "permissions.json"))));
+        Add(new LocalNotifications(permissions, setup.Notifications));
         usage = Add(new UsageLog(Path.Combine(folders.Data, "usage.log"), settings));
         web = Add(new WebRequests(options.Hosts, setup.BackendSocket, setup.Interceptor?.Invoke()));
         var authentication = Add(new Authentication(web, new KeptSession(folders.Data, options.Hosts.Auth)));
@@ -41,6 +44,7 @@ public sealed class PlatformServices : IDisposable
     public void Dispose()
     {
         settings.Flush();
+        permissions.Flush();
         usage.Flush();
         web.Dispose();
     }

@@ -16,6 +16,9 @@ public sealed record PlatformSetup
     /// </summary>
     public required Func<Task<string>> BackendSocket { get; init; }
 
+    /// <summary>Without one, notifications are shown in the window.</summary>
+    public INotificationDisplay? Notifications { get; init; }
+
     /// <summary>Makes a handler that every request passes through. Tests use it to watch requests and to break them.</summary>
     public Func<DelegatingHandler>? Interceptor { get; init; }
 }

@@ -91,6 +91,7 @@ public sealed partial class GameManager
 
         if (playerData.DoNotNotic is not { Length: 6 })
             playerData.DoNotNotic = new bool[6];
+        gameNotificationsManager.StartRoutine(gameNotificationsManager.Initialize());
         apiManager.playerid = authentication.PlayerId!;
         ReadAccount().Forget();
         await WaitFor(() => playerData.personalData.PlayerId);
@@ -98,6 +99,7 @@ public sealed partial class GameManager
         CheckMad();
         RefreshScreens();
         ChooseLanguage();
+        ReShotNotic();
     }
 
     private async Task Open()

@@ -14,6 +14,9 @@ public static class MainScene
         HomeScreen.Build(shell);
         ChatScreen.Build(shell);
         ReportScreen.Build(shell);
+        MoodScreen.Build(shell);
+        PermissionsScreen.Build(shell);
+        RemindersScreen.Build(shell);
         StartUpTroubleScreen.Build(shell);
 
         // The hub is created first, so that everything else finds it.

@@ -1,0 +1,34 @@
+namespace Kolbi.App;
+
+/// <summary>Opens the mood check-in, and jumps between screens that do not know each other.</summary>
+public sealed class GlobalUiConroller : Component
+{
+    private const int HoursBetweenCheckIns = 4;
+
+    public Template MoodTrackingPrefab = null!;
+    public Node MoodBgObj = null!;
+    public TabBar Navigation = null!;
+    public Node Shop = null!;
+
+    /// <summary>Asks how the user feels, unless that was done in the last four hours.</summary>
+    public void MoodCheck(Node? _content = null)
+    {
+        if (WorldTimeAPI.Instance.DifferenceTimeInHour(HoursBetweenCheckIns))
+            ForceMoodCheck();
+    }
+
+    /// <summary>Asks now. The card lies over the dimmed screen unless another parent is given.</summary>
+    public void ForceMoodCheck(Node? _content = null)
+    {
+        MoodBgObj.Show();
+        MoodTrackingPrefab.Spawn(_content ?? MoodBgObj);
+    }
+
+    public void JumptoPomo() => Navigation.Open(MainTab.Focus);
+
+    public void JumptoShopItem()
+    {
+        Navigation.Open(MainTab.Home);
+        Shop.Show();
+    }
+}

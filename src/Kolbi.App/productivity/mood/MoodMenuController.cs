@@ -1,0 +1,17 @@
+namespace Kolbi.App;
+
+/// <summary>While the check-in is open the companion greets the user, and the chat bubbles stand clear of the card.</summary>
+public sealed class MoodMenuController : Component
+{
+    private const float Lift = 342.627f;
+
+    public Node? ScrollViewBubble;
+
+    protected override void OnShow()
+    {
+        GameManager.instance.apiManager.StartGreetingText();
+        ScrollViewBubble?.Shift = new Vector2(0, Lift);
+    }
+
+    protected override void OnHide() => ScrollViewBubble?.Shift = Vector2.Zero;
+}

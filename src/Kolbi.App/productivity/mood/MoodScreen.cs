@@ -1,0 +1,26 @@
+namespace Kolbi.App;
+
+public static class MoodScreen
+{
+    public static void Build(MainShell shell)
+    {
+        var screens = shell.Hub.globalUiConroller = shell.AddService(new GlobalUiConroller
+        {
+            MoodTrackingPrefab = new Template(Card),
+            Navigation = shell.Navigation,
+        });
+
+        // Dimmed only lightly: she asks from behind it.
+        var scrim = Ui.Box(Palette.Scrim.WithAlpha(0.12f)).With(Entrance.Fade()).Named("Scrim")
+            .OnTapQuietly(() => BackButton.Frontmost()?.Invoke());
+        screens.MoodBgObj = shell.AddPopup(new Node("MoodCheckIn", scrim).With(new MoodMenuController()));
+    }
+
+    private static Node Card()
+    {
+        var card = new MoodTrackPrefab();
+        var choices = Moods.All.Select(emotion => MoodLook.Choice(emotion, () => card.SetMood(Moods.ValueOf(emotion))));
+        return Ui.Middle(Ui.SheetPanel(Ui.Header("Mood_Question", onClose: card.Close), Ui.Grid(3, Space.M, choices)))
+            .Named("MoodCard").With(card);
+    }
+}
