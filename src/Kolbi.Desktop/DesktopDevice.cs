@@ -23,6 +23,8 @@ internal sealed class DesktopDevice : IDevice
             Log.Warning($"The address {address} was not opened.");
     }
 
+    public bool CopyPicture(byte[] png) => PictureClipboard.Offer(png);
+
     /// <summary>Safe from any thread.</summary>
     public void Quit() => quitting = true;
 

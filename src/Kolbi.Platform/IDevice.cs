@@ -13,6 +13,9 @@ public interface IDevice
 
     void OpenUrl(Uri address);
 
+    /// <returns>False when the clipboard would not take it.</returns>
+    bool CopyPicture(byte[] png);
+
     void Quit();
 
     void Restart();

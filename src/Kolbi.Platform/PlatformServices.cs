@@ -14,6 +14,7 @@ public sealed class PlatformServices : IDisposable
         Add(options);
         Add(folders);
         Add(setup.Device);
+        Add(new Gallery(folders.Pictures));
         Add<IOnScreenKeyboard>(new PhysicalKeyboard());
         Add(new OnlineServices(setup.BackendSocket));
         settings = Add(new SettingsStore(Path.Combine(folders.Data, "settings.json")));

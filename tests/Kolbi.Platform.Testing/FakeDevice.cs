@@ -12,11 +12,19 @@ public sealed class FakeDevice : IDevice
 
     public List<Uri> OpenedUrls { get; } = [];
 
+    public byte[]? CopiedPicture { get; private set; }
+
     public bool HasQuit { get; private set; }
 
     public bool HasRestarted { get; private set; }
 
     public void OpenUrl(Uri address) => OpenedUrls.Add(address);
+
+    public bool CopyPicture(byte[] png)
+    {
+        CopiedPicture = png;
+        return true;
+    }
 
     public void Quit() => HasQuit = true;
 

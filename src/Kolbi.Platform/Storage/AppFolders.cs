@@ -8,8 +8,9 @@ public sealed class AppFolders : IDisposable
     // The system lets go of the lock when the process dies, so a crash leaves nothing to clean up.
     private readonly FileStream claim;
 
-    private AppFolders(string data, string cache)
+    private AppFolders(string data, string cache, string pictures)
     {
+        Pictures = pictures;
         Data = PrivateFiles.CreateFolder(data);
         Cache = PrivateFiles.CreateFolder(cache);
         var lockFile = Path.Combine(Data, "instance.lock");
@@ -28,15 +29,19 @@ public sealed class AppFolders : IDisposable
     /// <summary>Holds only what can be fetched or made again.</summary>
     public string Cache { get; }
 
-    /// <param name="dataDir">A folder for both; without one they are the user's usual ones.</param>
+    /// <summary>Where saved pictures go. Not private, and not made until the first is saved.</summary>
+    public string Pictures { get; }
+
+    /// <param name="dataDir">A folder for all three; without one they are the user's usual ones.</param>
     /// <exception cref="FolderInUseException">Another instance has the folder.</exception>
     public static AppFolders Open(string? dataDir)
     {
         if (!string.IsNullOrWhiteSpace(dataDir))
-            return new AppFolders(dataDir, Path.Combine(dataDir, "cache"));
+            return new AppFolders(dataDir, Path.Combine(dataDir, "cache"), Path.Combine(dataDir, "Pictures"));
 
         var data = Path.Combine(UserFolder(Environment.SpecialFolder.LocalApplicationData), Name);
-        return new AppFolders(data, UserCache() is { } cache ? Path.Combine(cache, Name) : Path.Combine(data, "cache"));
+        var cache = UserCache() is { } shared ? Path.Combine(shared, Name) : Path.Combine(data, "cache");
+        return new AppFolders(data, cache, UserFolder(Environment.SpecialFolder.MyPictures));
     }
 
     public void Dispose() => claim.Dispose();

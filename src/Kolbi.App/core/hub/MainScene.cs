@@ -12,6 +12,7 @@ public static class MainScene
 
         AddServices(shell);
         HomeScreen.Build(shell);
+        SharingScreen.Build(shell);
         ChatScreen.Build(shell);
         ReportScreen.Build(shell);
         MoodScreen.Build(shell);

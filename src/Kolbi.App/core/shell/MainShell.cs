@@ -26,7 +26,8 @@ public sealed class MainShell
 
     private Node Pages { get; } = new();
 
-    private Node Popups { get; } = new();
+    /// <summary>The parent for popups that are spawned from a template.</summary>
+    public Node Popups { get; } = new();
 
     /// <summary>A screen of the navigation bar. One that brings its own way back can do without the bar.</summary>
     public Node AddTab(MainTab tab, Node screen, bool showsBar = true)

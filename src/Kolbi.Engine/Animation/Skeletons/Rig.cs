@@ -15,16 +15,18 @@ public sealed class Rig
     private readonly ConcurrentDictionary<string, RigAnimation> animations = new();
     private readonly Lazy<Skin> baseSkin;
     private readonly Lazy<PoseBook> poses;
+    private readonly List<string> borrowedFiles;
     private readonly string folder;
 
     private Rig(string folder)
     {
         this.folder = folder;
         Layout = RigFile.ReadJson(Path.Combine(folder, "rig.json"), RigLayoutReader.Read);
+        borrowedFiles = RigFile.ReadJson(Path.Combine(folder, "rig.json"), json => json.Items("borrows").Select(RigFile.Text).ToList());
         skinFiles = FilesIn("skins", ".svg");
         animationFiles = FilesIn("animations", ".json");
         baseSkin = new(ReadBaseSkin);
-        poses = new(() => new PoseBook(Layout, FilesIn("poses", ".json").Values));
+        poses = new(() => new PoseBook(Layout, [.. Borrowed(".json"), .. FilesIn("poses", ".json").Values]));
     }
 
     public IReadOnlyCollection<string> SkinNames => skinFiles.Keys;
@@ -86,10 +88,13 @@ public sealed class Rig
             throw new ContentException(Path.Combine(folder, "parts"), "the folder holds no SVG file");
 
         var skin = new Skin("base");
-        foreach (var (name, file) in files)
-            skin.AddSkin(SkinReader.Read(name, file, Layout));
+        foreach (var file in Borrowed(".svg").Concat(files.Values))
+            skin.AddSkin(SkinReader.Read(Path.GetFileNameWithoutExtension(file), file, Layout));
         return skin;
     }
+
+    private IEnumerable<string> Borrowed(string extension) =>
+        borrowedFiles.Where(file => Path.GetExtension(file) == extension).Select(file => Path.Combine(folder, file));
 
     private Dictionary<string, string> FilesIn(string subfolder, string extension)
     {

@@ -1,0 +1,132 @@
+using Kolbi.App.Testing;
+using SkiaSharp;
+
+namespace Kolbi.App.Tests.Journeys;
+
+public class SharingJourney
+{
+    [Fact]
+    public void APhotoOfKolbiIsSavedAsAPngAndShared()
+    {
+        using var app = TestApp.AtHome();
+
+        app.Tap("Camera").Tap("Common_Save").UntilText(app.Text("Share_Saved"));
+
+        var file = Assert.Single(Saved(app));
+        Assert.Matches(@"^Kolbi Daily\d+\.png$", Path.GetFileName(file));
+        using var photo = SKBitmap.Decode(file);
+        var frame = app.Hub.shareManager.transformRef.ScreenRect;
+        Assert.Equal(((int)frame.Width, (int)frame.Height), (photo.Width, photo.Height));
+        Assert.True(photo.Pixels.Distinct().Count() > 100);
+
+        app.Tap("Common_Share").Tap("Share_CopyPicture").UntilShown("Shared");
+        Assert.Equal(File.ReadAllBytes(file), app.Platform.Device.CopiedPicture);
+        Assert.Equal(2, Sent(app, "userAction"));
+        app.Back().UntilGone("Shared");
+    }
+
+    [Fact]
+    public void OnlyACompletedShareThatTheServerAcceptsIsMarked()
+    {
+        using var app = TestApp.AtHome();
+        var result = Spawn(app, popup => popup.SetWinState("Done", "", 2.5f, true, ShareType.Task, 0));
+        Assert.Equal(["2.5"], app.ShownTexts("Result/points"));
+        Assert.False(app.Has("Result/token"));
+
+        app.Tap("Result/Share").UntilShown("ShareSheet").Back().Run(0.5);
+        Assert.Equal(0, Sent(app, "share"));
+
+        using (app.Network.Reply("share", "fail"))
+            app.Tap("Result/Share").Tap("Share_CopyText").Until(() => Sent(app, "share") == 1).Run(0.5);
+        Assert.False(app.Has("Result/Shared"));
+
+        app.Tap("Result/Share").Tap("Share_SavePicture").UntilShown("Result/Shared");
+        using var picture = SKBitmap.Decode(Assert.Single(Saved(app)));
+        Assert.Equal(1080, picture.Width);
+
+        app.Back().Run(0.1);
+        Assert.True(result.IsDestroyed);
+    }
+
+    [Fact]
+    public void APictureThatCannotBeSavedLeavesTheSheetOpen()
+    {
+        using var app = TestApp.AtHome();
+        File.WriteAllText(app.Platform.Get<AppFolders>().Pictures, "a file in the folder's place");
+        app.Log.Expect("not saved");
+
+        app.Tap("Camera").Tap("Common_Share").Tap("Share_SavePicture").UntilText(app.Text("Share_SaveFailed"));
+
+        Assert.Equal(0, Sent(app, "share"));
+        app.Tap("Share_CopyText").UntilShown("Shared");
+    }
+
+    [Fact]
+    public void ARefilledPopupShowsAndSharesOnlyItsNewResult()
+    {
+        using var app = TestApp.AtHome();
+        WinStateController result = null!;
+        app.Do(() => Popups(app).Add(ResultPopup.Kept(out result)));
+        app.Do(() =>
+        {
+            result.Node.Show();
+            result.SetWinStatex("Won", "", 0, true, ShareType.Task, 1, 0, null);
+        });
+        app.Until(() => result.AreaComAnim?.AnimationName == "Idle").Back();
+
+        app.Do(() =>
+        {
+            result.Node.Show();
+            result.SetWinState("Lost", "", 5, false, ShareType.RPS, 20);
+        });
+
+        Assert.Equal((true, true, false), (app.Has("Result/points"), app.Has("Result/token"), app.Has("Result/heart")));
+        Assert.Equal((false, true), (result.KolbiChibi.IsShown, result.KolbiChibiLose.IsShown));
+        app.Tap("Result/Share").Tap("Share_CopyText").Until(() => Sent(app, "shareYingchub") == 1);
+        Assert.Equal(0, Sent(app, "share"));
+    }
+
+    [Fact]
+    public void TheAdventureShowsItsChapterAndRewardsTheShare()
+    {
+        using var app = TestApp.AtHome();
+        var chapter = new DndChapterData { Winstate = Sprite.Load("art/share/ShareMinigame.svg") };
+        var result = Spawn(app, popup => popup.SetWinStatex("The end", "", 0, true, ShareType.Dnd, 0, 0, chapter));
+        Assert.Equal((true, false), (result.WinstateDND.IsShown, result.KolbiChibi.IsShown));
+
+        app.Tap("Result/Share").Tap("Share_CopyText")
+            .Until(() => app.Network.Requests().Any(request => request.Text.Contains("checkShareDND"))).UntilGone("Busy");
+
+        Assert.Equal(0, Sent(app, "userAction"));
+    }
+
+    [Fact]
+    public void SharesWithoutAPopupCarryTheirOwnWordsAndPictures()
+    {
+        using var app = TestApp.AtHome();
+        var sharing = app.Hub.shareManager;
+
+        app.Do(sharing.ShareButtonFromSetting).UntilShown("ShareSheet");
+        Assert.False(app.Has("Share_SavePicture"));
+
+        app.Back().Do(() => sharing.ShareButtonFromInv("K0DE", _ => { })).UntilShown("ShareSheet");
+        Assert.Equal(2, app.ShownTexts("ShareSheet").Count(text => text.Contains("K0DE")));
+
+        app.Back().Do(sharing.shareButton).UntilText("Hello world!").Tap("Share_CopyPicture").Run(0.5);
+        Assert.Equal(0, Sent(app, "share"));
+    }
+
+    private static WinStateController Spawn(TestApp app, Action<WinStateController> fill)
+    {
+        WinStateController result = null!;
+        app.Do(() => fill(result = ResultPopup.Template.Spawn(Popups(app))));
+        return result;
+    }
+
+    private static Node Popups(TestApp app) => app.Hub.shareManager.polaloyObject.Parent!;
+
+    private static string[] Saved(TestApp app) => Directory.GetFiles(Path.Combine(app.Platform.Get<AppFolders>().Pictures, "Kolbi"));
+
+    private static int Sent(TestApp app, string request) =>
+        app.Network.Requests().Count(seen => seen.Address.AbsolutePath.EndsWith("/" + request));
+}
