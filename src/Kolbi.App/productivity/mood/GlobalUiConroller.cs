@@ -17,10 +17,11 @@ public sealed class GlobalUiConroller : Component
             ForceMoodCheck();
     }
 
-    /// <summary>Asks now. The card lies over the dimmed screen unless another parent is given.</summary>
+    /// <summary>Asks now. A parent given for the card must lie in front of the backdrop; it is hidden with the card.</summary>
     public void ForceMoodCheck(Node? _content = null)
     {
         MoodBgObj.Show();
+        _content?.Show();
         MoodTrackingPrefab.Spawn(_content ?? MoodBgObj);
     }
 

@@ -5,13 +5,19 @@ public sealed class MoodMenuController : Component
 {
     private const float Lift = 342.627f;
 
-    public Node? ScrollViewBubble;
+    public Node ScrollViewBubble = null!;
 
     protected override void OnShow()
     {
         GameManager.instance.apiManager.StartGreetingText();
-        ScrollViewBubble?.Shift = new Vector2(0, Lift);
+        ScrollViewBubble.Shift = new Vector2(0, Lift);
     }
 
-    protected override void OnHide() => ScrollViewBubble?.Shift = Vector2.Zero;
+    protected override void OnHide()
+    {
+        ScrollViewBubble.Shift = Vector2.Zero;
+
+        // When the chat is left meanwhile the card goes, so the backdrop must not come back without it.
+        Node.Hide();
+    }
 }

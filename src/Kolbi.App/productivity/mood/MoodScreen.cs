@@ -13,7 +13,10 @@ public static class MoodScreen
         // Dimmed only lightly: she asks from behind it.
         var scrim = Ui.Box(Palette.Scrim.WithAlpha(0.12f)).With(Entrance.Fade()).Named("Scrim")
             .OnTapQuietly(() => BackButton.Frontmost()?.Invoke());
-        screens.MoodBgObj = shell.AddPopup(new Node("MoodCheckIn", scrim).With(new MoodMenuController()));
+        var chat = shell.Hub.chatManager;
+        screens.MoodBgObj = chat.Node.Add(
+            new Node("MoodCheckIn", scrim).Hidden().With(new MoodMenuController { ScrollViewBubble = chat.chatR }));
+        chat.PopUpTranfrom.BringToFront();
     }
 
     private static Node Card()
