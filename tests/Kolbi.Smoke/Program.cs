@@ -4,7 +4,11 @@ using Kolbi.App.Testing;
 using var app = new DesktopRun();
 try
 {
-    Step("A new user reaches the home screen", () => app.Start().GoThroughFirstRun());
+    Step("A screen on which nothing changes is not drawn again", () => app.Start()
+        .Until(screen => screen.Clickable("Boot_Download") is not null)
+        .Until(screen => app.Idle(TimeSpan.FromSeconds(1)).Look().Draws == screen.Draws, "a second without a draw"));
+
+    Step("A new user reaches the home screen", () => app.GoThroughFirstRun());
 
     Step("The window draws again after being minimised", () =>
     {

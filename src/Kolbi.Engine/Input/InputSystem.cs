@@ -9,6 +9,7 @@ public sealed class InputSystem
     private readonly List<Touch> touches = [];
     private readonly HashSet<Key> keys = [];
     private long? routedFinger;
+    private bool usedKeysOrWheel;
 
     internal InputSystem(Runtime runtime, IKeyboardHost keyboard)
     {
@@ -29,6 +30,9 @@ public sealed class InputSystem
 
     /// <summary>The modifier keys held at the last event, which a host keeps up to date.</summary>
     public KeyModifiers Modifiers { get; set; }
+
+    /// <summary>A finger is down, or this frame brought a key, typed text or a turn of the wheel.</summary>
+    public bool IsUserActive => touches.Count > 0 || usedKeysOrWheel;
 
     public void Push(InputEvent input) => queue.Enqueue(input);
 
@@ -59,6 +63,7 @@ public sealed class InputSystem
     internal void Dispatch()
     {
         keys.Clear();
+        usedKeysOrWheel = false;
         touches.RemoveAll(static touch => touch.IsOver);
         for (var i = 0; i < touches.Count; i++)
             touches[i] = touches[i] with { Phase = TouchPhase.Stationary };
@@ -71,6 +76,7 @@ public sealed class InputSystem
             if (input is PointerMoved move && queue.TryPeek(out var next) && next is PointerMoved later && later.Finger == move.Finger)
                 continue;
 
+            usedKeysOrWheel |= input is KeyPressed or TextTyped or TextComposed or WheelTurned;
             Guard.Run(input, Handle);
             runtime.Scenes.UpdateLayout();
 

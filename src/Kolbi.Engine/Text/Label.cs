@@ -22,6 +22,8 @@ public class Label : Graphic, ILayoutContent
 
     public bool Bold { get; set => SetText(ref field, value); }
 
+    public LeadFont Font { get; set => SetText(ref field, value); }
+
     public bool Strikethrough { get; set => SetText(ref field, value); }
 
     /// <summary>Reads the tags of <see cref="RichTextTags"/>. Off, the text is shown as it is.</summary>
@@ -83,7 +85,7 @@ public class Label : Graphic, ILayoutContent
 
     private ShapedText Shape()
     {
-        var style = new TextStyle(Bold, Strikethrough: Strikethrough);
+        var style = new TextStyle(Bold, Strikethrough: Strikethrough, Font: Font);
         var result = new ShapedText(RichText ? RichTextTags.Parse(Text, style) : StyledText.Plain(Text, style));
         MissingFontLog.Report(result, Node);
         return result;

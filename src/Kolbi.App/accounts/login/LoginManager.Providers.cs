@@ -22,10 +22,17 @@ public sealed partial class LoginManager
     public void OnFacebookLogin()
     {
         AcceptTerms();
-        AskProvider(Provider.Facebook, HandleResult).Forget();
+        CallFBLogin([Scope.PublicProfile]);
     }
 
     public void LoginToApple() => AskProvider(Provider.Apple, OnAppleCredential).Forget();
+
+    protected override void OnCreate()
+    {
+        var options = Service<PlatformOptions>();
+        if (options is { GoogleWebClientId.Length: > 0 } or { FacebookAppId.Length: > 0 } or { FacebookNonce.Length: > 0 })
+            Log.Warning("A sign-in provider is configured, but local accounts stand in for the providers here.");
+    }
 
     private void AcceptTerms()
     {
@@ -75,6 +82,13 @@ public sealed partial class LoginManager
         Log.Info("Sign in is successful.");
         AttributionScript.apfInstance.SendeventLogintype("Google");
     });
+
+    // The local account that stands in has only a name to hand over, whatever is asked for.
+    private void CallFBLogin(IEnumerable<Scope> scopes)
+    {
+        FBloginLog("Permissions: " + string.Join(", ", PermissionsFor(scopes)));
+        AskProvider(Provider.Facebook, HandleResult).Forget();
+    }
 
     private void HandleResult(ProviderCredential? result)
     {

@@ -23,7 +23,8 @@ public static class LoginScreen
         return
         [
             SceneBasics.Build(out _),
-            new Node("Analytics").With(login.tracking, new AttributionScript(), new AnalyticsDependencyCheck()),
+            new Node("Analytics").With(login.tracking, new AnalyticsDependencyCheck()),
+            new Node("Attribution").With(new AttributionScript()),
             login.mainCanvas.With(login, login.jumpManager),
             new Node("Start").With(start),
         ];

@@ -37,7 +37,8 @@ public sealed partial class ApiManager
         if (Input.WasPressed(Key.F) && Input.Focused is null)
             TestChatHistory();
 
-        if (Input.Touches.Count > 0)
+        // Keys count as touches, or she would sleep through a conversation held without the mouse.
+        if (Input.IsUserActive)
         {
             lastTouchTime = Time.Now;
             if (!isSleep)

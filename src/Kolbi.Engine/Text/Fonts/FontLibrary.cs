@@ -13,13 +13,22 @@ public static class FontLibrary
         new(() => Find(Regular, "Noto Color Emoji", "Apple Color Emoji", "Segoe UI Emoji"));
 
     // The weights differ in name but match in stroke.
-    private static readonly Lazy<FontStack> BodyStack = new(() => new FontStack(
-        Regular,
-        [Find(Medium, "Quicksand Medium", "Quicksand"), Find(Regular, "Noto Sans Thai"), Find(Medium, "M PLUS 2")],
-        Emoji.Value));
+    private static readonly Lazy<FontFace?[]> BodyFaces =
+        new(() => [Find(Medium, "Quicksand Medium", "Quicksand"), Find(Regular, "Noto Sans Thai"), Find(Medium, "M PLUS 2")]);
 
-    private static readonly Lazy<FontStack> BoldStack = new(() => new FontStack(
-        Bold, [Find(Bold, "Quicksand"), Find(Bold, "Noto Sans Thai"), Find(Bold, "M PLUS 2")], Emoji.Value));
+    private static readonly Lazy<FontFace?[]> BoldFaces =
+        new(() => [Find(Bold, "Quicksand"), Find(Bold, "Noto Sans Thai"), Find(Bold, "M PLUS 2")]);
+
+    // In the order of StackIndex.
+    private static readonly Lazy<FontStack>[] Stacks =
+    [
+        new(() => new FontStack(Regular, BodyFaces.Value, Emoji.Value)),
+        new(() => new FontStack(Bold, BoldFaces.Value, Emoji.Value)),
+        new(() => new FontStack(Regular, Enumerable.Reverse(BodyFaces.Value), Emoji.Value)),
+        new(() => new FontStack(Bold, Enumerable.Reverse(BoldFaces.Value), Emoji.Value)),
+    ];
+
+    internal static int StackCount => Stacks.Length;
 
     /// <summary>Loads the fonts and the Thai dictionary ahead of their first use. Meant for a background thread.</summary>
     public static void Warm()
@@ -34,7 +43,9 @@ public static class FontLibrary
     public static IReadOnlyList<string> MissingCharacters(string text) =>
         new ShapedText(StyledText.Plain(text)).MissingCharacters;
 
-    internal static FontStack Stack(bool bold) => bold ? BoldStack.Value : BodyStack.Value;
+    internal static int StackIndex(TextStyle style) => 2 * (int)style.Font + (style.Bold ? 1 : 0);
+
+    internal static FontStack Stack(TextStyle style) => Stacks[StackIndex(style)].Value;
 
     private static FontFace? Find(int weight, params string[] families)
     {

@@ -59,7 +59,7 @@ internal static class LineWrapper
     private static TextLine Cut(ShapedText text, int first, float width)
     {
         var clusters = text.Clusters;
-        var ellipsis = TextChunk.At("…", 0).Clusters(text.StyleAt(text.StartOf(first)).Bold)[0];
+        var ellipsis = TextChunk.At("…", 0).Clusters(text.StyleAt(text.StartOf(first)))[0];
         var end = first;
         for (var used = ellipsis.Advance; end < clusters.Length && clusters[end].Kind != ClusterKind.Newline; end++)
         {

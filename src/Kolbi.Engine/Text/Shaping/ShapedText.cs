@@ -17,16 +17,16 @@ public sealed class ShapedText
             chunkStarts.Add(start);
         }
 
-        var baseBold = spans[0].Style.Bold;
-        Clusters = new Cluster[chunks.Sum(chunk => chunk.Clusters(baseBold).Length)];
+        var baseStyle = spans[0].Style;
+        Clusters = new Cluster[chunks.Sum(chunk => chunk.Clusters(baseStyle).Length)];
         var count = 0;
         foreach (var (chunk, chunkStart) in chunks.Zip(chunkStarts))
         {
-            var clusters = chunk.Clusters(baseBold);
+            var clusters = chunk.Clusters(baseStyle);
             for (var index = 0; index < clusters.Length; index++, count++)
             {
                 var start = chunkStart + clusters[index].Start;
-                Clusters[count] = StyleAt(start).Bold == baseBold ? clusters[index] : chunk.Clusters(!baseBold)[index];
+                Clusters[count] = chunk.Clusters(StyleAt(start))[index];
                 Clusters[count].Start = start;
             }
         }

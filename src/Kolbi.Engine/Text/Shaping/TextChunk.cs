@@ -16,8 +16,7 @@ internal sealed class TextChunk
     private static readonly ConcurrentDictionary<string, TextChunk> Cache = new();
     private static int cachedCharacters;
 
-    private Cluster[]? body;
-    private Cluster[]? bold;
+    private readonly Cluster[]?[] shaped = new Cluster[FontLibrary.StackCount][];
     private BitArray? breaks;
 
     private TextChunk(string text) => Text = text;
@@ -39,10 +38,9 @@ internal sealed class TextChunk
         return Cache.GetOrAdd(piece.ToString(), static key => new TextChunk(key));
     }
 
-    /// <summary>Both weights have the same clusters in the same order.</summary>
-    public Cluster[] Clusters(bool isBold) => isBold
-        ? bold ??= Shaper.Shape(Text, FontLibrary.Stack(bold: true))
-        : body ??= Shaper.Shape(Text, FontLibrary.Stack(bold: false));
+    /// <summary>Every style has the same clusters in the same order.</summary>
+    public Cluster[] Clusters(TextStyle style) =>
+        shaped[FontLibrary.StackIndex(style)] ??= Shaper.Shape(Text, FontLibrary.Stack(style));
 
     public bool CanBreakBefore(int index) => index == 0 || (breaks ??= LineBreaks.Find(Text))[index];
 

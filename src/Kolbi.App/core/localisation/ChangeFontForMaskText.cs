@@ -1,0 +1,15 @@
+namespace Kolbi.App;
+
+/// <summary>In Japanese, sets labels wholly in the Japanese font, so that their digits and Latin letters match the kana.</summary>
+public sealed class ChangeFontForMaskText : Component
+{
+    public LeadFont notoFont = LeadFont.Japanese;
+    public LeadFont MNFont = LeadFont.Latin;
+    public Label[] textComponent = [];
+
+    protected override void OnShow()
+    {
+        var font = GameManager.instance.playerData.LocalText == Languages.Japanese ? notoFont : MNFont;
+        Array.ForEach(textComponent, label => label.Font = font);
+    }
+}

@@ -1,0 +1,37 @@
+using Kolbi.Engine.Testing;
+using Kolbi.Platform.Testing;
+
+namespace Kolbi.App.Tests;
+
+public class HubRuleTests : HostTest
+{
+    private readonly GameManager hub;
+
+    // After the host, which a new record logs to.
+    public HubRuleTests() => hub = new GameManager();
+
+    [Theory]
+    [InlineData(0, "50", 0)]
+    [InlineData(1, "100", 0.5)]
+    [InlineData(2, "250.5", 0.505)]
+    [InlineData(5, "675", 0)]
+    [InlineData(19, "107277", 1)]
+    [InlineData(20, "107277", 1)]
+    [InlineData(1, null, 0)]
+    public void TheLevelBarRunsFromOneStepToTheNextInAnyCulture(int level, string? points, double fill)
+    {
+        using var german = new DeviceCulture("de-DE");
+        Assert.Equal(fill, hub.GetPlayerCurrentLevelExpForFillamount(level, points), 0.0001);
+    }
+
+    [Fact]
+    public void RanksChangeAfterFiveTenAndFifteen() =>
+        Assert.Equal("122334", string.Concat(new[] { 5, 6, 10, 11, 15, 16 }.Select(rank => hub.GetPlayerRankText(rank)[^1])));
+
+    [Theory]
+    [InlineData("2/1/2570 9:05:00", "2027-01-02T09:05:00")]
+    [InlineData("12/31/2569 23:59:59", "2026-12-31T23:59:59")]
+    [InlineData("tomorrow", "0001-01-01T00:00:00")]
+    public void ADateTextIsReadInTheBuddhistEra(string text, string date) =>
+        Assert.Equal(date, hub.ConvertToMainFormat(text, "").ToString("s"));
+}
