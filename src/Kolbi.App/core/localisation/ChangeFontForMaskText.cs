@@ -1,6 +1,6 @@
 namespace Kolbi.App;
 
-/// <summary>In Japanese, sets labels wholly in the Japanese font, so that their digits and Latin letters match the kana.</summary>
+/// <summary>In Japanese, sets labels wholly in the Japanese font, so that digits and Latin letters match the kana.</summary>
 public sealed class ChangeFontForMaskText : Component
 {
     public LeadFont notoFont = LeadFont.Japanese;

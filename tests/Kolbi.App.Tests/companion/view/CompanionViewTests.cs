@@ -148,7 +148,8 @@ public sealed class CompanionViewTests : IDisposable
     }
 
     // A cached picture and a fresh one differ a little along edges.
-    private static bool Alike(byte[] first, byte[] second) => first.Zip(second).All(pair => Math.Abs(pair.First - pair.Second) < 48);
+    private static bool Alike(byte[] first, byte[] second) =>
+        first.Zip(second).All(pair => Math.Abs(pair.First - pair.Second) < 48);
 
     private TestApp Start(Func<Routine> routine) => app.Do(() => view.StartRoutine(routine()));
 

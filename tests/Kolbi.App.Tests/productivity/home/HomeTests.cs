@@ -24,8 +24,8 @@ public class HomeTests
     {
         using var app = StartedAt("2027-03-18 05:59");
         var home = app.Hub.mainMenuControll;
-        (string?, string?) Room() =>
-            (home.BGRoom.Skeleton.Current()?.AnimationName, home.LightRoom.IsShown ? home.LightRoom.Skeleton.Current()?.AnimationName : null);
+        static string? Playing(SkeletonView view) => view.IsShown ? view.Skeleton.Current()?.AnimationName : null;
+        (string?, string?) Room() => (Playing(home.BGRoom), Playing(home.LightRoom));
         void ComeBack(double hours, string outfit)
         {
             app.Record.skinManager.Outfits = outfit;
