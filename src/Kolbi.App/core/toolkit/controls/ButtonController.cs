@@ -6,6 +6,7 @@ public sealed class ButtonController : Component
     public Node? OldPanel;
     public Node? NextPanel;
     public ScrollView? scrollV;
+    public SelectTime? SelectTime;
 
     public void goTo()
     {
@@ -13,9 +14,21 @@ public sealed class ButtonController : Component
         NextPanel?.Show();
     }
 
-    public void turnon() => NextPanel?.Show();
+    public void turnon()
+    {
+        NextPanel?.Show();
+        SelectTime?._start = true;
+    }
 
-    public void turnff() => OldPanel?.Hide();
+    public void turnff()
+    {
+        OldPanel?.Hide();
+        SelectTime?._start = false;
+    }
 
-    protected override void OnStart() => scrollV?.Horizontal = true;
+    protected override void OnStart()
+    {
+        scrollV?.Horizontal = true;
+        SelectTime ??= Runtime.Current.Scenes.Find<SelectTime>();
+    }
 }

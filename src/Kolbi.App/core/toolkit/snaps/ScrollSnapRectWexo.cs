@@ -16,7 +16,7 @@ public class ScrollSnapRectWexo : PagedSnap
     public string GetValue() => Pages.ElementAtOrDefault(_currentPage) is { } page ? TextOf(page) ?? "" : "";
 
     /// <summary>Of several pages that show the text, the last wins.</summary>
-    public void JumpToValue(string text)
+    public virtual void JumpToValue(string text)
     {
         foreach (var (index, _) in Pages.Index().Where(page => TextOf(page.Item) == text))
             LerpToPage(index);

@@ -1,0 +1,42 @@
+using System.Globalization;
+
+namespace Kolbi.App;
+
+/// <summary>The fixed forms in which the task forms show dates, times and durations and read them back.</summary>
+public static class TimeLabels
+{
+    public const string DatePattern = "dd MM yyyy";
+    public const string TimePattern = "HH : mm";
+    public const string ThaiTimeUnit = " น.";
+    public const string MinutesUnit = " นาที";
+    public const string RoundsUnit = " รอบ";
+
+    /// <summary>Focus, short break and long break.</summary>
+    public static IReadOnlyList<string> DefaultDurations { get; } = ["25 : 00", "05 : 00", "15 : 00"];
+
+    public static string Write(DateTime value, string pattern) => value.ToString(pattern, CultureInfo.InvariantCulture);
+
+    /// <summary>The minimum date for a text of another shape.</summary>
+    public static DateTime Read(string text, string pattern) =>
+        DateTime.TryParseExact(text, pattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out var value) ? value : default;
+
+    public static string Date(DateTime value) => Write(value, DatePattern);
+
+    public static string Time(DateTime value) =>
+        Write(value, TimePattern) + (Texts.Language is Languages.Thai or "default" ? ThaiTimeUnit : "");
+
+    public static string Duration(int seconds) => $"{seconds / 60:00} : {seconds % 60:00}";
+
+    /// <summary>0 for a text that is no number.</summary>
+    public static int Number(string? text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : 0;
+
+    /// <summary>The numbers on both sides of the colon of a time or a duration.</summary>
+    public static (int First, int Second) Split(string text)
+    {
+        var parts = text.Replace(ThaiTimeUnit, "").Replace(MinutesUnit, "").Split(':');
+        return (Number(parts[0]), Number(parts.ElementAtOrDefault(1)));
+    }
+
+    /// <summary>The text key of month 1 to 12.</summary>
+    public static string MonthKey(int month) => "Month_" + CultureInfo.InvariantCulture.DateTimeFormat.GetMonthName(month);
+}
