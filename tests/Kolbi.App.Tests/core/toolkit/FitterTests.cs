@@ -13,7 +13,11 @@ public sealed class FitterTests : HostTest
         var main = root.Require<Canvas>();
         var scaler = root.Add(new CheckScreenSizeCanvasScalar
         {
-            mainCanvasScalar = main, chatCanvasScalar = chat, kolbi = kolbi, resizeIpad = new Vector2(0.8f), isMainMenu = true,
+            mainCanvasScalar = main,
+            chatCanvasScalar = chat,
+            kolbi = kolbi,
+            resizeIpad = new Vector2(0.8f),
+            isMainMenu = true,
         });
         Host.Step().Do(() => scaler.forceCanvasScalar(0.5f)).Step();
         Assert.Equal((0.5f, 0, Vector2.One), (main.Match, chat.Match, kolbi.Scale));
