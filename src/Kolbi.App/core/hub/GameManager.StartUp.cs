@@ -114,6 +114,7 @@ public sealed partial class GameManager
         var overlay = LoadScreenObj;
         await WaitFor(() => apiManager.playerid);
         overlay?.Destroy();
+        eventGiveRewardControll.EventTrigerCheck();
         Loaded = true;
     }
 

@@ -32,17 +32,11 @@ public sealed partial class GameManager : Component
     /// <summary>Covers the whole scene until the returned overlay is destroyed.</summary>
     public Node ShowBusy() => LoadScreen.Spawn(PopLoadScreen);
 
-    public void GiveReward(string _packgetName, int _total, TypeReward _typeReward)
-    {
-        var overlay = LoadScreenObj = ShowBusy();
-        apiManager.plusTokenHeartAcc(_ => overlay.Destroy(), _packgetName, _total, _typeReward);
-    }
+    public void GiveReward(string _packgetName, int _total, TypeReward _typeReward, Action<bool>? isDone = null) =>
+        apiManager.plusTokenHeartAcc(BusyUntil(isDone), _packgetName, _total, _typeReward);
 
-    public void GiveRewardCustom(CustomRewardListItems customRewardListItems)
-    {
-        var overlay = LoadScreenObj = ShowBusy();
-        apiManager.plusCustom(customRewardListItems, _ => overlay.Destroy());
-    }
+    public void GiveRewardCustom(CustomRewardListItems customRewardListItems, Action<bool>? isDone = null) =>
+        apiManager.plusCustom(customRewardListItems, BusyUntil(isDone));
 
     public _NameSound GetRandomTalkState(_NameSound[] _NameSounds) => _NameSounds[Random.Next(_NameSounds.Length)];
 
@@ -59,4 +53,14 @@ public sealed partial class GameManager : Component
     public static string ConvertToJsonString(string input) => input
         .Replace("\\", "\\\\").Replace("\"", "\\\"").Replace("'", "\\'")
         .Replace("\n", "\\n").Replace("\r", "\\r").Replace("\t", "\\t");
+
+    private Action<bool> BusyUntil(Action<bool>? isDone)
+    {
+        var overlay = LoadScreenObj = ShowBusy();
+        return granted =>
+        {
+            overlay.Destroy();
+            isDone?.Invoke(granted);
+        };
+    }
 }

@@ -18,6 +18,7 @@ public static class MainScene
         MoodScreen.Build(shell);
         PermissionsScreen.Build(shell);
         RemindersScreen.Build(shell);
+        RewardsScreen.Build(shell);
         StartUpTroubleScreen.Build(shell);
 
         // The hub is created first, so that everything else finds it.

@@ -6,6 +6,7 @@ public enum HomeShortcut
     Quests,
     Shop,
     Story,
+    Events,
     Camera,
     Settings,
 }

@@ -8,8 +8,6 @@ public sealed partial class MainMenuControll
     public Node cdObjSeason = null!;
     public Label cdObjSeasonText = null!;
 
-    private readonly Wait waitOneSecond = Wait.Seconds(1);
-
     public static DateTime SeasonEnd(DateTime now)
     {
         var fifteenth = new DateTime(now.Year, now.Month, 15);
@@ -22,18 +20,6 @@ public sealed partial class MainMenuControll
     {
         cdObjSeason.Active = isShowSDay();
         if (cdObjSeason.Active)
-            StartRoutine(CountDown());
-    }
-
-    private Routine CountDown()
-    {
-        while (true)
-        {
-            var target = SeasonEnd(DeviceNow);
-            Log.Info("targetDate" + target);
-            var left = target - DeviceNow;
-            cdObjSeasonText.Text = $"{left.Days} {Texts.Get("Datepicker_Text_Day")} {left.Hours} {Texts.Get("Focuspicker_Hour")}";
-            yield return waitOneSecond;
-        }
+            StartRoutine(CDTextSesonControll.CountDown(cdObjSeasonText));
     }
 }

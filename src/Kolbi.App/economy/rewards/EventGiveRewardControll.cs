@@ -1,0 +1,46 @@
+using System.Globalization;
+
+namespace Kolbi.App;
+
+/// <summary>
+/// Names grants to the server, which decides whether they are due. Nothing is kept here of what was given; a caller that
+/// wants to show the outcome passes <c>isDone</c>.
+/// </summary>
+public sealed class EventGiveRewardControll : Component
+{
+    public List<RewardListItems> rewardList = [];
+
+    /// <summary>Begins with the adventure's quests, in their order.</summary>
+    public List<CustomRewardListItems> CustomRewardListItems = [];
+    public List<CustomRedeemListItems> CustomRedeemListItems = [];
+    public RewardListItems rewardListDialyToken = new();
+    public RewardListItems rewardListDialyHeart = new();
+    public List<EventTriger> eventTriger = [];
+
+    public void GiveReward(int index, Action<bool>? isDone = null) =>
+        GiveRewardCustom(rewardList[index].Packet, rewardList[index].Total, rewardList[index].typeReward, isDone);
+
+    public void GiveRewardDialyToken(Action<bool>? isDone = null) =>
+        GiveRewardDialyToken(rewardListDialyToken.Total, rewardListDialyToken.typeReward, isDone);
+
+    public void GiveRewardDialyToken(int total, TypeReward type, Action<bool>? isDone = null) =>
+        GiveRewardCustom(TodaysName(rewardListDialyToken), total, type, isDone);
+
+    public void GiveRewardDialyHeart(Action<bool>? isDone = null) =>
+        GiveRewardCustom(TodaysName(rewardListDialyHeart), rewardListDialyHeart.Total, rewardListDialyHeart.typeReward, isDone);
+
+    public void GiveRewardCustom(string packid, int total, TypeReward type, Action<bool>? isDone = null) =>
+        GameManager.instance.GiveReward(packid, total, type, isDone);
+
+    public void GiveRewardCustom(int index, Action<bool>? isDone = null) =>
+        GameManager.instance.GiveRewardCustom(CustomRewardListItems[index], isDone);
+
+    public void EventTrigerCheck()
+    {
+        foreach (var trigger in eventTriger.Where(trigger => trigger.isOpen))
+            trigger.EventObj.Show();
+    }
+
+    private static string TodaysName(RewardListItems grant) =>
+        grant.Packet + WorldTimeAPI.Instance.GetCurrentDateTime().Date.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,56 @@
+using System.Globalization;
+
+namespace Kolbi.App;
+
+/// <summary>The catalogue's events and codes as grants. The server reads the same files, so both name the same rewards.</summary>
+public sealed class RewardCatalogue
+{
+    private readonly List<Entry> events = Read("catalogue/events.json");
+
+    public static List<CustomRedeemListItems> Codes() =>
+    [
+        .. Read("catalogue/codes.json").Select(entry => new CustomRedeemListItems
+        {
+            redeemcode = entry.code,
+            type = entry.reward.Kinds(),
+            amount = entry.reward.Amounts(),
+        }),
+    ];
+
+    /// <summary>One grant for each currency that the event gives.</summary>
+    public List<RewardListItems> Grants(string id) =>
+    [
+        .. Event(id).reward.Parts().Select(part => new RewardListItems { Packet = id, Total = part.Amount, typeReward = part.Kind }),
+    ];
+
+    public CustomRewardListItems MultiGrant(string id) =>
+        new() { uid = id, eventId = id, type = Event(id).reward.Kinds(), amount = Event(id).reward.Amounts() };
+
+    public IEnumerable<string> IdsStartingWith(string prefix) =>
+        events.Select(entry => entry.id).Where(id => id.StartsWith(prefix, StringComparison.Ordinal));
+
+    private Entry Event(string id) => events.First(entry => entry.id == id);
+
+    private static List<Entry> Read(string path) => Runtime.Current.Content.Load(
+        path + "#grants",
+        _ => RecordJson.Read<List<Entry>>(Runtime.Current.Content.ReadText(path)) ?? throw new FormatException("It is no list."));
+
+    private sealed record Entry(string id, string code, Reward reward);
+
+    private sealed record Reward(int tokens, int hearts, int[]? accessories)
+    {
+        public IEnumerable<(TypeReward Kind, int Amount)> Parts()
+        {
+            if (tokens > 0)
+                yield return (TypeReward.token, tokens);
+            if (hearts > 0)
+                yield return (TypeReward.heart, hearts);
+            foreach (var accessory in accessories ?? [])
+                yield return (TypeReward.acc, accessory);
+        }
+
+        public List<string> Kinds() => [.. Parts().Select(part => part.Kind.ToString())];
+
+        public List<string> Amounts() => [.. Parts().Select(part => part.Amount.ToString(CultureInfo.InvariantCulture))];
+    }
+}
