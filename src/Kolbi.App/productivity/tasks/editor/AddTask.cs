@@ -1,0 +1,17 @@
+namespace Kolbi.App;
+
+/// <summary>The quick add, and the editor's link to the day list.</summary>
+public sealed class AddTask(ChangeDayInTaskMain taskDay) : Component
+{
+    public readonly ChangeDayInTaskMain _taskDay = taskDay;
+
+    public void addTask()
+    {
+        var hub = GameManager.instance;
+        var tasks = hub.playerData.mainTasks;
+        var task = new MainTask { TaskDate = _taskDay._currentDay, TaskID = tasks.Count, Title = "New Task", Note = "" };
+        tasks.Add(task);
+        _taskDay._itemsTemplate.Spawn(_taskDay._scrollContent).SetItem(task, _taskDay.calenderMode, isCom: false);
+        hub.Save();
+    }
+}

@@ -1,0 +1,120 @@
+namespace Kolbi.App;
+
+/// <summary>One occurrence in the day list. What it completes or deletes is the selected day.</summary>
+public sealed class TaskItemManeger : Component
+{
+    private const int TitleLength = 20;
+    private const int RewardShown = 5;
+
+    public MainTask ItemTask = new();
+    public CalenderMode calenderMode = null!;
+    public Label NameTask = null!;
+    public Label DateText = null!;
+    public Label PomoTime = null!;
+
+    /// <summary>Holds the focus icon and length.</summary>
+    public Node Pomobutton = null!;
+
+    public Image ImTask = null!;
+    public Image RingC = null!;
+    public Image BGCom = null!;
+    public AnimateUI Com = null!;
+    public AnimateUI Delete = null!;
+    public Button DeleteButton = null!;
+    public Toggle Comtog = null!;
+    public Node ProTranfrom = null!;
+
+    private static GameManager Hub => GameManager.instance;
+
+    public static string ConvertSecondsToMinutesAndSeconds(int totalSeconds) => totalSeconds < 60
+        ? $"{totalSeconds} {Texts.Get("Shortcut_Second")}"
+        : $"{totalSeconds / 60:00} {Texts.Get("Shortcut_Minute")} {totalSeconds % 60:00} {Texts.Get("Shortcut_Second")}";
+
+    public void SetItem(MainTask task, CalenderMode mode, bool isCom)
+    {
+        Log.Info($"Created {task.TaskDate}");
+        (ItemTask, calenderMode) = (task, mode);
+        var (colors, title) = (Hub.setColorForTask.Of(task), task.Title ?? "");
+        (ImTask.Color, RingC.BorderColor, BGCom.Color) = (colors.Main, colors.Sub, colors.Sub);
+        ProTranfrom.Add(TaskRow.Badge(task.priority, isCom));
+        NameTask.Text = Graphemes.Count(title) > TitleLength ? Graphemes.Take(title, TitleLength) + "..." : title;
+        DateText.Text = (task.TaskDate.Date == DeviceNow.Date ? Texts.Get("new_setting_61") + " " : "")
+            + TimeLabels.Write(task.TaskTime, TimeLabels.TimePattern);
+        PomoTime.Text = ConvertSecondsToMinutesAndSeconds((int)task.FocusedTime);
+        Pomobutton.Active = task.isPomodoro;
+        if (!isCom)
+            return;
+
+        Comtog.SetWithoutNotify(true);
+        Com.Enabled = Delete.Enabled = DeleteButton.Interactable = false;
+    }
+
+    public void SwipeThis() => Hub.swipeDetection.ThisGame = Node;
+
+    /// <summary>A tap on the row puts an open slide away; otherwise it shows the details.</summary>
+    public void Tap()
+    {
+        if (Com.click)
+            Com.complete();
+        else if (Delete.clickDelete)
+            Delete.delete();
+        else
+            OpenDetail();
+    }
+
+    public void OpenEdit() => Hub.editTask.Edit(ItemTask);
+
+    public void OpenDetail()
+    {
+        calenderMode.taskDetailManager.SetDetail(ItemTask);
+        calenderMode.taskDetailManager.Node.Show();
+    }
+
+    public void PopUPDelete()
+    {
+        Hub.deleteTaskItemManager.currenTask = this;
+        Hub.deleteTaskItemManager.OpenDelete();
+    }
+
+    public void PopupDelete()
+    {
+        calenderMode.CurrentItemSelect = Delete;
+        calenderMode.DeletePopup.Show();
+    }
+
+    public void SetComplete()
+    {
+        ItemTask.isCompleted = true;
+        ItemTask.Compeleted.Add(Hub.dateScrollControll.currentDay);
+        Hub.CommitTask(ItemTask);
+        Hub.apiManager.SentStatictc(StatisticType.CompleteTask, "1");
+        Hub.trackingEventManager.WinStateWhenTaskIsCompletedEvent();
+    }
+
+    public void SetDeleteOneTime()
+    {
+        ItemTask.HideTask.Add(Hub.dateScrollControll.currentDay);
+        Hub.CommitTask(ItemTask);
+    }
+
+    /// <summary>The selected day itself stays.</summary>
+    public void SetDeleteFuture()
+    {
+        (ItemTask.isDateStopShowFuture, ItemTask.DateStopShowFuture) = (true, Hub.dateScrollControll.currentDay);
+        Hub.CommitTask(ItemTask);
+    }
+
+    public void SetDeleteNextNotCom()
+    {
+        ItemTask.isDateStopShowCom = true;
+        Hub.CommitTask(ItemTask);
+    }
+
+    public void SetDeleteNon() => Hub.RemoveTask(ItemTask);
+
+    public void SetDelete()
+    {
+        Hub.RemoveTask(ItemTask);
+        Hub.trackingEventManager.DeleteTaskEvent();
+    }
+}

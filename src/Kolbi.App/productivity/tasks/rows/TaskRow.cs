@@ -1,0 +1,65 @@
+namespace Kolbi.App;
+
+public static class TaskRow
+{
+    private const float Height = 176;
+    private const float SlideRoom = 112;
+    private static readonly Color DoneFill = Color.Hex(0xF4ECE3);
+
+    public static Node Build()
+    {
+        var row = new TaskItemManeger();
+        (row.Com, row.Delete) = (new AnimateUI(row), new AnimateUI(row));
+        var node = Ui.Row(
+                Space.XS,
+                CompleteSlide(row).Assign(out Button complete),
+                Confirmation(row.Com, "Task_MarkDone", "check", Palette.CalmText, row.Com.setCompelete).Named("ConfirmDone"),
+                Texts(row).Grow(),
+                Ui.Row(Space.None).Assign(out row.ProTranfrom),
+                Confirmation(row.Delete, "Common_Delete", null, Palette.Danger, row.PopUPDelete).Named("ConfirmDelete"),
+                DeleteSlide(row).Assign(out row.DeleteButton))
+            .Pad(Space.S, 0).Tall(Height).Raised(Metrics.Corner).Assign(out row.ImTask)
+            .OnTap(row.Tap).With(row, new RowSwipe(row), Entrance.Fade()).Named("Task");
+
+        row.Comtog.Look = done =>
+        {
+            row.BGCom.Node.Active = row.NameTask.Strikethrough = done;
+            complete.Node.IgnoresPointer = done;
+            if (done)
+                (row.ImTask.Color, row.NameTask.Color) = (DoneFill, Palette.SoftInk);
+        };
+        return node;
+    }
+
+    public static Node Badge(Enum_Priority priority, bool muted = false) =>
+        Ui.Tag(Priorities.Key(priority), muted ? Palette.SoftInk : Priorities.Ink(priority), Palette.Card).Pad(20, Space.XS);
+
+    private static Node Texts(TaskItemManeger row) => Ui.Column(
+            4,
+            Ui.Body().Bold().OneLine().Assign(out row.NameTask),
+            Ui.Row(
+                Space.S,
+                Detail().Assign(out row.DateText),
+                Ui.Row(Space.XS, Ui.Icon("focus", Palette.SoftInk, 32), Detail().Assign(out row.PomoTime)).Assign(out row.Pomobutton)))
+        .Pad(Space.XS, 0).With(new Mask());
+
+    private static Node Detail() => Ui.Small().Tinted(Color.Lerp(Palette.SoftInk, Palette.Ink, 0.3f)).Lines(1);
+
+    private static Node CompleteSlide(TaskItemManeger row)
+    {
+        row.Comtog = new Toggle { Enabled = false, Feedback = false };
+        var tick = Ui.Layer(Ui.Icon("check", Color.White, 40).At(Anchor.Center)).Background(Palette.Calm, Image.Round).Assign(out row.BGCom);
+        var ring = Ui.Layer(tick.With(row.Comtog)).Background(Palette.Card, Image.Round).Outlined(Palette.Accent, 7).Assign(out row.RingC);
+        return Slide(ring, row.Com, row.Com.complete).Named("Complete");
+    }
+
+    private static Node DeleteSlide(TaskItemManeger row) =>
+        Slide(Ui.Layer(Ui.Icon("trash", Palette.SoftInk, 36).At(Anchor.Center)).Background(Palette.Card, Image.Round), row.Delete, row.Delete.delete)
+            .Wide(Metrics.Target).Named("Delete");
+
+    private static Node Slide(Node frame, AnimateUI slide, Action flip) =>
+        Ui.Layer(frame.Sized(AnimateUI.ClosedWidth).At(Anchor.Center).With(slide)).Sized(SlideRoom, Height).OnTap(flip);
+
+    private static Node Confirmation(AnimateUI slide, string key, string? icon, Color fill, Action confirm) =>
+        Ui.TextButton(key, confirm, icon, Color.White, fill).Compact().With(Entrance.Pop()).Hidden().Assign(out slide.ButtonTask);
+}
