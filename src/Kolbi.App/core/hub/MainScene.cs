@@ -12,6 +12,7 @@ public static class MainScene
 
         AddServices(shell);
         HomeScreen.Build(shell);
+        TaskScreen.Build(shell);
         SharingScreen.Build(shell);
         ChatScreen.Build(shell);
         ReportScreen.Build(shell);

@@ -1,7 +1,7 @@
 namespace Kolbi.App;
 
 /// <summary>The app's carousel: a <see cref="SnapList"/> that waits for its owner to fill it and can advance by itself.</summary>
-public sealed class ScrollSnapList : SnapList
+public sealed partial class ScrollSnapList : SnapList
 {
     /// <summary>The owner has filled the panels. Until then the list does nothing.</summary>
     public bool isSet;
@@ -14,6 +14,7 @@ public sealed class ScrollSnapList : SnapList
     {
         Log.Info($"Check Value   Pas = {previous} panelNumber = {CenteredPanel}");
         AutoScroll?.ResetSlider();
+        FollowWeek();
     }
 
     protected override void OnSwiped() => Log.Info($"SnapTarget.{SnapTarget}");
