@@ -22,6 +22,9 @@ public sealed partial class CalenderMode : Component
 
     public Node DeletePopup = null!;
 
+    /// <summary>Where a completed row puts its result popup.</summary>
+    public Node Popups = null!;
+
     /// <summary>The strip is the view shown.</summary>
     public bool isSwitchMode = true;
 

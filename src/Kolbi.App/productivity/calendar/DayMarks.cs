@@ -1,7 +1,7 @@
 namespace Kolbi.App;
 
 /// <summary>What a calendar shows under a day's number: up to three task dots, or the mood of the day's first journal entry.</summary>
-public sealed partial class DayMarks : Component
+public sealed class DayMarks : Component
 {
     private const int MostDots = 3;
 
@@ -38,7 +38,8 @@ public sealed partial class DayMarks : Component
         Clear();
         if (GameManager.instance.playerData.mainJournal.Find(entry => entry.dateData.Date == date.Date) is not { } first)
             return;
-        DrawMood(first.Emotion);
+        var emotion = Math.Clamp(first.Emotion, 0, MoodLook.Faces.Length - 1);
+        (Emo.Sprite, EmoBg.Color) = (MoodLook.Faces[emotion], MoodLook.Tints[emotion]);
         EmoBg.Node.Show();
     }
 
@@ -48,6 +49,4 @@ public sealed partial class DayMarks : Component
         foreach (var dot in contentForDot.Children)
             dot.Hide();
     }
-
-    partial void DrawMood(int emotion);
 }

@@ -14,6 +14,7 @@ public sealed partial class GameManager
     /// <summary>Brings a stored task's reminders in line with it, redraws the task screen and saves.</summary>
     public void CommitTask(MainTask task)
     {
+        StartRoutine(SentNotiTask(task));
         editTask.UpdateTaskItem();
         Save();
     }
@@ -21,6 +22,7 @@ public sealed partial class GameManager
     public void RemoveTask(MainTask task)
     {
         playerData.mainTasks.Remove(task);
+        StartRoutine(ClearNoticTask(task));
         editTask.UpdateTaskItem();
         Save();
     }

@@ -34,6 +34,9 @@ public sealed class SkeletonView(string rigPath) : Graphic
     /// <summary>An animation that loops on track 0 until another is played.</summary>
     public string? StartsWith { get; init; }
 
+    /// <summary>Holds the pose of this second of <see cref="StartsWith"/>, as a picture that causes no redrawing.</summary>
+    public float? StillAt { get; init; }
+
     protected internal override bool IsOpaque =>
         Fit == ImageFit.Cover && Color.A >= 1 && skeleton is { Rig.Layout.IsOpaque: true };
 
@@ -63,7 +66,7 @@ public sealed class SkeletonView(string rigPath) : Graphic
     {
         if (skeleton is null)
             LoadOrDisable();
-        if (Skeleton.Advance(Time.Delta))
+        if (StillAt is null && Skeleton.Advance(Time.Delta))
             Invalidate();
     }
 
@@ -96,6 +99,8 @@ public sealed class SkeletonView(string rigPath) : Graphic
         var loaded = new Skeleton(rig, seed: rigPath.Sum(letter => letter));
         if (StartsWith is not null)
             loaded.Play(StartsWith, loop: true);
+        if (StillAt is { } moment)
+            loaded.Advance(moment);
         loaded.Edited += Invalidate;
         return loaded;
     }

@@ -99,7 +99,12 @@ public sealed partial class EditTask : Component
 
     public void ToggleFocusTime() => SetFocusTime(!isFocusTime);
 
-    public void EnableNotic() => isNoticButton.SetWithoutNotify(isNoticUI = !isNoticUI);
+    public void EnableNotic()
+    {
+        isNoticButton.SetWithoutNotify(isNoticUI = !isNoticUI);
+        if (isNoticUI)
+            Hub.notificationPermissionPrompt.OpenRequest();
+    }
 
     /// <summary>Drops the rule if there is one, and otherwise offers the rules.</summary>
     public void OpenRedo()

@@ -27,6 +27,7 @@ public sealed partial class ChangeDayInTaskMain
         var (open, done) = (content.Children.Count, contentCom.Children.Count);
         var (hasTasks, allDone) = (TotalCreate + TotalCom > 0, open == 0 && done > 0);
 
+        KolbiEmtpyForDestroy?.Hide();
         KolbiEmtpyForDestroy?.Destroy();
         KolbiEmtpyForDestroy = hasTasks ? null : KolbiEmtpy.Spawn(KolbiBorn);
         KolbiComEmtpyForDestroy.Active = allDone;

@@ -9,7 +9,7 @@ public static class TaskScreen
         var hub = shell.Hub;
         var selection = hub.dateScrollControll = shell.AddService(new DateScrollControll());
         var editor = hub.editTask = new EditTask();
-        var mode = new CalenderMode { editTask = editor };
+        var mode = new CalenderMode { editTask = editor, Popups = shell.Popups };
         var list = new ChangeDayInTaskMain { calenderMode = mode, scrollSnapDateSet = selection, KolbiEmtpy = new(EmptyDay) };
         hub.calendar = new CalendarManager { Checktask = true };
 
@@ -99,10 +99,19 @@ public static class TaskScreen
             .Pad(Space.L, Space.M).Background(Palette.CalmTint, Metrics.Corner).With(banner, Entrance.Pop()).Named("AllDone");
     }
 
-    private static Node EmptyDay() => Ui.Column(
-            Space.XS,
-            Ui.Picture("art/tasks/empty-day.svg").Sized(720, 560).AlignSelf(Alignment.Center),
-            Ui.Heading("Task_EmptyTitle").Centered(),
-            Ui.Caption("Task_EmptyHint").Centered())
-        .Named("EmptyDay");
+    private static Node EmptyDay()
+    {
+        var kolbi = new SkeletonView(Ui.KolbiRig) { Frame = "bust", StartsWith = "Greeting", StillAt = 0.9f };
+        GameManager.instance.apiManager.Dress(kolbi);
+        var picture = Ui.Layer(
+            Ui.Picture("art/tasks/empty-day.svg"),
+            Ui.Layer().With(kolbi).Sized(436, 500).At(Anchor.Top),
+            Ui.Picture("art/tasks/empty-day-desk.svg"));
+        return Ui.Column(
+                Space.XS,
+                picture.Sized(720, 560).AlignSelf(Alignment.Center),
+                Ui.Heading("Task_EmptyTitle").Centered(),
+                Ui.Caption("Task_EmptyHint").Centered())
+            .Pad(0, Space.L).Named("EmptyDay");
+    }
 }

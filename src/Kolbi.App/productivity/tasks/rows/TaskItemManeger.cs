@@ -85,6 +85,8 @@ public sealed class TaskItemManeger : Component
     public void SetComplete()
     {
         ItemTask.isCompleted = true;
+        ResultPopup.Template.Spawn(calenderMode.Popups).SetWinState(
+            Texts.Get("Winstate_Task_Message1"), Texts.Get("Winstate_Task_Message2"), RewardShown, true, ShareType.Task, 0);
         ItemTask.Compeleted.Add(Hub.dateScrollControll.currentDay);
         Hub.CommitTask(ItemTask);
         Hub.apiManager.SentStatictc(StatisticType.CompleteTask, "1");
