@@ -27,7 +27,7 @@ public static class HomeScreen
 
     // Wide windows put her pivot 292 units below the middle; with this pivot she stands on the rug in every window.
     private static Node Kolbi() =>
-        Ui.Figure(frame: "full").Sized(900, 1344).At(Anchor.Center, y: -292).Set(figure => figure.Pivot = new Vector2(0.5f, 0.33f));
+        Ui.Figure().Sized(900, 1344).At(Anchor.Center, y: -292).Set(figure => figure.Pivot = new Vector2(0.5f, 0.33f));
 
     private static Node Profile(MainMenuControll home) =>
         Ui.Row(
