@@ -1,0 +1,15 @@
+namespace Kolbi.App;
+
+public static class JournalTime
+{
+    private const string Format = "hh : mm tt";
+
+    // Thai has no word for the half of the day here, so its clock runs to 24.
+    private const string FormatThai = "HH : mm น.";
+
+    public static string Of(Journal journal) => Texts.Language switch
+    {
+        Languages.Thai or "default" => journal.dateData.ToString(FormatThai),
+        _ => journal.dateData.ToString(Format),
+    };
+}
