@@ -68,7 +68,9 @@ public sealed class AddJournal : Component
         {
             JournalID = entries.Count,
             Detail = detailJournal.Text,
-            dateData = scrollSnapDateJonal.currentDay,
+
+            // The selected day is a date; the time that the row shows is when the entry was first written.
+            dateData = scrollSnapDateJonal.currentDay.Date + (isEdit ? CurrentJornal!.dateData : DeviceNow).TimeOfDay,
             Emotion = MoodInt,
         };
         if (isEdit)
