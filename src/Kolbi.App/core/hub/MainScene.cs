@@ -17,6 +17,7 @@ public static class MainScene
         ChatScreen.Build(shell);
         ReportScreen.Build(shell);
         MoodScreen.Build(shell);
+        JournalScreen.Build(shell);
         PermissionsScreen.Build(shell);
         RemindersScreen.Build(shell);
         RewardsScreen.Build(shell);

@@ -1,7 +1,7 @@
 namespace Kolbi.App;
 
 /// <summary>The task screen's two switches: week strip or month grid, and tasks or journal.</summary>
-public sealed partial class CalenderMode : Component
+public sealed class CalenderMode : Component
 {
     public EditTask editTask = null!;
     public Node CalendarModeContent = null!;
@@ -79,7 +79,7 @@ public sealed partial class CalenderMode : Component
         if (DayList.isJornal)
         {
             Hub.trackingEventManager.AddJournalEvent();
-            OpenJournalEditor();
+            editTask.addJournal.Open();
             return;
         }
         Hub.trackingEventManager.AddTaskEvent();
@@ -97,6 +97,4 @@ public sealed partial class CalenderMode : Component
         CurrentItemSelect?.setDelete();
         DeletePopup.Hide();
     }
-
-    partial void OpenJournalEditor();
 }

@@ -38,8 +38,8 @@ public sealed class DayMarks : Component
         Clear();
         if (GameManager.instance.playerData.mainJournal.Find(entry => entry.dateData.Date == date.Date) is not { } first)
             return;
-        var emotion = Math.Clamp(first.Emotion, 0, MoodLook.Faces.Length - 1);
-        (Emo.Sprite, EmoBg.Color) = (MoodLook.Faces[emotion], MoodLook.Tints[emotion]);
+        var emotion = Moods.Known(first.Emotion);
+        (Emo.Sprite, EmoBg.Color) = (MoodLook.Faces[emotion], GameManager.instance.JornalColor[emotion]);
         EmoBg.Node.Show();
     }
 

@@ -30,7 +30,6 @@ public sealed class AddJournal : Component
 
     public void Open()
     {
-        Hub.trackingEventManager.AddJournalEvent();
         Node.Show();
         detailJournal.Focus();
     }
@@ -80,13 +79,8 @@ public sealed class AddJournal : Component
 
         detailJournal.Text = "";
         Node.Hide();
-        RefreshViews();
+        Hub.DayList.calenderMode.Refresh();
         Hub.Save();
-    }
-
-    /// <summary>After an entry has come, gone or changed.</summary>
-    public void RefreshViews()
-    {
     }
 
     public void Redraw()

@@ -23,12 +23,12 @@ public sealed class JornalPrefabController : Component
         EmotionBG.Color = Hub.JornalColor[emotion];
     }
 
-    public void OpenDetailJornal() => Hub.addJournal.OpenEditJornal(journal);
+    public void OpenDetailJornal() => Hub.editTask.addJournal.OpenEditJornal(journal);
 
     public void DeleteJournal()
     {
         Hub.playerData.mainJournal.Remove(journal);
-        Hub.addJournal.RefreshViews();
+        Hub.DayList.calenderMode.Refresh();
         Hub.Save();
         Hub.trackingEventManager.DeleteJournalEntryEvent();
     }

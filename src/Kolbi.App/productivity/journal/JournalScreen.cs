@@ -5,15 +5,16 @@ public static class JournalScreen
 {
     private const int LongestEntry = 5000;
 
-    /// <summary>Returns the template of a row.</summary>
-    public static Template<JornalPrefabController> Build(MainShell shell)
+    public static void Build(MainShell shell)
     {
-        shell.AddPopup(Editor(shell.Hub.addJournal = new AddJournal()));
+        var list = shell.Hub.DayList;
+        list.JournalHeader.Add(MoodBars.Build().Assign(out list.moodBarCal));
+        shell.AddPopup(Editor(shell.Hub.editTask.addJournal = new AddJournal()));
 
         JornalPrefabController? doomed = null;
         var confirm = shell.AddPopup(Ui.Confirm(
             "DeleteJournal", "trash", "Journal_Delete_Title", "Journal_Delete_Body", "Common_Delete", () => doomed!.DeleteJournal()));
-        return new Template<JornalPrefabController>(() => Row(row =>
+        list._itemsTemplateJournal = new Template<JornalPrefabController>(() => Row(row =>
         {
             doomed = row;
             confirm.Show();

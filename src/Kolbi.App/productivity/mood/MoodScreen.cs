@@ -4,6 +4,7 @@ public static class MoodScreen
 {
     public static void Build(MainShell shell)
     {
+        shell.Hub.statisticManagerUI = shell.AddService(new StatisticManagerUI());
         var screens = shell.Hub.globalUiConroller = shell.AddService(new GlobalUiConroller
         {
             MoodTrackingPrefab = new Template(Card),

@@ -13,6 +13,9 @@ public sealed partial class ChangeDayInTaskMain : Component
     /// <summary>Above the journal's rows, for the mood bar.</summary>
     public Node JournalHeader = null!;
 
+    public MoodBarCal moodBarCal = null!;
+    public Template<JornalPrefabController> _itemsTemplateJournal = null!;
+
     public Template<TaskItemManeger> _itemsTemplate = new(TaskRow.Build);
     public CalenderMode calenderMode = null!;
     public DateScrollControll scrollSnapDateSet = null!;
@@ -45,13 +48,13 @@ public sealed partial class ChangeDayInTaskMain : Component
     {
         this.isJornal = isJornal == "true";
         if (this.isJornal)
-            RedrawMoodBar();
+            moodBarCal.CheckMoodCreate();
     }
 
     public void ReCreateJournal()
     {
         gm.DayList.CreateList();
-        RedrawMoodBar();
+        moodBarCal.CheckMoodCreate();
     }
 
     public void nextDay() => MoveDay(1);
@@ -133,7 +136,7 @@ public sealed partial class ChangeDayInTaskMain : Component
             CreateMainTask(content, contentCom, task, day);
             yield return Wait.Frame;
         }
-        RecountStatistics();
+        gm.statisticManagerUI.CheckCompeleteTask();
     }
 
     private Routine CreateJournalRows(DateTime day)
@@ -142,19 +145,12 @@ public sealed partial class ChangeDayInTaskMain : Component
         JournalEmpty.Active = entries.Count == 0;
         foreach (var entry in entries)
         {
-            CreateJournalRow(entry);
+            _itemsTemplateJournal.Spawn(_scrollContentJournal).setJournal(entry);
             yield return Wait.Frame;
         }
-        RedrawMoodBar();
+        moodBarCal.CheckMoodCreate();
     }
 
     private bool PassesFilter(MainTask task) => (CurrentPrio, task.priority) is
         (0, _) or (1, Enum_Priority.High) or (2, Enum_Priority.Medium) or (3, Enum_Priority.Low);
-
-    // These belong to the journal's part of this class.
-    partial void CreateJournalRow(Journal entry);
-
-    partial void RedrawMoodBar();
-
-    partial void RecountStatistics();
 }
