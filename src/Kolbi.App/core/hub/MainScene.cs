@@ -14,6 +14,7 @@ public static class MainScene
         HomeScreen.Build(shell);
         TaskScreen.Build(shell);
         SharingScreen.Build(shell);
+        FocusScreen.Build(shell);
         ChatScreen.Build(shell);
         ReportScreen.Build(shell);
         MoodScreen.Build(shell);

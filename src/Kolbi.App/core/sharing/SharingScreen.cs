@@ -31,7 +31,7 @@ public static class SharingScreen
                 Ui.Picture(radius: Metrics.SmallCorner).Tall(560).Assign(out sheet.Preview),
                 Ui.Column(Space.XS, Ui.Body().Bold().Centered().Assign(out sheet.Subject), Ui.Caption().Centered().Assign(out sheet.Text))),
             Ui.Column(
-                    Space.S,
+                    Space.M,
                     Ui.PrimaryButton("Share_SavePicture", () => sheet.SavePicture().Forget(), "download"),
                     Ui.SecondaryButton("Share_CopyPicture", sheet.CopyPicture, "image"))
                 .Assign(out sheet.PictureActions),

@@ -29,7 +29,15 @@ public static class SoundRig
     }
 
     private static MusicTypes Song(string id, string file) =>
-        new() { musicTypeManager = new MusicTypeManager { Id = id, source = Clip($"music/focus/{file}") } };
+        new()
+        {
+            musicTypeManager = new MusicTypeManager
+            {
+                Id = id,
+                source = Clip($"music/focus/{file}"),
+                MusicImage = Sprite.Load($"art/songs/{file}.svg"),
+            },
+        };
 
     private static SoundLiberyContents Line(_NameSound id) => new()
     {

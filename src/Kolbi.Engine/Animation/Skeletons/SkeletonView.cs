@@ -11,6 +11,8 @@ public sealed class SkeletonView(string rigPath) : Graphic
     private Skeleton? skeleton;
     private SkeletonRenderer? renderer;
     private bool? clips;
+    private float unplayedSeconds;
+    private long step;
 
     /// <summary>Loads the rig when first asked for.</summary>
     public Skeleton Skeleton => skeleton ??= Load();
@@ -36,6 +38,9 @@ public sealed class SkeletonView(string rigPath) : Graphic
 
     /// <summary>Holds the pose of this second of <see cref="StartsWith"/>, as a picture that causes no redrawing.</summary>
     public float? StillAt { get; init; }
+
+    /// <summary>Moves only this often, for a slow scene that stays on screen. Views of one rate move in the same frames.</summary>
+    public int? FramesPerSecond { get; set; }
 
     protected internal override bool IsOpaque =>
         Fit == ImageFit.Cover && Color.A >= 1 && skeleton is { Rig.Layout.IsOpaque: true };
@@ -66,7 +71,14 @@ public sealed class SkeletonView(string rigPath) : Graphic
     {
         if (skeleton is null)
             LoadOrDisable();
-        if (StillAt is null && Skeleton.Advance(Time.Delta))
+
+        unplayedSeconds += Time.Delta;
+        if (FramesPerSecond is { } rate && !BeginsStep(rate))
+            return;
+
+        var seconds = unplayedSeconds;
+        unplayedSeconds = 0;
+        if (StillAt is null && Skeleton.Advance(seconds))
             Invalidate();
     }
 
@@ -74,6 +86,13 @@ public sealed class SkeletonView(string rigPath) : Graphic
     {
         renderer?.Dispose();
         renderer = null;
+    }
+
+    private bool BeginsStep(int rate)
+    {
+        var before = step;
+        step = (long)(Time.Now * rate);
+        return step != before;
     }
 
     /// <summary>A broken rig is reported once instead of in every frame.</summary>

@@ -1,0 +1,61 @@
+namespace Kolbi.App;
+
+public sealed partial class TimePomodoro
+{
+    /// <summary>The ring moves in steps of about a pixel, so that it does not ask for a redraw in every frame.</summary>
+    private const float RingSteps = 720;
+
+    public Node Screen = null!;
+    public Node RingPomo = null!;
+    public Label times = null!;
+    public Label RoundText = null!;
+    public Image _bar = null!;
+    public Node _button = null!;
+    public Node RingTimer = null!;
+    public Label TimerTimer = null!;
+    public Label FullscreenTimer = null!;
+
+    public Node[] CycleOnly = [];
+    public Node[] StopWatchOnly = [];
+    public Image[] StartIcons = [];
+
+    public static string FormatTime(double t) => t < 0 ? "00:00" : $"{Math.Floor(t / 60):00}:{Math.Floor(t % 60):00}";
+
+    public void DisplayTime(double t) => TimerTimer.Text = $"{Math.Floor(t / 3600):00}:{FormatTime(t % 3600)}";
+
+    public void UpdateRingImage(double t)
+    {
+        _bar.FillAmount = MathF.Round((float)(1 - t / Duration) * RingSteps) / RingSteps;
+        HealthChange(_bar.FillAmount);
+    }
+
+    public void HealthChange(float fill) => _button.Rotation = fill * -360;
+
+    private void Draw()
+    {
+        times.Text = FormatTime(currentTime);
+        DisplayTime(TimerCount);
+        FullscreenTimer.Text = TimerMode ? TimerTimer.Text : times.Text;
+        UpdateRingImage(currentTime);
+        _bar.Color = onBreak ? Palette.Calm : Palette.Accent;
+        RoundText.Text = stat switch
+        {
+            Short => Texts.Get("Focusmode_Shortbreak"),
+            Long => Texts.Get("Focusmode_Longbreak"),
+            _ => Texts.Get("Focusmode_Activitytime", TotalRound),
+        };
+
+        if (!FullScreen)
+            BackFullScrren();
+        SetActive(CycleOnly, !TimerMode);
+        SetActive(StopWatchOnly, TimerMode);
+        foreach (var icon in StartIcons)
+            icon.Sprite = Ui.IconSprite(pause ? "media-pause" : "media-play");
+    }
+
+    private static void SetActive(Node[] nodes, bool active)
+    {
+        foreach (var node in nodes)
+            node.Active = active;
+    }
+}

@@ -1,0 +1,28 @@
+namespace Kolbi.App;
+
+/// <summary>A row of the song list.</summary>
+public sealed class NewMusicControll : Component
+{
+    public Label Mname = null!;
+    public Image DisIm = null!;
+
+    /// <summary>Marks the row of the current song.</summary>
+    public Image CurrentSong = null!;
+
+    public Color ColorCurrent = Palette.Tint;
+    public Node CurrentIcon = null!;
+    public int currentIndex;
+
+    public void SetItem(MusicTypes song, int currentIndex, bool isCurrentThis)
+    {
+        this.currentIndex = currentIndex;
+        Node.Name = song.musicTypeManager.Id;
+        Mname.Text = song.musicTypeManager.MusicName;
+        DisIm.Sprite = song.musicTypeManager.MusicImage;
+        CurrentIcon.Active = isCurrentThis;
+        if (isCurrentThis)
+            CurrentSong.Color = ColorCurrent;
+    }
+
+    public void SelectThisSong(bool isReCreate) => GameManager.instance.newMusicMainControll.Select(currentIndex, isReCreate);
+}

@@ -1,0 +1,148 @@
+using Kolbi.App.Testing;
+
+namespace Kolbi.App.Tests.Journeys;
+
+public class FocusJourney
+{
+    [Theory]
+    [InlineData(60)]
+    [InlineData(0.7)]
+    public void TwentyFiveMinutesTakeTwentyFiveMinutesOnAnotherScreen(double framesPerSecond)
+    {
+        using var app = TestApp.AtHome().Tap("Nav/Focus").Tap("Start").Tap("Nav/Tasks");
+        var timer = app.Hub.PomodoroControll;
+        var end = app.Engine.Runtime.Time.RealNow + timer.currentTime + 300;
+
+        app.Engine.Step((int)(1510 * framesPerSecond), 1 / framesPerSecond);
+
+        Assert.Equal("short", timer.stat);
+        Assert.Equal(end - app.Engine.Runtime.Time.RealNow, timer.currentTime, 0.05);
+        Assert.True(app.Hub.soundManager.music.IsPlaying);
+        Assert.False(app.Hub.soundManager.BGMsource.IsPlaying);
+    }
+
+    [Fact]
+    public void ATasksSessionRunsItsRoundsStopsAndIsRemembered()
+    {
+        using var app = TestApp.AtHome();
+        app.Record.mainTasks.AddRange([new MainTask { Title = "Shopping" }, FocusTask("Essay", rounds: 2)]);
+        app.Record.MadPoint = 80;
+        var timer = app.Hub.PomodoroControll;
+
+        app.Tap("Nav/Focus").Tap("Focus_ChooseTask");
+        Assert.False(app.Has("Shopping"));
+        app.Tap("Essay").Tap("Start").Tap("Reset").Tap("Start").Tap("Start").Tap("Start").Tap("Nav/Home");
+
+        List<string> phases = [timer.stat];
+        app.Until(
+            () =>
+            {
+                if (timer.stat != phases[^1])
+                    phases.Add(timer.stat);
+                return app.Has("Result");
+            },
+            seconds: 60);
+
+        const string cycle = "work short work short work short work short long ";
+        Assert.Equal(cycle + cycle + "work", string.Join(' ', phases));
+        Assert.Equal((false, 3, 1), (timer.pause, timer.currentTime, timer.TotalRound));
+        Assert.Equal(30, app.Record.MadPoint);
+        Assert.True(app.Hub.soundManager.BGMsource.IsPlaying);
+        app.Until(() => app.Network.Requests().Any(sent => sent.Text.Contains("TotalTimeOnFocus") && sent.Text.Contains("\"36\"")));
+
+        app.Back().Tap("Nav/Focus").Tap("settings").Run(2).Restart().UntilHome();
+        Assert.Equal(2, app.Record.statistic.Count);
+    }
+
+    [Fact]
+    public void ASessionEndsWithoutTheServer()
+    {
+        using var app = TestApp.AtHome();
+        app.Record.mainTasks.Add(FocusTask("Essay", rounds: 0));
+        app.Tap("Nav/Focus").Tap("Focus_ChooseTask").Tap("Essay").Tap("Start").Tap("expand");
+
+        using (app.Network.Reply("saveStatistic", "fail"))
+            app.Skip(TimeSpan.FromHours(1)).UntilShown("Result").Run(1);
+
+        app.Back().Back().Run(0.5).Tap("Nav/Home");
+        Assert.Single(app.Record.statistic);
+    }
+
+    [Fact]
+    public void TheChosenTaskSurvivesTheDeletionOfAnother()
+    {
+        using var app = TestApp.AtHome();
+        app.Record.mainTasks.AddRange([FocusTask("Old", rounds: 1), FocusTask("Essay", rounds: 2)]);
+        app.Tap("Nav/Focus").Tap("Focus_ChooseTask").Tap("Essay").Tap("Nav/Home");
+
+        app.Record.mainTasks.RemoveAt(0);
+
+        Assert.Equal(["Essay"], app.Tap("Nav/Focus").ShownTexts("Focus_ChooseTask"));
+    }
+
+    [Fact]
+    public void SlidersAndWheelsSetTheDurations()
+    {
+        using var app = TestApp.AtHome().Tap("Nav/Focus");
+        var timer = app.Hub.PomodoroControll;
+
+        app.Tap("settings").Tap("Focus_ExactTimes").Tap("ExactTimes/Focusmode_Shortbreak").Run(1).Tap("Seconds/down").Run(1)
+            .Fill("ExactTimes/Rounds", "3").Press(Key.Enter);
+        Assert.Equal((1500, 301, 900), (timer.countdownTime, timer.ShortBreakCountdownTime, timer.LongBreakCountdownTime));
+        Assert.Equal(3, timer.MaxRound);
+
+        app.Tap("settings").Drag("FocusSettings/Work", 1000, 0).Tap("Focus_Start");
+        Assert.Equal((true, 90 * 60, 3), (timer.pause, timer.countdownTime, timer.MaxRound));
+        app.UntilText("89:5");
+    }
+
+    [Fact]
+    public void TheStopWatchCountsUpAndLeavesTheCycleAlone()
+    {
+        using var app = TestApp.AtHome().Tap("Nav/Focus").Tap("Focus_StopWatch").Tap("Start");
+
+        app.Skip(TimeSpan.FromSeconds(3725)).UntilText("01:02:05");
+        app.Tap("Focus_Cycle").Run(2);
+        Assert.True(app.Shows("25:00"));
+
+        app.Tap("Focus_StopWatch").Tap("Reset").UntilText("00:00:00");
+    }
+
+    [Fact]
+    public void TheCurrentSongIsMarkedChosenAndFollowedByTheNext()
+    {
+        using var app = TestApp.AtHome().Tap("Nav/Focus").Tap("Start").Tap("Song");
+        var music = app.Hub.soundManager.music;
+        Assert.True(app.Has("PaperBoats/Current"));
+
+        app.Run(0.5).Wheel("Disks", -1).Run(1);
+        Assert.Equal([app.Text("Song_CornerCafe")], app.ShownTexts("DiskName"));
+
+        app.Tap("NightLibrary").UntilShown("NightLibrary/Current");
+        Assert.Same(NewMusicMainControll.Songs[4].musicTypeManager.source, music.Clip);
+
+        app.Do(music.Stop).UntilShown("FirstLight/Current").Run(1);
+        Assert.Single(app.FindAll("Current"));
+        Assert.Equal([app.Text("Song_FirstLight")], app.ShownTexts("DiskName"));
+        Assert.True(music.IsPlaying);
+    }
+
+    [Fact]
+    public void TheSceneAtWorkIsRedrawnInFewOfTheFrames()
+    {
+        using var app = TestApp.AtHome().Tap("Nav/Focus").Tap("Start").Run(3);
+        Assert.Equal("Idle", app.Hub.PomodoroControll.kolbiFocus!.AnimationName);
+
+        var draws = 0;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            app.Engine.Draw();
+            draws += app.Engine.Step(1, 1.0 / 60).Runtime.NeedsDraw ? 1 : 0;
+        }
+
+        Assert.InRange(draws, 25, 36);
+    }
+
+    private static MainTask FocusTask(string title, int rounds) =>
+        new() { Title = title, isPomodoro = true, FocusedTime = 3, ShotTime = 1, LongTime = 2, PomoRound = rounds };
+}
