@@ -10,16 +10,18 @@ namespace Kolbi.Desktop.Audio;
 public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
 {
     private const int BlockFrames = 512;
-    private const int QueuedBytes = Mixer.SampleRate * 80 / 1000 * Mixer.Channels * sizeof(float);
+    private const int BytesPerSecond = Mixer.SampleRate * Mixer.Channels * sizeof(float);
 
     // Two seconds: long enough for the queue to play out, and for a run of clicks not to restart the device each time.
     private const int SilentBlocksBeforeRest = 2 * Mixer.SampleRate / BlockFrames;
-    private static readonly TimeSpan RefillInterval = TimeSpan.FromMilliseconds(20);
+    private static readonly Pace Prompt = new(QueuedBytes: BytesPerSecond * 80 / 1000, TimeSpan.FromMilliseconds(20));
+    private static readonly Pace Thrifty = new(QueuedBytes: BytesPerSecond * 300 / 1000, TimeSpan.FromMilliseconds(200));
 
     private readonly AutoResetEvent wake = new(false);
     private SDL_AudioStream* stream;
     private Thread? thread;
     private volatile bool closing;
+    private volatile Pace pace = Prompt;
 
     public bool Start(Mixer mixer)
     {
@@ -40,6 +42,12 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
     }
 
     public void Wake() => wake.Set();
+
+    /// <summary>
+    /// Waking up costs more than mixing does. While nobody can click, sound may come a little late, so it is mixed in fewer
+    /// and longer runs.
+    /// </summary>
+    public void SetUnwatched(bool unwatched) => pace = unwatched ? Thrifty : Prompt;
 
     /// <summary>Call before SDL itself is shut down.</summary>
     public void Dispose()
@@ -73,9 +81,10 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
         while (!closing && silentBlocks < SilentBlocksBeforeRest)
         {
             // A broken stream answers -1. Counting that as full keeps the thread from spinning.
-            if (SDL_GetAudioStreamQueued(stream) is < 0 or >= QueuedBytes)
+            var (queued, now) = (SDL_GetAudioStreamQueued(stream), pace);
+            if (queued < 0 || queued >= now.QueuedBytes)
             {
-                if (wake.WaitOne(RefillInterval))
+                if (wake.WaitOne(now.RefillInterval))
                     silentBlocks = 0;
                 continue;
             }
@@ -85,4 +94,6 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
                 SDL_PutAudioStreamData(stream, (nint)samples, block.Length * sizeof(float));
         }
     }
+
+    private sealed record Pace(int QueuedBytes, TimeSpan RefillInterval);
 }
