@@ -16,14 +16,26 @@ internal sealed class ProcessFigures : IFigures
     {
         using var app = new DesktopRun();
         app.Start().GoThroughFirstRun();
-        var starts = Enumerable.Range(0, Starts).Select(_ => app.Restart().UntilHome().SinceStart.TotalMilliseconds).ToList();
+        var starts = Enumerable.Range(0, Starts).Select(_ => MeasureStart(app)).ToList();
 
         app.Idle(Settling).Process.Refresh();
         var memory = app.Process.WorkingSet64 / BytesPerMegabyte;
         var cpu = MeasureMinimised(app);
         app.Quit();
         return Task.FromResult<IEnumerable<(string, double)>>(
-            [("start_to_home_ms", starts.Median()), ("memory_mb", memory), ("cpu_minimised_percent", cpu)]);
+        [
+            ("start_to_home_ms", starts.Select(start => start.Elapsed).Median()),
+            ("start_cpu_ms", starts.Select(start => start.Cpu).Median()),
+            ("memory_mb", memory),
+            ("cpu_minimised_percent", cpu),
+        ]);
+    }
+
+    /// <returns>Milliseconds. The processor time of all threads together is the one that a busy machine changes less.</returns>
+    private static (double Elapsed, double Cpu) MeasureStart(DesktopRun app)
+    {
+        app.Restart().UntilHome();
+        return (app.SinceStart.TotalMilliseconds, app.Process.TotalProcessorTime.TotalMilliseconds);
     }
 
     /// <returns>Percent of one core.</returns>
