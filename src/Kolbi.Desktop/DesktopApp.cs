@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using Kolbi.App;
 using Kolbi.Backend;
+using Kolbi.Backend.Voice;
 using Kolbi.Desktop.Audio;
 using Kolbi.Platform;
 using Microsoft.Extensions.Configuration;
@@ -40,6 +41,13 @@ internal static class DesktopApp
                 Device = device,
                 Notifications = new DBusNotifications(loggers.CreateLogger("Notifications")),
                 BackendSocket = async () => (await backend).SocketPath!,
+                BuiltInVoice = async () => new VoiceOptions
+                {
+                    ApiKey = VoiceAccess.Of(await backend).ApiKey,
+                    EnglishAgentId = VoiceAccess.EnglishAgentId,
+                    JapaneseAgentId = VoiceAccess.JapaneseAgentId,
+                    VoiceId = VoiceAccess.VoiceId,
+                },
             };
             try
             {

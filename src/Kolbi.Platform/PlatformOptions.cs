@@ -8,6 +8,11 @@ public sealed class PlatformOptions
 
     public ServiceHosts Hosts { get; set; } = new();
 
+    /// <summary>For the service at "Hosts:Voice". The built-in one brings its own account.</summary>
+    public VoiceOptions Voice { get; set; } = new();
+
+    public WavSpeechOptions WavSpeech { get; set; } = new();
+
     /// <summary>The address of the app store that an outdated app sends its user to.</summary>
     public string? StoreAddress { get; set; }
 

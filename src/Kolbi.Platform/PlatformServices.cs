@@ -24,6 +24,8 @@ public sealed class PlatformServices : IDisposable
         web = Add(new WebRequests(options.Hosts, setup.BackendSocket, setup.Interceptor?.Invoke()));
         var authentication = Add(new Authentication(web, new KeptSession(folders.Data, options.Hosts.Auth)));
         Add(new SignInProviders(web));
+        var builtInVoice = string.IsNullOrWhiteSpace(options.Hosts.Voice) ? setup.BuiltInVoice : null;
+        Add(new VoiceService(web, builtInVoice ?? (() => Task.FromResult(options.Voice))));
         Add(new CloudFiles(authentication));
         Add(new ContentDelivery(web, Path.Combine(folders.Cache, "content"), setup.Device));
 

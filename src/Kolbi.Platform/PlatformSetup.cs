@@ -19,6 +19,9 @@ public sealed record PlatformSetup
     /// <summary>Without one, notifications are shown in the window.</summary>
     public INotificationDisplay? Notifications { get; init; }
 
+    /// <summary>The account at the built-in backend's voice service, whose key is made when that starts.</summary>
+    public Func<Task<VoiceOptions>>? BuiltInVoice { get; init; }
+
     /// <summary>Makes a handler that every request passes through. Tests use it to watch requests and to break them.</summary>
     public Func<DelegatingHandler>? Interceptor { get; init; }
 }

@@ -1,4 +1,5 @@
 using Kolbi.Backend;
+using Kolbi.Backend.Voice;
 using Kolbi.Engine.Testing;
 using Microsoft.Extensions.Time.Testing;
 
@@ -71,6 +72,13 @@ public sealed class PlatformHost : IDisposable
             Folders = folders,
             Device = Device,
             BackendSocket = async () => (await backend).SocketPath!,
+            BuiltInVoice = async () => new VoiceOptions
+            {
+                ApiKey = VoiceAccess.Of(await backend).ApiKey,
+                EnglishAgentId = VoiceAccess.EnglishAgentId,
+                JapaneseAgentId = VoiceAccess.JapaneseAgentId,
+                VoiceId = VoiceAccess.VoiceId,
+            },
             Interceptor = Network.CreateHandler,
         });
     }

@@ -3,9 +3,15 @@ namespace Kolbi.App;
 // What voice calls and reading aloud cost.
 public sealed partial class ApiManager
 {
-    /// <param name="callback">Gets the seconds left, and 0 after a failed reply.</param>
-    public void GetCallTime(Action<int> callback) => Send("getCallTime", Body(), reply =>
+    /// <param name="callback">Gets the seconds left, and 0 after a failed reply unless <paramref name="onFailed"/> takes that.</param>
+    public void GetCallTime(Action<int> callback, Action? onFailed = null) => Send("getCallTime", Body(), reply =>
     {
+        if (onFailed is not null && Replies.Integer(reply) is null)
+        {
+            onFailed();
+            return;
+        }
+
         var seconds = Replies.Integer(reply) ?? 0;
         if (seconds == 0)
             Log.Warning("CallTime not enough " + seconds);

@@ -17,12 +17,16 @@ public static class Pcm16
     public static byte[] Encode(ReadOnlySpan<float> samples)
     {
         var bytes = new byte[samples.Length * 2];
+        Encode(samples, bytes);
+        return bytes;
+    }
+
+    public static void Encode(ReadOnlySpan<float> samples, Span<byte> bytes)
+    {
         for (var i = 0; i < samples.Length; i++)
         {
             var value = (short)Math.Clamp(samples[i] * short.MaxValue, short.MinValue, short.MaxValue);
-            BinaryPrimitives.WriteInt16LittleEndian(bytes.AsSpan(2 * i), value);
+            BinaryPrimitives.WriteInt16LittleEndian(bytes[(2 * i)..], value);
         }
-
-        return bytes;
     }
 }

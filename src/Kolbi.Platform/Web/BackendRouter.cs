@@ -6,7 +6,8 @@ namespace Kolbi.Platform;
 internal sealed class BackendRouter(Func<Task<string>> socketPath) : HttpMessageHandler
 {
     // No real host can have a name under ".invalid".
-    public const string BuiltInOrigin = "http://backend.invalid";
+    public const string BuiltInOrigin = "http://" + BuiltInHost;
+    private const string BuiltInHost = "backend.invalid";
 
     private readonly HttpMessageInvoker builtIn = new(new SocketsHttpHandler
     {
@@ -24,9 +25,9 @@ internal sealed class BackendRouter(Func<Task<string>> socketPath) : HttpMessage
 
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
     {
-        if (request.RequestUri!.Scheme == Uri.UriSchemeHttps)
+        if (request.RequestUri!.Scheme is "https" or "wss")
             return internet.SendAsync(request, cancellation);
-        if (request.RequestUri.GetLeftPart(UriPartial.Authority) == BuiltInOrigin)
+        if (request.RequestUri is { Scheme: "http" or "ws", Authority: BuiltInHost })
             return builtIn.SendAsync(request, cancellation);
         throw new HttpRequestException("Only HTTPS addresses are allowed.");
     }

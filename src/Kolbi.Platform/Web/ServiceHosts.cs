@@ -7,6 +7,8 @@ public enum WebService
     Files,
     Content,
     Time,
+    Voice,
+    WavSpeech,
 }
 
 /// <summary>Each is "name" or "name:port", and is reached by HTTPS. A service without one is the built-in backend's.</summary>
@@ -22,6 +24,10 @@ public sealed class ServiceHosts
 
     public string? Time { get; set; }
 
+    public string? Voice { get; set; }
+
+    public string? WavSpeech { get; set; }
+
     /// <summary>The start of the service's addresses, without a slash at its end.</summary>
     internal string OriginOf(WebService service)
     {
@@ -32,6 +38,8 @@ public sealed class ServiceHosts
             WebService.Files => Files,
             WebService.Content => Content,
             WebService.Time => Time,
+            WebService.Voice => Voice,
+            WebService.WavSpeech => WavSpeech,
             _ => throw new ArgumentOutOfRangeException(nameof(service)),
         };
 

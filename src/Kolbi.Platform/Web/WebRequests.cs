@@ -35,6 +35,9 @@ public sealed class WebRequests : IDisposable
         return await Runtime.Current.MainThread.Offload(() => TransferAsync(call, either.Token));
     }
 
+    /// <summary>Not yet connected. Like any request it must be encrypted, or the built-in backend's.</summary>
+    public WebSocketConnection CreateSocket(Uri address) => new(address, client);
+
     public void Dispose() => client.Dispose();
 
     /// <summary>For work that is already off the main thread and reads the body as it arrives. It has no time limit.</summary>

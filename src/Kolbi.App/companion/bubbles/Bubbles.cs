@@ -8,7 +8,7 @@ public static class Bubbles
 
     public static Template<BubbleChatBox> Companion { get; } = new(() => Bubble(Alignment.Start, Palette.Ink, Palette.Card));
 
-    /// <summary>A line of hers that can be copied and reported.</summary>
+    /// <summary>A line of hers that can be heard, copied and reported.</summary>
     public static Template<BubbleChatBox> Answer { get; } = new(() => WithActions(Bubble(Alignment.Start, Palette.Ink, Palette.Card)));
 
     public static Template<BubbleChatBox> Player { get; } = new(() => Bubble(Alignment.End, Color.White, Palette.AccentText));
@@ -39,6 +39,9 @@ public static class Bubbles
 
     public static string AsPlayer(string? line) => $"{GameManager.instance.playerData.personalData.PlayerName}: {line}";
 
+    public static Node SmallButton(string icon, Action onClick) =>
+        Ui.PlainIconButton(icon, onClick).Set(button => button.Children[0].Sized(40));
+
     // The buttons are full-sized targets that reach into the bubble's padding, so that the row of icons looks slim.
     private static Node WithActions(Node box)
     {
@@ -46,6 +49,7 @@ public static class Bubbles
         var copy = box.Require<CopyText>();
         var buttons = Ui.Row(
             Space.None,
+            ReadAloudScreen.Button(bubble.TmText),
             SmallButton("copy", copy.CopyThisText).Named("Copy"),
             SmallButton("flag", bubble.OpenReport).Named("Flag"));
         bubble.Actions = Ui.Layer(buttons.At(Anchor.Right, Space.M, -Space.XS))
@@ -53,9 +57,6 @@ public static class Bubbles
         copy._ContentForSA = Ui.Layer().At(Anchor.BottomLeft, Space.M, Space.S).With(new RowGroup());
         return box.With(bubble.Actions, copy._ContentForSA);
     }
-
-    private static Node SmallButton(string icon, Action onClick) =>
-        Ui.PlainIconButton(icon, onClick).Set(button => button.Children[0].Sized(40));
 
     private static Node Bubble(Alignment side, Color ink, Color fill)
     {

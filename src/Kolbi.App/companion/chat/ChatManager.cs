@@ -28,6 +28,9 @@ public sealed class ChatManager : Component
     public Node TextModeVeil = null!;
     public Node ChatContent = null!;
     public Image BGchat = null!;
+
+    /// <summary>The row at the top, to which the call adds its button.</summary>
+    public Node Header = null!;
     public ChatMenu Menu = null!;
     public bool isLive2d = true;
 

@@ -18,10 +18,11 @@ public static class ChatParts
     }
 
     /// <summary>Lets the room and the companion fade away towards the bottom, where the text is.</summary>
-    public static Node Mist()
+    /// <param name="top">Where it begins, as a share of the height. It is thickest from half of that down.</param>
+    public static Node Mist(float top = 0.5f)
     {
         var color = Palette.Page.WithAlpha(0.9f);
-        return Ui.Fade(color).Set(fade => (fade.AnchorMin, fade.AnchorMax) = (new Vector2(0, 0.25f), new Vector2(1, 0.5f)))
+        return Ui.Fade(color).Set(fade => (fade.AnchorMin, fade.AnchorMax) = (new Vector2(0, top / 2), new Vector2(1, top)))
             .With(Ui.Box(color).Set(rest => (rest.AnchorMin, rest.AnchorMax) = (new Vector2(0, -1), new Vector2(1, 0))));
     }
 

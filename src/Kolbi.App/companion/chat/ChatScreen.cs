@@ -23,7 +23,7 @@ public static class ChatScreen
             "Chat",
             Room(chat, hub.apiManager),
             Ui.Layer(LiveMessages(chat)).BetweenHeaderAndBar().Assign(out bar.ScrollViewChat),
-            Header(shell, bar).AtTop(Space.L, sides: Space.L),
+            Header(shell, bar).AtTop(Space.L, sides: Space.L).Assign(out chat.Header),
             SmallPanel(chat, bar).At(Anchor.TopRight, -Space.L, -ChatParts.HeaderHeight),
             InputBar(chat, bar));
         screen.Add(Ui.Layer().Assign(out chat.PopUpTranfrom));

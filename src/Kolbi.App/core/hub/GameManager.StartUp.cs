@@ -54,7 +54,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>Ends when everything that must outlive this run has gone out.</summary>
-    public Task PrepareToQuitAsync() => FlushSaveAsync();
+    public Task PrepareToQuitAsync() => Task.WhenAll(voiceCall.SafeShutdown(), FlushSaveAsync());
 
     protected override void OnCreate()
     {
