@@ -1,0 +1,59 @@
+using System.Net;
+using Kolbi.App.Testing;
+
+namespace Kolbi.App.Tests.Journeys;
+
+public sealed class ReadAloudJourney : IDisposable
+{
+    private readonly TestApp app = TestApp.AtHome().OpenChat();
+
+    public ReadAloudJourney() => app.Do(() => app.Hub.apiManager.SentChat("Hello Mali"));
+
+    private bool LooksPressed => app.Find("Listen").Require<ReadAloud>() is var reader && reader.targetButton.Sprite != reader.ButtonImg;
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void TheTokensAreTakenOnceWhenTheSpeechHasArrived()
+    {
+        app.Tap("Listen").UntilText("2,000").Back();
+        using (app.Network.Hold("text-to-speech"))
+        {
+            app.Tap("Listen").Tap("ReadAloud_Play").Run(1);
+            Assert.Empty(app.Network.Requests("deductToken"));
+        }
+
+        app.UntilText("48,000");
+        Assert.True(app.Hub.AudioSourceReadAloud.IsPlaying && LooksPressed);
+        Assert.InRange(app.Hub.AudioSourceReadAloud.Clip!.Length, 0.4, 4);
+        app.Until(() => !LooksPressed);
+        Assert.Single(app.Network.Requests("text-to-speech"));
+        Assert.Equal(48000, app.Record.personalData.Token);
+    }
+
+    [Theory]
+    [InlineData(HttpStatusCode.ServiceUnavailable, "TTS Request failed")]
+    [InlineData(HttpStatusCode.OK, "Error loading audio")]
+    public void NoSpeechCostsNothing(HttpStatusCode status, string error)
+    {
+        app.Log.Expect(error);
+
+        using (app.Network.Answer("text-to-speech", "no sound", status))
+            app.Tap("Listen").Tap("ReadAloud_Play").UntilText(app.Text("ReadAloud_Failed"));
+
+        Assert.False(LooksPressed);
+        Assert.Empty(app.Network.Requests("deductToken"));
+    }
+
+    [Theory]
+    [InlineData(2000, false)]
+    [InlineData(2001, true)]
+    public void TheBalanceMustBeAboveTheCost(int balance, bool speaks)
+    {
+        (app.Record.personalData.Token, app.Hub.isTTSPopUp) = (balance, true);
+
+        app.Tap("Listen").Run(0.2);
+
+        Assert.Equal((speaks, !speaks), (app.Hub.AudioSourceReadAloud.IsPlaying, app.Has("TokenNotEnough")));
+    }
+}
