@@ -12,7 +12,7 @@ public sealed class ChatManager : Component
     public Node chatR = null!;
     public Node figureAi = null!;
 
-    /// <summary>Where the mood check-in is placed: over the whole screen.</summary>
+    /// <summary>Where a forced mood check-in is placed: over the whole screen.</summary>
     public Node PopUpTranfrom = null!;
 
     /// <summary>The switch's icon in text mode, then in character mode.</summary>
@@ -38,6 +38,8 @@ public sealed class ChatManager : Component
 
     public void SwitchModeChat() => ShowLayout(withCompanion: !isLive2d);
 
+    public void forceMoodCheck() => Hub.globalUiConroller.ForceMoodCheck(PopUpTranfrom);
+
     public void TokenNotEnoughAlert() => TokenNotEnoughPanel.Show();
 
     public void PlaySoundChat() => Hub.soundManager.PlaySound(GetRandomChatState());
@@ -59,9 +61,11 @@ public sealed class ChatManager : Component
     protected override void OnShow()
     {
         var api = Hub.apiManager;
+        BGchat.Sprite = RoomBackgrounds.PictureOf(Hub.playerData.skinManager.bgId);
         ShowLayout(withCompanion: true);
         StartRoutine(api.SetAnimationGreeting());
         api.SentStatictc(StatisticType.ChatPerDay, "1");
+        Hub.globalUiConroller.MoodCheck(PopUpTranfrom);
         if (!api.isKid)
             api.Dress(api.Kolbi);
         PlaySoundChat();

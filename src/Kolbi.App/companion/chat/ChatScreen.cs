@@ -27,6 +27,7 @@ public static class ChatScreen
             SmallPanel(chat, bar).At(Anchor.TopRight, -Space.L, -ChatParts.HeaderHeight),
             InputBar(chat, bar));
         screen.Add(Ui.Layer().Assign(out chat.PopUpTranfrom));
+        chat.Menu.Add(ChatAction.Mood, "heart", "Chat_Mood", chat.forceMoodCheck);
 
         (hub.apiManager._Content, hub.ChatToken) = (chat.ChatContent, bar.Token);
         hub.TokenNotEnough = chat.TokenNotEnoughPanel = shell.AddPopup(OutOfTokens(hub));
@@ -36,7 +37,7 @@ public static class ChatScreen
 
     private static Node Room(ChatManager chat, ApiManager api) => Ui.Layer(
         Ui.Backdrop().Assign(out chat.BGchat),
-        Ui.Backdrop().Hidden().Assign(out api.bgkid),
+        Ui.Backdrop("art/story/backgrounds/memory.svg").Hidden().Assign(out api.bgkid),
         Ui.Stage(
             Companion(Ui.KolbiRig).Assign(out api.Kolbi).Assign(out chat.figureAi),
             Companion("rigs/kolbi-kid").Hidden().Assign(out api.KolbiKid)),

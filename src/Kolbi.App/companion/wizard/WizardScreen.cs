@@ -1,0 +1,66 @@
+namespace Kolbi.App;
+
+public static class WizardScreen
+{
+    private const int LongestTitle = 200;
+
+    public static void Build(MainShell shell)
+    {
+        var wizard = new ChatBoxController { isTask = true };
+        var page = shell.AddPage(Ui.Screen(
+            "TaskWizard",
+            null,
+            Ui.Column(Space.None, Header(wizard), Ui.Layer(ChatParts.Conversation(out wizard.Content)).Grow(), Dock(wizard))).With(wizard));
+        shell.Hub.chatManager.Menu.Add(ChatAction.AddTask, "tasks", "Taskchat_Title", page.Show);
+    }
+
+    private static Node Header(ChatBoxController wizard) =>
+        Ui.Header("Taskchat_Title", onBack: () => wizard.Node.Hide(), controls: Portrait()).Pad(new Insets(Space.L, Space.M, Space.L, 0));
+
+    private static Node Portrait() =>
+        Ui.Figure(frame: "face").Sized(136).Set(face => face.OnShown(() => GameManager.instance.apiManager.Dress(face.Require<SkeletonView>())));
+
+    /// <summary>Holds whichever control answers the current question.</summary>
+    private static Node Dock(ChatBoxController wizard)
+    {
+        wizard.inputFieldBox = [ChatParts.InputRow(wizard, "Task_NameHint").Named("Name")];
+        wizard.inputField.MaxLength = LongestTitle;
+        return Ui.Column(
+                Space.M,
+                Ui.Box(Palette.Tint, Metrics.SheetCorner).Fill(new Insets(0, 0, 0, -Metrics.SheetCorner)),
+                wizard.inputFieldBox[0],
+                Ui.Layer(Ui.Spinner(Metrics.Icon).At(Anchor.Center)).Tall(104).Assign(out wizard.Pausing),
+                WizardPickers.Day(wizard).Assign(out wizard.DateTask),
+                WizardPickers.TimeOfDay(wizard).Assign(out wizard.TimeTask),
+                WizardPickers.FocusOrNot(wizard).Assign(out wizard.YesNo),
+                WizardPickers.Focus(wizard).Assign(out wizard.PomoTimeObj),
+                WizardPickers.Priority(wizard).Assign(out wizard.PriorityObj),
+                TaskCards.Summary(withFocus: true, out wizard.detailChatTask),
+                TaskCards.Summary(withFocus: false, out wizard.ChatTaskSmall),
+                SummaryButtons(wizard).Assign(out wizard.CheckObj),
+                Ui.PrimaryButton("Common_Done", () => wizard.Node.Hide()).Assign(out wizard.Finished))
+            .Pad(Space.L).Blocking()
+            .Set(dock => dock.Children.Skip(1).ToList().ForEach(control => control.Hide()));
+    }
+
+    private static Node SummaryButtons(ChatBoxController wizard)
+    {
+        (string Key, int Step)[] answers =
+        [
+            ("Taskchat_Name", ChatBoxController.NameStep),
+            ("Task_Date", ChatBoxController.DayStep),
+            ("Task_Time", ChatBoxController.TimeStep),
+            ("Task_FocusTimer", ChatBoxController.FocusOrNotStep),
+            ("Task_Priority", ChatBoxController.PriorityStep),
+        ];
+        var changes = answers.Select(answer => Ui.SecondaryButton(
+            answer.Key,
+            () =>
+            {
+                wizard.EnableEdit();
+                wizard.EditOrder(answer.Step);
+            },
+            "edit").Compact());
+        return Ui.Column(Space.M, Ui.Flow(Space.S, changes).Named("Change"), Ui.PrimaryButton("Taskchat_Add", wizard.EndAddTask, "check"));
+    }
+}
