@@ -22,17 +22,15 @@ public sealed partial class ApiManager
     /// <param name="date">As <see cref="WireDate"/> writes it.</param>
     public void ChatHistory(Action<string> callback, string date) => Send("findChat", Body().Text("date", date), callback);
 
-    /// <summary>A failed reply gives no messages.</summary>
-    public void GenHistory(string date, Action<List<HMessages>> loaded) =>
-        ChatHistory(reply => loaded(Replies.List<HMessages>(reply) ?? []), date);
+    /// <summary>A failed reply gives null.</summary>
+    public void GenHistory(string date, Action<List<HMessages>?> loaded) => ChatHistory(reply => loaded(Replies.List<HMessages>(reply)), date);
 
-    public void ChatDateHis(Action<List<string>> callback) =>
-        Send("dateChat", Body(), reply => callback(Replies.List<string>(reply) ?? []));
+    public void ChatDateHis(Action<List<string>?> callback) => Send("dateChat", Body(), reply => callback(Replies.List<string>(reply)));
 
-    /// <summary>The days that have a history; none after a failed reply.</summary>
-    public Task<List<string>> GenDateHistory()
+    /// <summary>The days that have a history; null after a failed reply.</summary>
+    public Task<List<string>?> GenDateHistory()
     {
-        var days = new TaskCompletionSource<List<string>>();
+        var days = new TaskCompletionSource<List<string>?>();
         ChatDateHis(days.SetResult);
         return days.Task;
     }

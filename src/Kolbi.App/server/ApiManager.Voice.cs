@@ -3,16 +3,17 @@ namespace Kolbi.App;
 // What voice calls and reading aloud cost.
 public sealed partial class ApiManager
 {
-    /// <param name="callback">Gets the seconds left, and 0 after a failed reply unless <paramref name="onFailed"/> takes that.</param>
-    public void GetCallTime(Action<int> callback, Action? onFailed = null) => Send("getCallTime", Body(), reply =>
+    /// <param name="callback">Gets the seconds left, and 0 after a failed reply.</param>
+    public void GetCallTime(Action<int> callback) => GetCallTime(callback, onFailed: () => callback(0));
+
+    public void GetCallTime(Action<int> callback, Action onFailed) => Send("getCallTime", Body(), reply =>
     {
-        if (onFailed is not null && Replies.Integer(reply) is null)
+        if (Replies.Integer(reply) is not { } seconds)
         {
             onFailed();
             return;
         }
 
-        var seconds = Replies.Integer(reply) ?? 0;
         if (seconds == 0)
             Log.Warning("CallTime not enough " + seconds);
         else

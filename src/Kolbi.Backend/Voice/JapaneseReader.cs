@@ -36,6 +36,9 @@ internal sealed partial class JapaneseReader(WordFiles files)
         ];
         var lines = topics.SelectMany(topic => topic.Replies.Concat(topic.Openers)).Select(phrase => phrase.Ja).ToList();
 
+        // What the app has her say by itself, in pieces where the player's name stands in between.
+        lines.AddRange(files.Read<List<string>>("voice/app-lines"));
+
         // The kana that follows often settles a reading: 来[く]る but 来[き]た. Otherwise the commonest one wins.
         var listed = files.Read<List<string>>("voice/readings").SelectMany(Ruby.Annotations).ToList();
         var words = listed.Concat(lines.SelectMany(Ruby.Annotations))

@@ -100,7 +100,7 @@ public class ChatJourney
     {
         using var app = TestApp.AtHome().OpenChat().Say("Keep this");
 
-        app.Drag("'Mali: Keep this'", 0, 0, seconds);
+        app.Run(0.5).Engine.Drag(app.FindAll("Bubble")[0].ScreenRect.Center, default, seconds);
 
         Assert.Equal(copied, app.Engine.Keyboard.Clipboard);
         Assert.Equal(copied != "", app.Shows("Copied"));

@@ -18,7 +18,7 @@ public sealed class RequestTests : HubTest
 
         var day = WireDate.Write(WorldTimeAPI.Instance.GetCurrentDateTime());
         Assert.Equal(["2027-03-17"], Engine.Await(Api.GenDateHistory));
-        var messages = Ask<List<HMessages>>(loaded => Api.GenHistory(day, loaded));
+        var messages = Ask<List<HMessages>?>(loaded => Api.GenHistory(day, loaded))!;
         Assert.Equal(["Hello Kolbi", reply!.answer], messages.Select(message => message.Text));
 
         Network.Reply("getRelationPoint", "100.5");
@@ -140,7 +140,7 @@ public sealed class RequestTests : HubTest
         Assert.False(Ask<bool>(done => Api.plusTokenHeartAcc(done, "Gift", 1, TypeReward.heart)));
         Assert.False(Engine.Await(Api.UpdateItemSever) || Ask<bool>(Api.CheckDating) || Ask<bool>(Api.BuyRiravu));
         Assert.Equal((0, 0, 0), (Ask<int>(Api.GetHeart), Ask<int>(Api.GetCallTime), Ask<int>(Api.CheckRewardDnd)));
-        Assert.Empty(Engine.Await(Api.GenDateHistory));
+        Assert.Null(Engine.Await(Api.GenDateHistory));
         Assert.Null(Ask<MinigamePlaybleCheck?>(Api.isRPS));
 
         Assert.Equal(before, RecordJson.Write(Record));

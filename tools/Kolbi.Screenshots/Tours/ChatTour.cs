@@ -12,6 +12,9 @@ internal sealed class ChatTour : ITour
         camera.Shoot(app, "chat");
         camera.Shoot(app.Tap("More"), "chat-menu");
         camera.Shoot(app.Back().Tap("Layout").Tap("Copy"), "chat-text");
+        camera.Shoot(app.Tap("More").Tap("History"), "history");
+        camera.Shoot(app.Tap("History_List"), "history-list");
+        camera.Shoot(app.Tap("Day"), "history-day").Back().Back();
         camera.Shoot(app.Tap("Listen"), "read-aloud").Back();
         camera.Shoot(app.Tap("Flag").Tap("Report_6").Tap("Report_Send").UntilShown("Thanks"), "report");
         camera.Shoot(app.Back().Do(app.Hub.chatManager.TokenNotEnoughAlert), "chat-no-tokens");

@@ -1,11 +1,11 @@
 namespace Kolbi.App;
 
-/// <summary>The input bar and the header of the chat screen.</summary>
+/// <summary>The input bar and the header of the chat screen. A second one runs the task wizard, and has only the bar.</summary>
 public sealed partial class ChatBoxController : Component
 {
     public const float CompactBarHeight = 153;
-    public const float OpenBarHeight = 557.9568f;
-    private const float CompactListBottom = 153.6832f;
+    private const float OpenBarHeight = 557.9568f;
+    public const float CompactListBottom = 153.6832f;
     private const float OpenListBottom = 564.821f;
 
     public TextField inputField = null!;
@@ -38,7 +38,8 @@ public sealed partial class ChatBoxController : Component
     public void SentChatForOther()
     {
         Hub.apiManager.SendQuestion(inputField.Text);
-        ResetBar();
+        ClearField();
+        OpenMiniBar(forceClose: true);
     }
 
     public void OpenMiniBar(bool forceClose)
@@ -72,19 +73,30 @@ public sealed partial class ChatBoxController : Component
     protected override void OnStart()
     {
         inputField.Text = "";
-        okButton.Clicked += SentChatForOther;
+        okButton.Clicked += isTask ? SendTaskName : SentChatForOther;
     }
 
     protected override void OnShow()
     {
-        Hub.openAIController.ShowRelationship(Hub.GetPlayerRankText(), Hub.GetPlayerCurrentLevelExpForFillamount());
+        if (isTask)
+        {
+            addTaskOrder(orderTask);
+            return;
+        }
+
+        ShowRelationship(Hub.GetPlayerRankText(), Hub.GetPlayerCurrentLevelExpForFillamount());
         Token.Text = Hub.mainMenuControll.TokenText.Text;
     }
 
-    private void ResetBar()
+    private void SendTaskName()
+    {
+        SentForTask();
+        ClearField();
+    }
+
+    private void ClearField()
     {
         inputField.Text = "";
         inputField.Blur();
-        OpenMiniBar(forceClose: true);
     }
 }

@@ -39,15 +39,7 @@ public static class ChatParts
                         .Assign(out bar.inputField).Named("Line"),
                     Ui.AccentIconButton("send").Assign(out bar.okButton).Named("Send"),
                 ])
-            .Tall(ChatBoxController.CompactBarHeight).AtTop(sides: Space.L);
-
-    /// <summary>The white bar at the bottom. Its surface reaches below the window, which hides its lower corners.</summary>
-    public static Node Bar(ChatBoxController bar, params IEnumerable<Node> children) =>
-        Ui.Layer([Ui.Box(Palette.Card, Metrics.Corner).Fill(new Insets(0, 0, 0, -Metrics.Corner)), .. children])
-            .Blocking().Tall(ChatBoxController.CompactBarHeight).AtBottom().Assign(out bar.InputTextBarMiniBarMenu).Named("Bar");
-
-    public static Node BetweenHeaderAndBar(this Node area) =>
-        area.Fill(new Insets(0, HeaderHeight, 0, ChatBoxController.CompactBarHeight));
+            .Named("Input");
 
     private static void SendAndGoOn(ChatBoxController bar)
     {

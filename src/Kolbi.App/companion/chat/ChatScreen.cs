@@ -19,12 +19,16 @@ public static class ChatScreen
             BeforeAsk = ["MoodReply_Ask1", "MoodReply_Ask2", "MoodReply_Ask3"],
         };
 
+        var taskEditor = new EditTask { isUseForChat = true };
+        TaskEditorScreen.Add(shell, taskEditor);
+
         var screen = Ui.Screen(
             "Chat",
             Room(chat, hub.apiManager),
-            Ui.Layer(LiveMessages(chat)).BetweenHeaderAndBar().Assign(out bar.ScrollViewChat),
+            Ui.Layer(LiveMessages(chat)).Fill(new Insets(0, ChatParts.HeaderHeight, 0, ChatBoxController.CompactListBottom))
+                .Assign(out bar.ScrollViewChat),
             Header(shell, bar).AtTop(Space.L, sides: Space.L).Assign(out chat.Header),
-            SmallPanel(chat, bar).At(Anchor.TopRight, -Space.L, -ChatParts.HeaderHeight),
+            SmallPanel(chat, bar, taskEditor).At(Anchor.TopRight, -Space.L, -ChatParts.HeaderHeight),
             InputBar(chat, bar));
         screen.Add(Ui.Layer().Assign(out chat.PopUpTranfrom));
         chat.Menu.Add(ChatAction.Mood, "heart", "Chat_Mood", chat.forceMoodCheck);
@@ -68,12 +72,14 @@ public static class ChatScreen
             .Pad(new Insets(40, 0, 40, Space.XS)).Justify(Alignment.Center).Raised().Tall(104).Grow().Named("Relationship"),
         Ui.Balance("token", out bar.Token).Named("Tokens")).Named("Header");
 
-    private static Node SmallPanel(ChatManager chat, ChatBoxController bar) =>
+    private static Node SmallPanel(ChatManager chat, ChatBoxController bar, EditTask taskEditor) =>
         Ui.Column(
                 Space.None,
                 Ui.Column(
                         Space.None,
-                        Ui.PlainIconButton("chat", chat.SwitchModeChat, Palette.AccentText).Assign(out chat.SwithChatButton).Named("Layout"))
+                        Ui.PlainIconButton("chat", chat.SwitchModeChat, Palette.AccentText)
+                            .Assign(out chat.SwithChatButton).Named("Layout"),
+                        Ui.PlainIconButton("edit", taskEditor.Node.Show, Palette.AccentText).Named("NewTask"))
                     .Assign(out bar.mini),
                 Ui.PlainIconButton("up", bar.OpenMiniFn).Set(fold => bar.OnoffIm = fold.Children[0].Require<Image>()).Named("Fold"))
             .Pad(4).Raised().Named("SmallPanel");
@@ -84,7 +90,14 @@ public static class ChatScreen
         bar.BackBarButton = less.Require<Button>();
         var more = RoundButton("plus", () => bar.OpenMiniBar(forceClose: false)).Named("More");
         bar.minibarObj = chat.Menu.Grid.AtTop(ChatBoxController.CompactBarHeight, sides: Space.L).Hidden().OnShown(less.Show).Named("Menu");
-        return ChatParts.Bar(bar, ChatParts.InputRow(bar, "Chat_Placeholder", Ui.Layer(more, less).Sized(Metrics.Target)), bar.minibarObj);
+
+        // The surface reaches below the window, which hides its lower corners.
+        return Ui.Layer(
+                Ui.Box(Palette.Card, Metrics.Corner).Fill(new Insets(0, 0, 0, -Metrics.Corner)),
+                ChatParts.InputRow(bar, "Chat_Placeholder", Ui.Layer(more, less).Sized(Metrics.Target))
+                    .Tall(ChatBoxController.CompactBarHeight).AtTop(sides: Space.L),
+                bar.minibarObj)
+            .Blocking().Tall(ChatBoxController.CompactBarHeight).AtBottom().Assign(out bar.InputTextBarMiniBarMenu).Named("Bar");
     }
 
     // The bar also presses this button itself, after it has become compact.

@@ -8,8 +8,8 @@ public static class RoomBackgrounds
     /// <summary>An id that the catalogue no longer has gives the first background.</summary>
     public static Sprite PictureOf(int bgId)
     {
-        var all = Runtime.Current.Content.Load(
-            "catalogue/backgrounds.json", file => JsonConvert.DeserializeObject<Entry[]>(File.ReadAllText(file))!);
+        var content = Runtime.Current.Content;
+        var all = content.Load("catalogue/backgrounds.json", path => JsonConvert.DeserializeObject<Entry[]>(content.ReadText(path))!);
         return Sprite.Load((all.FirstOrDefault(entry => entry.Id == bgId) ?? all[0]).Picture);
     }
 

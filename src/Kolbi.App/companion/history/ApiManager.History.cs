@@ -11,20 +11,17 @@ public sealed partial class ApiManager
         _ContentHis.DestroyChildren();
         panel.DayEmpty.Hide();
         panel.DayLoading.Show();
-        ChatHistory(
-            reply =>
-            {
-                if (request != historyRequests)
-                    return;
+        GenHistory(date, messages =>
+        {
+            if (request != historyRequests)
+                return;
 
-                var messages = Replies.List<HMessages>(reply);
-                panel.DayLoading.Hide();
-                panel.DayEmpty.Active = messages is [];
-                if (messages is null)
-                    WarningBoxes.ShowRequestFailed();
-                messages?.ForEach(DrawPastMessage);
-            },
-            date);
+            panel.DayLoading.Hide();
+            panel.DayEmpty.Active = messages is [];
+            if (messages is null)
+                WarningBoxes.ShowRequestFailed();
+            messages?.ForEach(DrawPastMessage);
+        });
     }
 
     private void DrawPastMessage(HMessages message)

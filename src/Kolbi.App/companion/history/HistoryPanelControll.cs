@@ -27,10 +27,9 @@ public sealed class HistoryPanelControll : Component
         _content.DestroyChildren();
         NoDays.Hide();
         Loading.Show();
-        var failed = false;
-        var days = await GameManager.instance.apiManager.GenDateHistory(onFailed: () => failed = true);
+        var days = await GameManager.instance.apiManager.GenDateHistory();
         Loading.Hide();
-        if (failed)
+        if (days is null)
         {
             WarningBoxes.ShowRequestFailed();
             return;

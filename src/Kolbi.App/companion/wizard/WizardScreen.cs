@@ -10,7 +10,12 @@ public static class WizardScreen
         var page = shell.AddPage(Ui.Screen(
             "TaskWizard",
             null,
-            Ui.Column(Space.None, Header(wizard), Ui.Layer(ChatParts.Conversation(out wizard.Content)).Grow(), Dock(wizard))).With(wizard));
+            Ui.Column(
+                Space.None,
+                Header(wizard),
+                Ui.Divider(),
+                Ui.Layer(ChatParts.Conversation(out wizard.Content)).With(new SoftMask(new Insets(0, Space.Margin, 0, 0))).Grow(),
+                Dock(wizard))).With(wizard));
         shell.Hub.chatManager.Menu.Add(ChatAction.AddTask, "tasks", "Taskchat_Title", page.Show);
     }
 
@@ -18,7 +23,7 @@ public static class WizardScreen
         Ui.Header("Taskchat_Title", onBack: () => wizard.Node.Hide(), controls: Portrait()).Pad(new Insets(Space.L, Space.M, Space.L, 0));
 
     private static Node Portrait() =>
-        Ui.Figure(frame: "face").Sized(136).Set(face => face.OnShown(() => GameManager.instance.apiManager.Dress(face.Require<SkeletonView>())));
+        Ui.Figure(frame: "face").Sized(136).Assign(out SkeletonView face).OnShown(() => GameManager.instance.apiManager.Dress(face));
 
     /// <summary>Holds whichever control answers the current question.</summary>
     private static Node Dock(ChatBoxController wizard)
@@ -50,7 +55,7 @@ public static class WizardScreen
             ("Taskchat_Name", ChatBoxController.NameStep),
             ("Task_Date", ChatBoxController.DayStep),
             ("Task_Time", ChatBoxController.TimeStep),
-            ("Task_FocusTimer", ChatBoxController.FocusOrNotStep),
+            ("Task_Focus", ChatBoxController.FocusOrNotStep),
             ("Task_Priority", ChatBoxController.PriorityStep),
         ];
         var changes = answers.Select(answer => Ui.SecondaryButton(

@@ -16,6 +16,8 @@ public static class MainScene
         SharingScreen.Build(shell);
         FocusScreen.Build(shell);
         ChatScreen.Build(shell);
+        HistoryScreen.Build(shell);
+        WizardScreen.Build(shell);
         CallScreen.Build(shell);
         ReadAloudScreen.Build(shell);
         ReportScreen.Build(shell);

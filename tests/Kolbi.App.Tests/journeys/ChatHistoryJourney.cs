@@ -1,0 +1,39 @@
+using Kolbi.App.Testing;
+
+namespace Kolbi.App.Tests.Journeys;
+
+public class ChatHistoryJourney
+{
+    [Fact]
+    public void EarlierDaysAreMarkedListedAndRead()
+    {
+        using var app = TestApp.AtHome().OpenChat().Say("First day");
+        app.Restart(() => app.Platform.Clock.Advance(TimeSpan.FromDays(1))).UntilHome().OpenChat().Say("Second day");
+
+        app.Tap("More").Tap("History").Until(() => app.FindAll("HistoryMark").Count == 2).Tap("MonthGrid/'17'").UntilShown("HistoryDay/Bubble");
+        Assert.Collection(
+            app.ShownTexts("HistoryDay/Bubble"),
+            line => Assert.Equal("Mali: First day", line),
+            line => Assert.StartsWith("Kolbi: ", line));
+
+        app.Back().Tap("History_List");
+        Assert.Equal(["2027-03-18", "2027-03-17"], app.ShownTexts("Day"));
+        app.Tap("Day/'2027-03-18'").UntilShown("HistoryDay/'Mali: Second day'");
+        Assert.Equal(2, app.FindAll("HistoryDay/Bubble").Count);
+
+        app.Back().Tap("MonthGrid/'16'").UntilShown("HistoryDay/Empty").Back().Back().Say("Back again");
+    }
+
+    [Fact]
+    public void FailedRequestsSaySoAndClaimNoEmptyHistory()
+    {
+        using var app = TestApp.AtHome().OpenChat().Say("Hello");
+        app.Log.Expect("Chat");
+
+        using var offline = app.Network.Disconnect("Chat");
+        app.Tap("More").Tap("History").UntilShown("Warning").UntilGone("Warning");
+        app.Tap("MonthGrid/'17'").UntilShown("Warning");
+
+        Assert.False(app.Has("HistoryDay/Empty") || app.Has("HistoryDay/Bubble") || app.Hub.historyPanelControll.DayLoading.IsShown);
+    }
+}

@@ -1,0 +1,60 @@
+using System.Globalization;
+using Kolbi.App.Testing;
+
+namespace Kolbi.App.Tests.Journeys;
+
+public class TaskWizardJourney
+{
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("th-TH")]
+    public void ATaskIsPlannedChangedAndKept(string culture)
+    {
+        using var app = TestApp.AtHome(prepare: starting => starting.Platform.Device.Culture = new CultureInfo(culture)).OpenChat();
+
+        app.Tap("More").Tap("Menu/AddTask").Type("Raed").Press(Key.Enter).UntilText("\"Raed\"");
+        app.Tap("Days/down").Tap("Common_Confirm").Tap("Hours/down").Tap("Common_Confirm").Tap("Button_Want");
+        app.Tap("Task_ShortBreak").Run(0.5).Tap("Minutes/down").Fill("Rounds", "").Tap("Common_Confirm").UntilShown("Warning");
+        app.Fill("Rounds", "3").Tap("Common_Confirm").Tap("Button_Urgent");
+        app.Tap("Change/Taskchat_Name").Type("Read").Press(Key.Enter).UntilShown("TaskSummary/'Read'");
+        app.Tap("Change/Task_Date").Tap("Days/down").Tap("Common_Confirm").Tap("Hours/down").Tap("Common_Confirm");
+        app.Tap("Taskchat_Add").Tap("Common_Done").UntilGone("TaskWizard");
+
+        var task = Assert.Single(app.Restart().UntilHome().Record.mainTasks);
+        Assert.Equal(("Read", Enum_Priority.High, "EE7644"), (task.Title, task.priority, task.HexColor));
+        Assert.Equal((true, 1500, 360, 900, 3), (task.isPomodoro, task.FocusedTime, task.ShotTime, task.LongTime, task.PomoRound));
+        Assert.Equal(new DateTime(2027, 3, 19), task.TaskDate);
+        Assert.Equal((task.TaskDate, 10), (task.TaskTime.Date, task.TaskTime.Hour));
+    }
+
+    [Fact]
+    public void LeavingHalfwayThroughAChangeStartsAfreshAndATaskIsAddedOnce()
+    {
+        using var app = TestApp.AtHome().OpenChat();
+        TestApp Plan(string name) => app.Tap("More").Tap("Menu/AddTask").Type(name).Tap("TaskWizard/Send")
+            .Tap("Common_Confirm").Tap("Common_Confirm").Tap("Button_Dontwant").Tap("Button_Moderate");
+
+        Plan("Dropped").Tap("Change/Task_Priority").Back().UntilGone("TaskWizard");
+        Plan("Kept").Tap("Taskchat_Add");
+
+        Assert.False(app.Has("Taskchat_Add") || app.Has("TaskSummary"));
+        Assert.Equal([("Kept", false)], app.Record.mainTasks.Select(task => (task.Title!, task.isPomodoro)));
+    }
+
+    [Fact]
+    public void ATaskFromTheChatsOwnFormGetsHerAnswer()
+    {
+        using var app = TestApp.AtHome().OpenChat();
+
+        app.Tap("NewTask").Fill("TaskEditor/Name", "Read").Press(Key.Enter).UntilText("It's on your list, Mali.");
+
+        Assert.Equal("Read", Assert.Single(app.Record.mainTasks).Title);
+    }
+
+    [Theory]
+    [InlineData("25 : 30", "1530")]
+    [InlineData("ab:10", "10")]
+    [InlineData("1:2:3", "0")]
+    [InlineData("25", "0")]
+    public void DurationsAreReadLeniently(string text, string seconds) => Assert.Equal(seconds, ChatBoxController.ConvertMintosec(text));
+}
