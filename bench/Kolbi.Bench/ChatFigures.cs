@@ -3,7 +3,7 @@ using Kolbi.App.Testing;
 
 namespace Kolbi.Bench;
 
-/// <summary>One tick and one draw of the chat screen, with the companion, while the wheel scrolls through a long conversation.</summary>
+/// <summary>One tick and one draw of the chat screen and its companion while the wheel scrolls a long conversation.</summary>
 internal sealed class ChatFigures : IFigures
 {
     private const int BubbleCount = 1000;

@@ -23,9 +23,11 @@ public sealed partial class ApiManager
     public void ChatHistory(Action<string> callback, string date) => Send("findChat", Body().Text("date", date), callback);
 
     /// <summary>A failed reply gives null.</summary>
-    public void GenHistory(string date, Action<List<HMessages>?> loaded) => ChatHistory(reply => loaded(Replies.List<HMessages>(reply)), date);
+    public void GenHistory(string date, Action<List<HMessages>?> loaded) =>
+        ChatHistory(reply => loaded(Replies.List<HMessages>(reply)), date);
 
-    public void ChatDateHis(Action<List<string>?> callback) => Send("dateChat", Body(), reply => callback(Replies.List<string>(reply)));
+    public void ChatDateHis(Action<List<string>?> callback) =>
+        Send("dateChat", Body(), reply => callback(Replies.List<string>(reply)));
 
     /// <summary>The days that have a history; null after a failed reply.</summary>
     public Task<List<string>?> GenDateHistory()

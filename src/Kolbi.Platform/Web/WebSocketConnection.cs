@@ -154,7 +154,8 @@ public sealed class WebSocketConnection : IDisposable
             await transfer();
             return true;
         }
-        catch (Exception error) when (error is WebSocketException or IOException or OperationCanceledException or ObjectDisposedException)
+        catch (Exception error)
+            when (error is WebSocketException or IOException or OperationCanceledException or ObjectDisposedException)
         {
             events.Enqueue(() =>
             {

@@ -27,7 +27,8 @@ public sealed class WavSpeechTests : IDisposable
         endpoint.Run(async http =>
         {
             var (request, body) = (http.Request, await new StreamReader(http.Request.Body).ReadToEndAsync());
-            seen = $"{request.Path} {request.Headers.Accept} {request.Headers.Authorization} {request.Headers["X-USER-ID"]} {body}";
+            seen = $"{request.Path} {request.Headers.Accept} {request.Headers.Authorization} "
+                + $"{request.Headers["X-USER-ID"]} {body}";
             await http.Response.SendFileAsync(file);
         });
         await endpoint.StartAsync();
@@ -45,9 +46,11 @@ public sealed class WavSpeechTests : IDisposable
         host.Await(tts.Test);
 
         Assert.Equal(
-            """/api/v2/tts/stream audio/wav 0a1b user1 {"text":"Hello from a realistic voice.","voice":"voices/kolbi","output_format":"wav"}""",
+            "/api/v2/tts/stream audio/wav 0a1b user1 "
+            + """{"text":"Hello from a realistic voice.","voice":"voices/kolbi","output_format":"wav"}""",
             seen);
-        Assert.Equal((1, 22050, (new FileInfo(file).Length - 44) / 2), (tts.Tesxt!.Channels, tts.Tesxt.SampleRate, tts.Tesxt.Frames));
+        Assert.Equal(
+            (1, 22050, (new FileInfo(file).Length - 44) / 2), (tts.Tesxt!.Channels, tts.Tesxt.SampleRate, tts.Tesxt.Frames));
     }
 
     [Theory]
@@ -82,7 +85,8 @@ public sealed class WavSpeechTests : IDisposable
     // A chunk of an odd size lies between the format and the samples.
     private static byte[] Wav(int bits, byte[] data, int channels = 1, int code = 1)
     {
-        static byte[] Chunk(string id, byte[] content) => [.. Encoding.ASCII.GetBytes(id), .. BitConverter.GetBytes(content.Length), .. content];
+        static byte[] Chunk(string id, byte[] content) =>
+            [.. Encoding.ASCII.GetBytes(id), .. BitConverter.GetBytes(content.Length), .. content];
 
         int[] words = [code, channels, 8000, 0, 1000 * bits * channels, 0, bits / 8 * channels, bits];
         byte[] format = [.. words.SelectMany(word => BitConverter.GetBytes((ushort)word))];

@@ -12,7 +12,8 @@ public sealed class CallJourney : IDisposable
     private readonly FakeMicrophone microphone = new();
     private readonly TestApp app;
 
-    public CallJourney() => app = TestApp.AtHome(prepare: starting => starting.Engine.Runtime.Audio.Connect(null, microphone)).OpenChat();
+    public CallJourney() =>
+        app = TestApp.AtHome(prepare: starting => starting.Engine.Runtime.Audio.Connect(null, microphone)).OpenChat();
 
     private VoiceCall Call => app.Hub.voiceCall;
 
@@ -162,7 +163,8 @@ public sealed class CallJourney : IDisposable
         Assert.True(Call.isCallActive && app.Has("NoMicrophone") && !app.Has("Listening"));
     }
 
-    private TestApp Dial(string answer = "Permission_Allow") => app.Tap("Phone").Tap("Call_Start").Tap("PermissionQuestion/" + answer);
+    private TestApp Dial(string answer = "Permission_Allow") =>
+        app.Tap("Phone").Tap("Call_Start").Tap("PermissionQuestion/" + answer);
 
     /// <summary>Ends as her greeting arrives.</summary>
     private TestApp Connect() => Dial().UntilText("00:00").UntilArrived(() => Call.isPlayingAudio);

@@ -10,7 +10,8 @@ public class ChatHistoryJourney
         using var app = TestApp.AtHome().OpenChat().Say("First day");
         app.Restart(() => app.Platform.Clock.Advance(TimeSpan.FromDays(1))).UntilHome().OpenChat().Say("Second day");
 
-        app.Tap("More").Tap("History").Until(() => app.FindAll("HistoryMark").Count == 2).Tap("MonthGrid/'17'").UntilShown("HistoryDay/Bubble");
+        app.Tap("More").Tap("History").Until(() => app.FindAll("HistoryMark").Count == 2).Tap("MonthGrid/'17'")
+            .UntilShown("HistoryDay/Bubble");
         Assert.Collection(
             app.ShownTexts("HistoryDay/Bubble"),
             line => Assert.Equal("Mali: First day", line),
@@ -34,6 +35,7 @@ public class ChatHistoryJourney
         app.Tap("More").Tap("History").UntilShown("Warning").UntilGone("Warning");
         app.Tap("MonthGrid/'17'").UntilShown("Warning");
 
-        Assert.False(app.Has("HistoryDay/Empty") || app.Has("HistoryDay/Bubble") || app.Hub.historyPanelControll.DayLoading.IsShown);
+        Assert.False(
+            app.Has("HistoryDay/Empty") || app.Has("HistoryDay/Bubble") || app.Hub.historyPanelControll.DayLoading.IsShown);
     }
 }

@@ -9,7 +9,8 @@ public sealed class ReadAloudJourney : IDisposable
 
     public ReadAloudJourney() => app.Do(() => app.Hub.apiManager.SentChat("Hello Mali"));
 
-    private bool LooksPressed => app.Find("Listen").Require<ReadAloud>() is var reader && reader.targetButton.Sprite != reader.ButtonImg;
+    private bool LooksPressed =>
+        app.Find("Listen").Require<ReadAloud>() is var reader && reader.targetButton.Sprite != reader.ButtonImg;
 
     public void Dispose() => app.Dispose();
 

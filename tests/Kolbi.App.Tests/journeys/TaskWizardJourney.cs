@@ -10,7 +10,8 @@ public class TaskWizardJourney
     [InlineData("th-TH")]
     public void ATaskIsPlannedChangedAndKept(string culture)
     {
-        using var app = TestApp.AtHome(prepare: starting => starting.Platform.Device.Culture = new CultureInfo(culture)).OpenChat();
+        using var app =
+            TestApp.AtHome(prepare: starting => starting.Platform.Device.Culture = new CultureInfo(culture)).OpenChat();
 
         app.Tap("More").Tap("Menu/AddTask").Type("Raed").Press(Key.Enter).UntilText("\"Raed\"");
         app.Tap("Days/down").Tap("Common_Confirm").Tap("Hours/down").Tap("Common_Confirm").Tap("Button_Want");
@@ -22,7 +23,8 @@ public class TaskWizardJourney
 
         var task = Assert.Single(app.Restart().UntilHome().Record.mainTasks);
         Assert.Equal(("Read", Enum_Priority.High, "EE7644"), (task.Title, task.priority, task.HexColor));
-        Assert.Equal((true, 1500, 360, 900, 3), (task.isPomodoro, task.FocusedTime, task.ShotTime, task.LongTime, task.PomoRound));
+        Assert.Equal(
+            (true, 1500, 360, 900, 3), (task.isPomodoro, task.FocusedTime, task.ShotTime, task.LongTime, task.PomoRound));
         Assert.Equal(new DateTime(2027, 3, 19), task.TaskDate);
         Assert.Equal((task.TaskDate, 10), (task.TaskTime.Date, task.TaskTime.Hour));
     }
@@ -56,5 +58,6 @@ public class TaskWizardJourney
     [InlineData("ab:10", "10")]
     [InlineData("1:2:3", "0")]
     [InlineData("25", "0")]
-    public void DurationsAreReadLeniently(string text, string seconds) => Assert.Equal(seconds, ChatBoxController.ConvertMintosec(text));
+    public void DurationsAreReadLeniently(string text, string seconds) =>
+        Assert.Equal(seconds, ChatBoxController.ConvertMintosec(text));
 }

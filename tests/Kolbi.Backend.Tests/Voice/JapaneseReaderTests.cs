@@ -25,7 +25,8 @@ public class JapaneseReaderTests
         var known = ShippedWords.Files.Read<List<string>>("voice/app-lines").Select(Ruby.Strip);
         var pieces = Directory.GetFiles(Path.Combine(BackendOptions.ShippedContentDir, "texts"), "*.json")
             .SelectMany(file => JsonNode.Parse(File.ReadAllText(file))!["languages"]!["Japanese"]!.AsObject())
-            .Where(text => Regex.IsMatch(text.Key, "^(MoodReply_.*|Default_Message1|Chat_Error|Taskchat_Question9|Gift_.*_Thanks)$"))
+            .Where(
+                text => Regex.IsMatch(text.Key, "^(MoodReply_.*|Default_Message1|Chat_Error|Taskchat_Question9|Gift_.*_Thanks)$"))
             .SelectMany(text => text.Value!.ToString().Split("_name"));
 
         Assert.Empty(pieces.Where(piece => Regex.IsMatch(piece, @"\p{IsCJKUnifiedIdeographs}")).Except(known));

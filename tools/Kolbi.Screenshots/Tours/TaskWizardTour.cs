@@ -5,7 +5,8 @@ internal sealed class TaskWizardTour : ITour
     public void Run(Camera camera)
     {
         using var app = camera.AtHome().OpenChat();
-        camera.Shoot(app.Tap("More").Tap("Menu/AddTask").Type(camera.Pick("Read a chapter", "อ่านหนังสือหนึ่งบท", "本を1章読む")), "wizard-name");
+        app.Tap("More").Tap("Menu/AddTask");
+        camera.Shoot(app.Type(camera.Pick("Read a chapter", "อ่านหนังสือหนึ่งบท", "本を1章読む")), "wizard-name");
         camera.Shoot(app.Press(Key.Enter).UntilShown("Days"), "wizard-day");
         camera.Shoot(app.Tap("Common_Confirm").UntilShown("Hours"), "wizard-time");
         camera.Shoot(app.Tap("Common_Confirm"), "wizard-focus-or-not");

@@ -9,7 +9,8 @@ public static class Bubbles
     public static Template<BubbleChatBox> Companion { get; } = new(() => Bubble(Alignment.Start, Palette.Ink, Palette.Card));
 
     /// <summary>A line of hers that can be heard, copied and reported.</summary>
-    public static Template<BubbleChatBox> Answer { get; } = new(() => WithActions(Bubble(Alignment.Start, Palette.Ink, Palette.Card)));
+    public static Template<BubbleChatBox> Answer { get; } =
+        new(() => WithActions(Bubble(Alignment.Start, Palette.Ink, Palette.Card)));
 
     public static Template<BubbleChatBox> Player { get; } = new(() => Bubble(Alignment.End, Color.White, Palette.AccentText));
 

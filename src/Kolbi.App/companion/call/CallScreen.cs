@@ -23,7 +23,8 @@ public static class CallScreen
             Ui.Column(Space.S, Listening(call), NoMicrophone(call)).AtBottom(400, sides: Space.Margin),
             Ui.Row(Space.Margin, Mute(call), End(call, look)).Justify(Alignment.Center).AtBottom(168));
         call.CallingMain = shell.AddPage(
-            Ui.Screen("Call", Stage(call), controls.Assign(out call.myUICanvasGroup)).With(call.audioSource, call, look, Entrance.Fade()));
+            Ui.Screen("Call", Stage(call), controls.Assign(out call.myUICanvasGroup))
+                .With(call.audioSource, call, look, Entrance.Fade()));
         call.CallTimePopup = shell.AddPopup(CallTimePopups.Offer(call));
         call.NoCalltimePop = shell.AddPopup(CallTimePopups.NoneLeft(call));
         hub.chatManager.Header.Add(Ui.IconButton("phone", call.StartCallButtonClick).Assign(out call.callButton).Named("Phone"));
@@ -46,7 +47,8 @@ public static class CallScreen
                 Ui.Box(Palette.Accent, Image.Round).Sized(820).At(Anchor.Center, y: 130)
                     .Assign(out circle.spriteRenderer).With(circle.audioSource, circle),
                 Ui.Box(Palette.Page, Image.Round).Sized(760).At(Anchor.Center, y: 130),
-                Ui.Figure(frame: "bust").Set<SkeletonView>(figure => figure.Clips = false).Sized(960, 1100).At(Anchor.Top, y: -440)
+                Ui.Figure(frame: "bust").Set<SkeletonView>(figure => figure.Clips = false).Sized(960, 1100)
+                    .At(Anchor.Top, y: -440)
                     .With(new TalkingFigure(circle.audioSource))),
             ChatParts.Mist(top: 0.36f));
     }
@@ -54,7 +56,10 @@ public static class CallScreen
     private static Node Title(VoiceCall call, CallingUIManager look)
     {
         var dots = new CallingLoop();
-        look.callingIcon = Ui.Row(Space.S, Ui.Icon("phone", size: 48), Ui.Heading().Tinted(Palette.AccentText).Assign(out dots.callingText))
+        look.callingIcon = Ui.Row(
+                Space.S,
+                Ui.Icon("phone", size: 48),
+                Ui.Heading().Tinted(Palette.AccentText).Assign(out dots.callingText))
             .At(Anchor.Center).With(new LanguageListener(() => dots.baseText = Texts.Get("Call_Calling")), dots).Named("Calling");
         return Ui.Column(
             Space.None,
@@ -63,7 +68,10 @@ public static class CallScreen
     }
 
     private static Node Listening(VoiceCall call) =>
-        Ui.Row(Space.S, Ui.Icon("mic", Palette.CalmText).Assign(out call.listenningImage), Ui.Body("Call_Listening").Tinted(Palette.CalmText))
+        Ui.Row(
+                Space.S,
+                Ui.Icon("mic", Palette.CalmText).Assign(out call.listenningImage),
+                Ui.Body("Call_Listening").Tinted(Palette.CalmText))
             .Pad(40, Space.M).Raised().AlignSelf(Alignment.Center).Hidden().Assign(out call.Listenning).Named("Listening");
 
     private static Node NoMicrophone(VoiceCall call) =>
@@ -71,7 +79,8 @@ public static class CallScreen
             .Pad(40, Space.M).Raised(Metrics.Corner).Hidden().Assign(out call.NoMicrophone).Named("NoMicrophone");
 
     private static Node Mute(VoiceCall call) =>
-        Ui.Layer(Ui.Icon("mic-off", size: 72).At(Anchor.Center).Assign(out Image icon)).Raised().Sized(ButtonSize).Assign(out Image disc)
+        Ui.Layer(Ui.Icon("mic-off", size: 72).At(Anchor.Center).Assign(out Image icon)).Raised().Sized(ButtonSize)
+            .Assign(out Image disc)
             .AsToggle(
                 muted => (disc.Color, icon.Color) = muted ? (Palette.Ink, Color.White) : (Palette.Card, Palette.Ink),
                 muted => (muted ? call.MuteMic : (Action)call.OpenMic)())

@@ -36,7 +36,8 @@ public static class ChatScreen
         (hub.apiManager._Content, hub.ChatToken) = (chat.ChatContent, bar.Token);
         hub.TokenNotEnough = chat.TokenNotEnoughPanel = shell.AddPopup(OutOfTokens(hub));
         shell.AddTab(MainTab.Chat, screen.With(chat, bar), showsBar: false);
-        shell.Navigation.ButtonOf(MainTab.Chat).Require<Button>().Clicked += hub.trackingEventManager.ClickChatButtonFromHomePageEvent;
+        var tab = shell.Navigation.ButtonOf(MainTab.Chat).Require<Button>();
+        tab.Clicked += hub.trackingEventManager.ClickChatButtonFromHomePageEvent;
     }
 
     private static Node Room(ChatManager chat, ApiManager api) => Ui.Layer(
@@ -81,7 +82,8 @@ public static class ChatScreen
                             .Assign(out chat.SwithChatButton).Named("Layout"),
                         Ui.PlainIconButton("edit", taskEditor.Node.Show, Palette.AccentText).Named("NewTask"))
                     .Assign(out bar.mini),
-                Ui.PlainIconButton("up", bar.OpenMiniFn).Set(fold => bar.OnoffIm = fold.Children[0].Require<Image>()).Named("Fold"))
+                Ui.PlainIconButton("up", bar.OpenMiniFn).Set(fold => bar.OnoffIm = fold.Children[0].Require<Image>())
+                    .Named("Fold"))
             .Pad(4).Raised().Named("SmallPanel");
 
     private static Node InputBar(ChatManager chat, ChatBoxController bar)
@@ -89,7 +91,8 @@ public static class ChatScreen
         var less = RoundButton("close", () => CloseMenu(bar)).AsBack().Hidden().Named("Less");
         bar.BackBarButton = less.Require<Button>();
         var more = RoundButton("plus", () => bar.OpenMiniBar(forceClose: false)).Named("More");
-        bar.minibarObj = chat.Menu.Grid.AtTop(ChatBoxController.CompactBarHeight, sides: Space.L).Hidden().OnShown(less.Show).Named("Menu");
+        bar.minibarObj = chat.Menu.Grid.AtTop(ChatBoxController.CompactBarHeight, sides: Space.L).Hidden().OnShown(less.Show)
+            .Named("Menu");
 
         // The surface reaches below the window, which hides its lower corners.
         return Ui.Layer(

@@ -9,7 +9,8 @@ public static class RoomBackgrounds
     public static Sprite PictureOf(int bgId)
     {
         var content = Runtime.Current.Content;
-        var all = content.Load("catalogue/backgrounds.json", path => JsonConvert.DeserializeObject<Entry[]>(content.ReadText(path))!);
+        var all =
+            content.Load("catalogue/backgrounds.json", path => JsonConvert.DeserializeObject<Entry[]>(content.ReadText(path))!);
         return Sprite.Load((all.FirstOrDefault(entry => entry.Id == bgId) ?? all[0]).Picture);
     }
 

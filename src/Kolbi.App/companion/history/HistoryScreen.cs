@@ -8,16 +8,19 @@ public static class HistoryScreen
     {
         var hub = shell.Hub;
         var panel = hub.historyPanelControll = new HistoryPanelControll { datePrefabs = new(DayRow) };
-        panel.calendarManager = new CalendarManager { History = true, HistoryDays = () => panel.dateCount, OpenHistory = panel.OpenDay };
+        panel.calendarManager =
+            new CalendarManager { History = true, HistoryDays = () => panel.dateCount, OpenHistory = panel.OpenDay };
         panel.chatHistory = shell.AddPage(DayView(panel, hub.apiManager));
 
         var sheet = shell.AddPopup(Ui.Sheet(
             "ChatHistory",
-            Ui.Header("History_Title", onClose: () => panel.Node.Hide(), controls: Ui.Spinner(Metrics.Icon).Assign(out panel.Loading)),
+            Ui.Header(
+                "History_Title", onClose: () => panel.Node.Hide(), controls: Ui.Spinner(Metrics.Icon).Assign(out panel.Loading)),
             Ui.Segmented(
                 Ui.Segment("History_Calendar", () => panel.ShowGrid(true)).Assign(out panel.GridChoice),
                 Ui.Segment("History_List", () => panel.ShowGrid(false))),
-            Ui.Column(Space.None, MonthGrid.Build(panel.calendarManager), DayList(panel).Hidden().Grow()).Tall(ViewHeight)).With(panel));
+            Ui.Column(Space.None, MonthGrid.Build(panel.calendarManager), DayList(panel).Hidden().Grow()).Tall(ViewHeight)));
+        sheet.With(panel);
 
         hub.chatManager.Menu.Add(ChatAction.History, "history", "History_Title", () =>
         {
@@ -36,7 +39,11 @@ public static class HistoryScreen
     private static Node DayRow()
     {
         var row = new HistroyPrefab();
-        return Ui.Row(Space.M, Ui.IconDisc("chat", size: 80), Ui.Body().Bold().Grow().Assign(out row._Name), Ui.Icon("forward", Palette.SoftInk, 40))
+        return Ui.Row(
+                Space.M,
+                Ui.IconDisc("chat", size: 80),
+                Ui.Body().Bold().Grow().Assign(out row._Name),
+                Ui.Icon("forward", Palette.SoftInk, 40))
             .Pad(Space.L, Space.M).Raised(Metrics.Corner).OnTap(row.SelectThisDate).With(row).Named("Day");
     }
 

@@ -86,7 +86,9 @@ public sealed class ReadAloud : Component
         var reply = await Service<VoiceService>().SpeakAsync(text);
         if (!reply.Succeeded)
         {
-            Log.Error(reply.Status == 0 ? "Exception during TTS: " + reply.Error : $"TTS Request failed: {reply.Status} - {reply.Text}");
+            Log.Error(reply.Status == 0
+                ? "Exception during TTS: " + reply.Error
+                : $"TTS Request failed: {reply.Status} - {reply.Text}");
             return null;
         }
 

@@ -14,7 +14,8 @@ public sealed partial class TTS
             ArgumentNullException.ThrowIfNull(bytes);
             var header = PcmHeader.FromBytes(bytes);
             if (header.BitDepth is not (8 or 16 or 32))
-                throw new ArgumentOutOfRangeException(nameof(header.BitDepth), header.BitDepth, "Supported values are: 8, 16, 32");
+                throw new ArgumentOutOfRangeException(
+                    nameof(header.BitDepth), header.BitDepth, "Supported values are: 8, 16, 32");
 
             var samples = new float[header.AudioSampleCount - header.AudioSampleCount % header.Channels];
             for (var i = 0; i < samples.Length; i++)

@@ -70,12 +70,12 @@ public sealed partial class ChatBoxController
 
     public void selectTimePomodoro()
     {
-        string Line(string key, int slot) => Texts.Get(key) + Texts.Get("Header_Value_Minute", pomodoroSetTime[slot].Text) + "\n";
+        string Line(string key, int slot) => $"{Texts.Get(key)} {Texts.Get("Header_Value_Minute", pomodoroSetTime[slot].Text)}\n";
         int Seconds(int slot) => TimeLabels.Number(ConvertMintosec(pomodoroSetTime[slot].Text));
 
         Answer(
             Line("Button_Timer", 0) + Line("Header_Shortbreak", 1) + Line("Header_Longbreak", 2)
-            + Texts.Get("Header_Repeat") + Texts.Get("Header_Value_Round", pomodoroSetTimeRound.Text));
+            + Texts.Get("Header_Repeat") + " " + Texts.Get("Header_Value_Round", pomodoroSetTimeRound.Text));
         (chatTask.FocusedTime, chatTask.ShotTime, chatTask.LongTime) = (Seconds(0), Seconds(1), Seconds(2));
         if (!int.TryParse(pomodoroSetTimeRound.Text, CultureInfo.InvariantCulture, out var rounds))
         {

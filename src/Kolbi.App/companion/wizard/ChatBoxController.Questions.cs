@@ -64,7 +64,7 @@ public sealed partial class ChatBoxController
                 AfterPause(ShowSummary);
                 break;
             default:
-                AfterPause((step switch { DayStep => DateTask, TimeStep => TimeTask, FocusStep => PomoTimeObj, _ => PriorityObj }).Show);
+                AfterPause(PickerOf(step).Show);
                 break;
         }
     }
@@ -95,6 +95,14 @@ public sealed partial class ChatBoxController
     private void Ask(int step) => LeftText.Spawn(Content).SetBubbleText(
         Bubbles.AsCompanion(Texts.ForPlayer($"Taskchat_Question{step + 1}").Replace("_value", chatTask.Title)));
 
+    private Node PickerOf(int step) => step switch
+    {
+        DayStep => DateTask,
+        TimeStep => TimeTask,
+        FocusStep => PomoTimeObj,
+        _ => PriorityObj,
+    };
+
     private void AfterPause(Action show)
     {
         Pausing.Show();
@@ -117,8 +125,8 @@ public sealed partial class ChatBoxController
     private void HidePickers()
     {
         StopAllRoutines();
-        Node[] all = [DateTask, TimeTask, YesNo, PomoTimeObj, PriorityObj, CheckObj, detailChatTask.Node, ChatTaskSmall.Node, Pausing, Finished];
-        foreach (var picker in all)
+        Node[] summary = [detailChatTask.Node, ChatTaskSmall.Node, CheckObj];
+        foreach (var picker in summary.Concat([DateTask, TimeTask, YesNo, PomoTimeObj, PriorityObj, Pausing, Finished]))
             picker.Hide();
     }
 }

@@ -32,8 +32,10 @@ public static class WizardPickers
             text).With(form);
     }
 
-    public static Node FocusOrNot(ChatBoxController wizard) =>
-        Ui.Row(Space.S, Ui.SecondaryButton("Button_Dontwant", wizard.NoNeed).Grow(), Ui.PrimaryButton("Button_Want", wizard.Need).Grow());
+    public static Node FocusOrNot(ChatBoxController wizard) => Ui.Row(
+        Space.S,
+        Ui.SecondaryButton("Button_Dontwant", wizard.NoNeed).Grow(),
+        Ui.PrimaryButton("Button_Want", wizard.Need).Grow());
 
     public static Node Focus(ChatBoxController wizard)
     {
@@ -46,7 +48,8 @@ public static class WizardPickers
             label.Text = text;
         durations.Require<Toggle>().SetWithoutNotify(true);
 
-        var rounds = Ui.Field(null, wizard.selectTimePomodoro, maxLength: 2).Wide(160).Assign(out wizard.pomodoroSetTimeRound).Named("Rounds");
+        var rounds = Ui.Field(null, wizard.selectTimePomodoro, maxLength: 2).Wide(160).Assign(out wizard.pomodoroSetTimeRound)
+            .Named("Rounds");
         (wizard.pomodoroSetTimeRound.DigitsOnly, wizard.pomodoroSetTimeRound.Text) = (true, DefaultRounds);
         return Confirmed(wizard.selectTimePomodoro, durations, wheels, Ui.ListRow("refresh", "Task_Rounds", rounds));
     }
@@ -63,5 +66,8 @@ public static class WizardPickers
     private static Node Duration(string key, out Label value, Action onChosen, ToggleGroup group) =>
         Ui.Column(Space.None, Ui.Small(key).Centered().OneLine(), Ui.Body().Bold().Centered().Assign(out value))
             .Pad(Space.S).Background(Palette.Card, Metrics.Corner).Grow().Assign(out Image face).Named(key)
-            .AsToggle(on => (face.BorderColor, face.BorderWidth) = (Palette.Accent, on ? 6 : 0), on => (on ? onChosen : null)?.Invoke(), group);
+            .AsToggle(
+                on => (face.BorderColor, face.BorderWidth) = (Palette.Accent, on ? 6 : 0),
+                on => (on ? onChosen : null)?.Invoke(),
+                group);
 }

@@ -20,10 +20,12 @@ public static class WizardScreen
     }
 
     private static Node Header(ChatBoxController wizard) =>
-        Ui.Header("Taskchat_Title", onBack: () => wizard.Node.Hide(), controls: Portrait()).Pad(new Insets(Space.L, Space.M, Space.L, 0));
+        Ui.Header("Taskchat_Title", onBack: () => wizard.Node.Hide(), controls: Portrait())
+            .Pad(new Insets(Space.L, Space.M, Space.L, 0));
 
     private static Node Portrait() =>
-        Ui.Figure(frame: "face").Sized(136).Assign(out SkeletonView face).OnShown(() => GameManager.instance.apiManager.Dress(face));
+        Ui.Figure(frame: "face").Sized(136).Assign(out SkeletonView face)
+            .OnShown(() => GameManager.instance.apiManager.Dress(face));
 
     /// <summary>Holds whichever control answers the current question.</summary>
     private static Node Dock(ChatBoxController wizard)
@@ -66,6 +68,7 @@ public static class WizardScreen
                 wizard.EditOrder(answer.Step);
             },
             "edit").Compact());
-        return Ui.Column(Space.M, Ui.Flow(Space.S, changes).Named("Change"), Ui.PrimaryButton("Taskchat_Add", wizard.EndAddTask, "check"));
+        return Ui.Column(
+            Space.M, Ui.Flow(Space.S, changes).Named("Change"), Ui.PrimaryButton("Taskchat_Add", wizard.EndAddTask, "check"));
     }
 }
