@@ -28,6 +28,8 @@ public sealed class CalenderMode : Component
     /// <summary>The strip is the view shown.</summary>
     public bool isSwitchMode = true;
 
+    private DateTime today;
+
     private static GameManager Hub => GameManager.instance;
 
     private ChangeDayInTaskMain DayList => editTask._addtask._taskDay;
@@ -96,5 +98,17 @@ public sealed class CalenderMode : Component
     {
         CurrentItemSelect?.setDelete();
         DeletePopup.Hide();
+    }
+
+    protected override void OnShow() => today = DeviceNow.Date;
+
+    // The week offset counts from today, so at midnight it is worked out again to keep the selected day.
+    protected override void OnUpdate()
+    {
+        if (today == DeviceNow.Date)
+            return;
+        today = DeviceNow.Date;
+        Hub.dateScrollControll.CurrenWeek = Weeks.Between(today, Hub.SelectedDay);
+        Refresh();
     }
 }

@@ -12,6 +12,7 @@ public sealed class AddTask(ChangeDayInTaskMain taskDay) : Component
         var task = new MainTask { TaskDate = _taskDay._currentDay, TaskID = tasks.Count, Title = "New Task", Note = "" };
         tasks.Add(task);
         _taskDay._itemsTemplate.Spawn(_taskDay._scrollContent).SetItem(task, _taskDay.calenderMode, isCom: false);
+        _taskDay.ShowSections();
         hub.Save();
     }
 }

@@ -5,6 +5,9 @@ public sealed partial class ChangeDayInTaskMain
 {
     private const int FirstDoneItem = 3;
 
+    /// <summary>Everything of the task view below the calendar.</summary>
+    public Node Sections = null!;
+
     public Template KolbiEmtpy = null!;
     public Node KolbiBorn = null!;
     public Node? KolbiEmtpyForDestroy;
@@ -39,8 +42,8 @@ public sealed partial class ChangeDayInTaskMain
         DoneHeading.Active = done > 0;
     }
 
-    /// <summary>Lets rows be seen as they are made.</summary>
-    private void ShowSections()
+    /// <summary>Lets the rows of a day with open tasks be seen as they are made.</summary>
+    public void ShowSections()
     {
         KolbiEmtpyForDestroy?.Hide();
         KolbiComEmtpyForDestroy.Hide();

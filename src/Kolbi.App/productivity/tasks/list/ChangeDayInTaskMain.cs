@@ -110,6 +110,8 @@ public sealed partial class ChangeDayInTaskMain : Component
     // Each row costs a frame, so a long list never blocks one. What makes no row costs none.
     private Routine Rebuild(DateTime day, Node content, Node contentCom)
     {
+        // The list keeps its height meanwhile, so that it stays scrolled where it was.
+        Sections.Sizing.MinHeight = Sections.Height;
         foreach (var container in new[] { _scrollContent, content, contentCom, _scrollContentJournal })
             DestoyAllChild(container);
         yield return Wait.EndOfFrame;
@@ -123,13 +125,14 @@ public sealed partial class ChangeDayInTaskMain : Component
         foreach (var task in gm.playerData.mainTasks)
             CreateMainTaskForCount(task, day, today);
         CCountForIM(content, contentCom);
+        Sections.Sizing.MinHeight = 0;
     }
 
     private Routine CreateTaskRows(DateTime day, Node content, Node contentCom)
     {
         var today = DeviceNow;
         var tasks = gm.playerData.mainTasks.FindAll(task => PassesFilter(task) && TaskOccurrence.On(task, day, today) != Occurrence.None);
-        if (tasks.Count > 0)
+        if (tasks.Exists(task => TaskOccurrence.On(task, day, today) == Occurrence.Open))
             ShowSections();
         foreach (var task in tasks)
         {

@@ -1,0 +1,86 @@
+using ClassManager;
+using Kolbi.App.Testing;
+using Kolbi.Engine.Testing;
+
+namespace Kolbi.Bench;
+
+/// <summary>The task screen with years of tasks and journal entries behind it, and the same screen left alone.</summary>
+internal sealed class TaskFigures : IFigures
+{
+    private const int StoredTasks = 2000;
+    private const int StoredEntries = 5000;
+    private const int Rows = 10;
+    private const int Rounds = 7;
+    private const double FrameMilliseconds = HeadlessHost.FrameSeconds * 1000;
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Untouched = TimeSpan.FromSeconds(20);
+
+    public Task<IEnumerable<(string Name, double Value)>> MeasureAsync()
+    {
+        var still = MeasureStillScreen();
+        using var app = TestApp.AtHome().Tap("Nav/Tasks");
+        app.Do(() => FillRecord(app.Record, app.Hub.SelectedDay.Date.AddDays(1)));
+        var list = Enumerable.Range(0, Rounds).Select(_ => TimeDayList(app)).Median();
+        var save = Enumerable.Range(0, Rounds).Max(_ => LongestSavingFrame(app));
+        return Task.FromResult<IEnumerable<(string, double)>>(
+            [("day_list_ms", list), ("save_frame_ms", save), ("cpu_still_percent", still)]);
+    }
+
+    // The day's own tasks are spread through the record, and the last of them is its last.
+    private static void FillRecord(PlayerData record, DateTime day)
+    {
+        for (var i = 1; i <= StoredTasks; i++)
+        {
+            var date = i % (StoredTasks / Rows) == 0 ? day : day.AddDays(-2 - i / 3);
+            record.mainTasks.Add(new MainTask
+            {
+                Title = $"Task number {i}", TaskDate = date, TaskTime = date, Color30 = i % 8, Compeleted = date == day ? [] : [date],
+            });
+        }
+        record.mainJournal.AddRange(Enumerable.Range(0, StoredEntries).Select(i => new Journal
+        {
+            Detail = $"Entry {i}: a slow morning, a good walk after lunch, and the report is nearly done.",
+            Emotion = i % 3,
+            dateData = day.AddDays(-2 - i / 4),
+        }));
+    }
+
+    /// <summary>A frame lasts as long as its work, but no less than the display's interval.</summary>
+    private static double TimeDayList(TestApp app)
+    {
+        app.Tap("Weeks/'17'").Run(0.5);
+        var total = Frame(app, () => app.Engine.Click(app.Find("Weeks/'18'")));
+        while (app.Hub.DayList._scrollContent.Children.Count < Rows)
+            total += total < 60_000 ? Frame(app) : throw new InvalidOperationException("The day's rows did not appear.");
+        return total;
+
+        static double Frame(TestApp app, Action? input = null) => Math.Max(FrameMilliseconds, TimeFrame(app, input));
+    }
+
+    private static double LongestSavingFrame(TestApp app)
+    {
+        app.Until(() => !app.Hub.isSaving);
+        var longest = TimeFrame(app, () => app.Do(app.Hub.Save));
+        while (app.Hub.HasPendingSave)
+            longest = Math.Max(longest, TimeFrame(app));
+        return longest;
+    }
+
+    private static double TimeFrame(TestApp app, Action? first = null) => Samples.CpuMilliseconds(() =>
+    {
+        first?.Invoke();
+        app.Engine.Step().Draw();
+    });
+
+    /// <returns>Percent of one core, in the real program.</returns>
+    private static double MeasureStillScreen()
+    {
+        using var app = new DesktopRun();
+        app.Start().GoThroughFirstRun().Tap("Nav/Tasks").Tap("Add").Fill("Name", "Read").Press("Return").UntilText("To do").Idle(Settling);
+        var (started, used) = (app.SinceStart, app.Process.TotalProcessorTime);
+        app.Idle(Untouched);
+        var percent = 100 * (app.Process.TotalProcessorTime - used) / (app.SinceStart - started);
+        app.Quit();
+        return percent;
+    }
+}

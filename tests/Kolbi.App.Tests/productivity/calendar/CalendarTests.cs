@@ -1,0 +1,65 @@
+using Kolbi.App.Testing;
+
+namespace Kolbi.App.Tests;
+
+public sealed class CalendarTests : IDisposable
+{
+    private readonly TestApp app = TestApp.AtHome();
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void The_grid_fills_its_edges_from_the_neighbouring_months_and_stops_at_its_limits()
+    {
+        var grid = app.Tap("Nav/Tasks").Tap("View").Hub.calendar;
+        app.Tap("PreviousYear").Tap("PreviousMonth").Tap("PreviousMonth").Drag("Days", 300, 0);
+
+        Assert.Equal("January 2026", grid.m_Current_Month.Text);
+        Assert.Equal((new DateTime(2025, 12, 28), new DateTime(2026, 2, 1)), (grid.m_Days[0].thisDay, grid.m_Days[35].thisDay));
+        Assert.Equal(17, grid.m_Days.Single(cell => cell.thisDayIm.Active).thisDay.Day);
+
+        for (var i = 0; i < 6; i++)
+            app.Tap("NextYear");
+        Assert.Equal(2030, grid.curYear);
+    }
+
+    [Fact]
+    public void A_history_grid_marks_its_days_and_opens_the_one_tapped()
+    {
+        string? opened = null;
+        var grid = new CalendarManager { History = true, HistoryDays = () => ["2027-03-17", "2027-03-09", "?"], OpenHistory = day => opened = day };
+        app.ShowFixture(() => MonthGrid.Build(grid)).Tap("Fixture/'12'");
+
+        Assert.Equal([Palette.Accent, Color.White], app.FindAll("HistoryMark").Select(mark => mark.Require<Image>().Color));
+        Assert.Equal("2027-03-12", opened);
+    }
+
+    [Fact]
+    public void The_endless_strip_settles_on_a_day_and_rebuilds_the_list_for_it()
+    {
+        DateScrollHorizontal strip = null!;
+        app.Record.mainTasks.Add(new MainTask { Title = "Spring", TaskDate = new DateTime(2027, 4, 3) });
+        app.Tap("Nav/Tasks").ShowFixture(() =>
+        {
+            var view = Ui.ScrollSideways(Ui.Row(Space.None).Assign(out RowGroup row)).Tall(200).Named("Strip");
+            strip = new DateScrollHorizontal
+            {
+                scrollRect = view.Require<ScrollView>(),
+                HLG = row,
+                _template = new(() => Ui.Column(Space.None, Ui.Small(), Ui.Body(), Ui.Small().Hidden())),
+                MonthText = Ui.Body().Require<Label>(),
+                YearText = Ui.Body().Require<Label>(),
+            };
+            return view.With(strip);
+        });
+        Assert.Equal(new DateTime(2027, 3, 19), strip.ChosenDay);
+
+        for (var i = 0; i < 5; i++)
+            app.Drag("Strip", -3 * DateScrollHorizontal.ItemWidth, 0, seconds: 0.5, rest: true).Run(0.3);
+        Assert.Equal(("April", "2570", 37), (strip.MonthText.Text, strip.YearText.Text, strip.HLG.Node.Children.Count));
+        Assert.True(app.Has("Open/'Spring'"));
+
+        app.Do(strip.resetDate).Run(0.1);
+        Assert.Equal("17", strip.HLG.Node.Children[19].Children[1].Require<Label>().Text);
+    }
+}
