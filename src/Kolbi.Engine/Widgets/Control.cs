@@ -68,10 +68,9 @@ public abstract class Control : Component, IPressHandler, IHoverHandler
         if ((Face ?? Node.Find<Image>()) is not { } face)
             return;
 
-        // A clear face has no colour to darken, so it gets a veil instead.
-        if (face is { Sprite: null, Color.A: 0 })
-            face.Veil = Color.Black.WithAlpha(1 - shade.G);
-        else
-            face.ShadeTo(shade, FeedbackSeconds).InRealTime();
+        // A clear face has no colour to darken, so it gets a veil instead. A click may change which kind it is, so both are set.
+        var clear = face is { Sprite: null, Color.A: 0 };
+        face.Veil = Color.Black.WithAlpha(clear ? 1 - shade.G : 0);
+        face.ShadeTo(clear ? Color.White : shade, FeedbackSeconds).InRealTime();
     }
 }

@@ -56,7 +56,9 @@ public class TasksJourney
     {
         var task = Task("Walk", TaskRedo.AllWeek, daysAgo: 1);
         (task.isAlert, task.Compeleted) = (true, [Today.AddDays(-1)]);
-        using var app = With(task).Tap("Weeks/'18'").Run(0.3).Tap("Open/Delete").Tap("ConfirmDelete").Tap(choice).Tap("Confirm");
+        using var app = With(task);
+        Array.Clear(app.Record.DoNotNotic);
+        app.Do(app.Hub.ReShotNotic).Tap("Weeks/'18'").Run(0.3).Tap("Open/Delete").Tap("ConfirmDelete").Tap(choice).Tap("Confirm");
 
         var seen = Enumerable.Range(16, 4).Select(day => Settled(app.Tap($"Weeks/'{day}'")))
             .Select(_ => app.Has("Open/Task") ? 'o' : app.Has("Completed/Task") ? 'x' : '-');
@@ -92,7 +94,6 @@ public class TasksJourney
     public void TasksAreKeptWhenTheirReportsDoNotGetThrough()
     {
         using var app = With();
-        app.Log.Expect("");
         using (app.Network.Disconnect("/v1/"))
         {
             app.Tap("Weeks/'19'").Tap("Add").Type("Offline").Press(Key.Enter).UntilShown("Open/Task");
@@ -107,7 +108,6 @@ public class TasksJourney
         var (urgent, thai, emoji) = (Task("Urgent"), Task(string.Concat(Enumerable.Repeat("ที่", 21))), Task(new string('a', 19) + "𠮷𠮷"));
         urgent.priority = Enum_Priority.High;
         using var app = With([.. Enumerable.Range(0, 2000).Select(_ => Task("Old", daysAgo: 40)), urgent, thai, emoji]);
-        app.Log.Expect("font");
 
         app.Do(() => app.Hub.DayList.CreateList()).Run(0.05).Do(() => app.Hub.DayList.CreateList()).Run(0.15);
         Assert.Equal(["Urgent", thai.Title![..60] + "...", emoji.Title![..21] + "..."], Titles(app));
