@@ -49,7 +49,9 @@ internal sealed class TaskFigures : IFigures
     private static double TimeDayList(TestApp app)
     {
         app.Tap("Weeks/'17'").Run(0.5);
-        var total = Frame(app, () => app.Engine.Click(app.Find("Weeks/'18'")));
+        var cell = app.Find("Weeks/'18'").ScreenRect.Center;
+        app.Engine.Send(new PointerPressed(cell));
+        var total = Frame(app, () => app.Engine.Runtime.Input.Push(new PointerReleased(cell)));
         while (app.Hub.DayList._scrollContent.Children.Count < Rows)
             total += total < 60_000 ? Frame(app) : throw new InvalidOperationException("The day's rows did not appear.");
         return total;

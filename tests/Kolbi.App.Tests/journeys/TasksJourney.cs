@@ -83,7 +83,7 @@ public class TasksJourney
     {
         var task = Task("Call Mum");
         using var app = With(task).Drag("Task/'Call Mum'", 300, 0).Tap("Task_Reminder/Switch");
-        app.Until(() => app.Hub.notificationPermissionPrompt.NotiRequest.IsShown).Back().Tap("Save");
+        app.Tap("NotiRequest/Common_Continue").Tap("Permission_Allow").Tap("Save");
         Assert.NotEmpty(task.TaskNoticId);
 
         Settled(app).Drag("Task/'Call Mum'", 300, 0).Tap("Task_Reminder/Switch").Tap("Save");

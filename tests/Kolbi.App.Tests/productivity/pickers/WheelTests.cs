@@ -87,6 +87,19 @@ public sealed class WheelTests : IDisposable
         Assert.Equal(("29", "29"), (picker._headDay.Text, picker._day[29].Text));
     }
 
+    [Theory]
+    [InlineData("40", 2400)]
+    [InlineData("4.5", 1500)]
+    [InlineData("", 1500)]
+    public void Typed_minutes_set_the_focus_timer_when_they_are_a_whole_number(string typed, float seconds)
+    {
+        InputTime input = null!;
+        app.ShowFixture(() => Ui.Field(null, () => input.confirmtime()).Assign(out TextField text).With(input = new InputTime(text)));
+
+        app.Fill("Fixture/Field", typed).Press(Key.Enter);
+        Assert.Equal(seconds, app.Hub.Node.Require<TimePomodoro>().countdownTime);
+    }
+
     private static Node Strip(int pages, out Label[] labels)
     {
         var content = Ui.Layer(Enumerable.Range(0, pages).Select(_ => Ui.Body()));
