@@ -69,7 +69,7 @@ public class FocusJourney
     }
 
     [Fact]
-    public void TheChosenTaskSurvivesTheDeletionOfAnother()
+    public void TheChosenTaskSurvivesTheDeletionOfAnotherAndItsOwnEdit()
     {
         using var app = TestApp.AtHome();
         app.Record.mainTasks.AddRange([FocusTask("Old", rounds: 1), FocusTask("Essay", rounds: 2)]);
@@ -78,6 +78,11 @@ public class FocusJourney
         app.Record.mainTasks.RemoveAt(0);
 
         Assert.Equal(["Essay"], app.Tap("Nav/Focus").ShownTexts("Focus_ChooseTask"));
+
+        app.Tap("Nav/Home").Record.mainTasks[0] = FocusTask("Long essay", rounds: 5);
+
+        Assert.Equal(["Long essay"], app.Tap("Nav/Focus").ShownTexts("Focus_ChooseTask"));
+        Assert.Equal(5, app.Hub.PomodoroControll.MaxRound);
     }
 
     [Fact]

@@ -26,6 +26,21 @@ public class SharingJourney
     }
 
     [Fact]
+    public void AGamesCaptureLeavesItsControlsOutAndPutsThemBack()
+    {
+        using var app = TestApp.AtHome();
+        var sharing = app.Hub.shareManager;
+        app.Do(() => Popups(app).Add(Ui.Box(Palette.Calm).Sized(400).At(Anchor.Center).Assign(out sharing.transformRef2)
+            .With(Ui.Box(Palette.Danger).Assign(out sharing.AnswerSubGroup))));
+
+        app.Do(sharing.ShareFromDBA).UntilShown("GameCapture").Tap("Common_Share").Tap("Share_CopyPicture").UntilShown("Shared");
+
+        using var picture = SKBitmap.Decode(app.Platform.Device.CopiedPicture);
+        Assert.Equal((SKColor)Palette.Calm, picture.GetPixel(picture.Width / 2, picture.Height / 2));
+        Assert.True(sharing.AnswerSubGroup.IsShown);
+    }
+
+    [Fact]
     public void OnlyACompletedShareThatTheServerAcceptsIsMarked()
     {
         using var app = TestApp.AtHome();

@@ -14,6 +14,7 @@ public sealed partial class TimePomodoro
 
     // Positions shift when a task is deleted, so the choice is found again by the task itself.
     private MainTask? chosenTask;
+    private (float, float, float, int) takenSettings;
 
     public void setTime()
     {
@@ -54,8 +55,7 @@ public sealed partial class TimePomodoro
         if (chosenTask is not { } task)
             return;
 
-        (countdownTime, ShortBreakCountdownTime, LongBreakCountdownTime) = (task.FocusedTime, task.ShotTime, task.LongTime);
-        MaxRound = task.PomoRound;
+        (countdownTime, ShortBreakCountdownTime, LongBreakCountdownTime, MaxRound) = takenSettings = SettingsOf(task);
         ResetTimer();
     }
 
@@ -81,7 +81,12 @@ public sealed partial class TimePomodoro
         taskDrop.SetWithoutNotify(dropdownItems.FindIndex(item => item.id == chosen));
         currentID = dropdownItems[taskDrop.Value].id;
         chosenTask = tasks.ElementAtOrDefault(currentID);
+        if (!pause && chosenTask is not null && SettingsOf(chosenTask) != takenSettings)
+            setTimeTask();
     }
+
+    private static (float, float, float, int) SettingsOf(MainTask task) =>
+        (task.FocusedTime, task.ShotTime, task.LongTime, task.PomoRound);
 
     private static bool IsDeleted(MainTask task) =>
         task.isDateStopShowCom
