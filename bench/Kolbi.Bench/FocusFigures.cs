@@ -3,7 +3,7 @@ using Kolbi.Engine.Testing;
 
 namespace Kolbi.Bench;
 
-/// <summary>The share of one processor that the running focus screen takes, drawn only when it asks to be, at 540 x 960.</summary>
+/// <summary>The share of one processor that the running focus screen takes at 540 x 960.</summary>
 internal sealed class FocusFigures : IFigures
 {
     // One whole loop of Kolbi at work.

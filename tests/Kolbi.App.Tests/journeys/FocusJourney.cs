@@ -48,7 +48,8 @@ public class FocusJourney
         Assert.Equal((false, 3, 1), (timer.pause, timer.currentTime, timer.TotalRound));
         Assert.Equal(30, app.Record.MadPoint);
         Assert.True(app.Hub.soundManager.BGMsource.IsPlaying);
-        app.Until(() => app.Network.Requests().Any(sent => sent.Text.Contains("TotalTimeOnFocus") && sent.Text.Contains("\"36\"")));
+        app.Until(() => app.Network.Requests()
+            .Any(sent => sent.Text.Contains("TotalTimeOnFocus") && sent.Text.Contains("\"36\"")));
 
         app.Back().Tap("Nav/Focus").Tap("settings").Run(2).Restart().UntilHome();
         Assert.Equal(2, app.Record.statistic.Count);

@@ -140,7 +140,8 @@ public class SharingJourney
 
     private static Node Popups(TestApp app) => app.Hub.shareManager.polaloyObject.Parent!;
 
-    private static string[] Saved(TestApp app) => Directory.GetFiles(Path.Combine(app.Platform.Get<AppFolders>().Pictures, "Kolbi"));
+    private static string[] Saved(TestApp app) =>
+        Directory.GetFiles(Path.Combine(app.Platform.Get<AppFolders>().Pictures, "Kolbi"));
 
     private static int Sent(TestApp app, string request) =>
         app.Network.Requests().Count(seen => seen.Address.AbsolutePath.EndsWith("/" + request));

@@ -7,8 +7,10 @@ internal sealed class FocusTour : ITour
     public void Run(Camera camera)
     {
         using var app = camera.AtHome();
-        app.Record.mainTasks.Add(
-            new MainTask { Title = "Mali 2027", isPomodoro = true, FocusedTime = 1500, ShotTime = 300, LongTime = 900, PomoRound = 1 });
+        app.Record.mainTasks.Add(new MainTask
+        {
+            Title = "Mali 2027", isPomodoro = true, FocusedTime = 1500, ShotTime = 300, LongTime = 900, PomoRound = 1,
+        });
 
         camera.Shoot(app.Tap("Nav/Focus"), "focus-resting");
         camera.Shoot(app.Tap("Focus_ChooseTask"), "focus-tasks");

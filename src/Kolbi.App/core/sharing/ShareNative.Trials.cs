@@ -15,7 +15,8 @@ public sealed partial class ShareNative
     public Routine TakeScreenshotAndShare()
     {
         yield return Wait.EndOfFrame;
-        Sheet.Open(new ShareItem(CaptureByOffsets(), "Kolbi", "Hello world!", Service<PlatformOptions>().StoreAddress), LogResult);
+        var address = Service<PlatformOptions>().StoreAddress;
+        Sheet.Open(new ShareItem(CaptureByOffsets(), "Kolbi", "Hello world!", address), LogResult);
     }
 
     public Routine TakeScreenshotAndShareWinState(string topic, string desc)
@@ -40,5 +41,6 @@ public sealed partial class ShareNative
         return WriteToCache(CaptureName, picture);
     }
 
-    private static void LogResult(ShareOutcome result, string target) => Log.Info($"Share result: {result}, selected app: {target}");
+    private static void LogResult(ShareOutcome result, string target) =>
+        Log.Info($"Share result: {result}, selected app: {target}");
 }

@@ -14,7 +14,8 @@ public static class SharingScreen
             Ui.Stage(Ui.Layer().Sized(680, 850).At(Anchor.Top, y: -330).Assign(out sharing.transformRef)));
         shell.AddShortcut(HomeShortcut.Camera, "camera", "Home_Camera", sharing.ShareFromMainMenu);
 
-        sharing.polaloyObject = shell.AddPopup(CaptureCard("HomeCapture", sharing, sharing.ShareButtonFromMainMenu, out sharing.test01));
+        sharing.polaloyObject =
+            shell.AddPopup(CaptureCard("HomeCapture", sharing, sharing.ShareButtonFromMainMenu, out sharing.test01));
         sharing.polaloyObject2 = shell.AddPopup(CaptureCard("GameCapture", sharing, sharing.ShareButtonDBA, out sharing.test02));
         sharing.shareSuccess = shell.AddPopup(Ui.Middle(SharedMark().At(Anchor.Bottom, y: 120)));
     }
@@ -29,7 +30,10 @@ public static class SharingScreen
             Ui.Header("Common_Share", onClose: sheet.Cancel),
             Ui.Card(
                 Ui.Picture(radius: Metrics.SmallCorner).Tall(560).Assign(out sheet.Preview),
-                Ui.Column(Space.XS, Ui.Body().Bold().Centered().Assign(out sheet.Subject), Ui.Caption().Centered().Assign(out sheet.Text))),
+                Ui.Column(
+                    Space.XS,
+                    Ui.Body().Bold().Centered().Assign(out sheet.Subject),
+                    Ui.Caption().Centered().Assign(out sheet.Text))),
             Ui.Column(
                     Space.M,
                     Ui.PrimaryButton("Share_SavePicture", () => sheet.SavePicture().Forget(), "download"),

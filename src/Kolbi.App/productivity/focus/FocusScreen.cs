@@ -36,7 +36,8 @@ public static class FocusScreen
                         Ui.IconButton("expand", timer.StartFull),
                         Ui.IconButton("refresh", timer.Reset).Named("Reset").Assign(out sliders.Reset),
                         StartButton(timer, out var startIcon).Assign(out timer.resumeb)))
-                .Pad(Space.M).Background(Palette.Page, Metrics.SheetCorner).AtBottom(Metrics.NavClearance - Space.XS, sides: Space.L)
+                .Pad(Space.M).Background(Palette.Page, Metrics.SheetCorner)
+                .AtBottom(Metrics.NavClearance - Space.XS, sides: Space.L)
                 .Assign(out var controls),
             FullScreenView(timer, out var fullScreenIcon).Hidden().Assign(out timer.FullScreenView));
 
@@ -103,7 +104,8 @@ public static class FocusScreen
         };
         return Ui.Row(Space.None, tabs).Pad(Space.XS).Background(status.SelectedColor, Image.Round).With(status);
 
-        static Node Tab(string key, Action view) => Ui.TextButton(key, view, null, Color.White, Color.Clear).Compact().Tall(80).Grow();
+        static Node Tab(string key, Action view) =>
+            Ui.TextButton(key, view, null, Color.White, Color.Clear).Compact().Tall(80).Grow();
     }
 
     private static Node StartButton(TimePomodoro timer, out Image icon)

@@ -40,7 +40,8 @@ public static class FocusSettingsSheets
         var durations = timer._setTimefocusMode = new Label[PhaseKeys.Length];
         var wheels = Wheels.Duration(durations, out var minutes);
         var group = new ToggleGroup();
-        var choices = PhaseKeys.Select((key, phase) => Phase(key, group, () => minutes.goToinDex(phase), out durations[phase])).ToList();
+        var choices = PhaseKeys.Select((key, phase) => Phase(key, group, () => minutes.goToinDex(phase), out durations[phase]))
+            .ToList();
         choices[0].Require<Toggle>().SetWithoutNotify(true);
 
         return sheet = Ui.Sheet(

@@ -94,7 +94,8 @@ public sealed partial class TimePomodoro
     private void EndSession()
     {
         win.Node.Show();
-        win.SetWinState(Texts.Get("Winstate_Focus_Message1"), Texts.Get("Rps_Win_Received"), SessionPoints, true, ShareType.Focus, 0);
+        win.SetWinState(
+            Texts.Get("Winstate_Focus_Message1"), Texts.Get("Rps_Win_Received"), SessionPoints, true, ShareType.Focus, 0);
         resumeb.Invoke();
         Rewind();
         if (!Screen.IsShown)

@@ -3,7 +3,7 @@ namespace Kolbi.App;
 // Kolbi and her study, resting or at work.
 public sealed partial class TimePomodoro
 {
-    /// <summary>The loops are slow and stay on screen for hours, so they are drawn less often than the changes between them.</summary>
+    /// <summary>The loops are slow and stay on screen for hours, so they are drawn sparingly.</summary>
     private const int LoopFramesPerSecond = 15;
 
     public SkeletonView bgFocusSeke = null!;

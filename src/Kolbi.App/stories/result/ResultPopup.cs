@@ -5,7 +5,8 @@ public static class ResultPopup
     private const float StageHeight = 560;
 
     /// <summary>A popup that is shown at once and destroyed when it is closed. Spawn it under <c>shell.Popups</c>.</summary>
-    public static Template<WinStateController> Template { get; } = new(() => Build(new WinStateController()).Set(popup => popup.Show()));
+    public static Template<WinStateController> Template { get; } =
+        new(() => Build(new WinStateController()).Set(popup => popup.Show()));
 
     /// <summary>A hidden popup that stays in its screen, to be shown and filled again and again.</summary>
     public static Node Kept(out WinStateController result) => Build(result = new WinStateController { notDestroy = true });
@@ -13,7 +14,10 @@ public static class ResultPopup
     private static Node Build(WinStateController result) => Ui.Dialog(
             "Result",
             Stage(result),
-            Ui.Column(Space.XS, Ui.Title().Centered().Assign(out result.Topic), Ui.Explanation().Assign<Label>(out result.SubTopic)),
+            Ui.Column(
+                Space.XS,
+                Ui.Title().Centered().Assign(out result.Topic),
+                Ui.Explanation().Assign<Label>(out result.SubTopic)),
             Ui.Row(
                     Space.S,
                     Reward("points", Palette.Tint, out result.RSamount).Assign(out result.rpObj),

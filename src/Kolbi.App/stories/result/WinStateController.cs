@@ -25,7 +25,8 @@ public sealed partial class WinStateController : Component
     public Label HeartText = null!;
     public Image WinstateDND = null!;
 
-    public void SetWinState(string _topicText, string _subTopicText, float _amout, bool _isWin, ShareType shareType, int tokenAmount) =>
+    public void SetWinState(
+        string _topicText, string _subTopicText, float _amout, bool _isWin, ShareType shareType, int tokenAmount) =>
         SetWinStatex(_topicText, _subTopicText, _amout, _isWin, shareType, 0, tokenAmount, null);
 
     public void SetWinStatex(

@@ -22,7 +22,8 @@ public sealed class Rig
     {
         this.folder = folder;
         Layout = RigFile.ReadJson(Path.Combine(folder, "rig.json"), RigLayoutReader.Read);
-        borrowedFiles = RigFile.ReadJson(Path.Combine(folder, "rig.json"), json => json.Items("borrows").Select(RigFile.Text).ToList());
+        borrowedFiles = RigFile.ReadJson(
+            Path.Combine(folder, "rig.json"), json => json.Items("borrows").Select(RigFile.Text).ToList());
         skinFiles = FilesIn("skins", ".svg");
         animationFiles = FilesIn("animations", ".json");
         baseSkin = new(ReadBaseSkin);

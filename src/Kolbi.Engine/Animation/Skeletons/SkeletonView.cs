@@ -39,7 +39,7 @@ public sealed class SkeletonView(string rigPath) : Graphic
     /// <summary>Holds the pose of this second of <see cref="StartsWith"/>, as a picture that causes no redrawing.</summary>
     public float? StillAt { get; init; }
 
-    /// <summary>Moves only this often, for a slow scene that stays on screen. Views of one rate move in the same frames.</summary>
+    /// <summary>Moves only this often, for a slow scene that stays on screen. Views of one rate move together.</summary>
     public int? FramesPerSecond { get; set; }
 
     protected internal override bool IsOpaque =>

@@ -22,10 +22,12 @@ public static class FocusMusicSheet
         return Ui.Sheet(
                 "FocusMusic",
                 Ui.Header("Focus_Music", onClose: () => list.Node.Hide(), controls: MuteToggle(hub.soundManager)),
-                Ui.Layer(carousel.Content).With(view, new Mask(), carousel.scrollSnapList, carousel).Tall(DiskSize).Named("Disks"),
+                Ui.Layer(carousel.Content).With(view, new Mask(), carousel.scrollSnapList, carousel)
+                    .Tall(DiskSize).Named("Disks"),
                 Ui.Heading().Centered().OneLine().Named("DiskName").Assign(out carousel.nameMusic),
                 Ui.Scroll(Ui.Column(Space.XS).Assign(out list.Content)),
-                Ui.Row(Space.S, Ui.Small("Focus_CurrentSong"), Ui.Small().Bold().Assign(out list.MusicName)).Justify(Alignment.Center))
+                Ui.Row(Space.S, Ui.Small("Focus_CurrentSong"), Ui.Small().Bold().Assign(out list.MusicName))
+                    .Justify(Alignment.Center))
             .With(list);
     }
 
@@ -44,7 +46,8 @@ public static class FocusMusicSheet
                 Ui.Picture(fit: ImageFit.Cover, radius: Metrics.SmallCorner).Sized(Metrics.Target).Assign(out row.DisIm),
                 Ui.Body().Bold().OneLine().Grow().Assign(out row.Mname),
                 Ui.Icon("music", size: 48).Named("Current").Assign(out row.CurrentIcon))
-            .Pad(new Insets(Space.S, Space.S, Space.L, Space.S)).Background(Palette.Card, Metrics.Corner).Assign(out row.CurrentSong)
+            .Pad(new Insets(Space.S, Space.S, Space.L, Space.S)).Background(Palette.Card, Metrics.Corner)
+            .Assign(out row.CurrentSong)
             .OnTap(() => row.SelectThisSong(isReCreate: true)).With(row);
     }
 

@@ -32,7 +32,8 @@ public sealed class ScrollSnapPomodoro : Component
 
     public void UpdateDiskName() => ShowName(currentItem = scrollSnapList.CenteredPanel);
 
-    public float TargetPositionForItem(int itemIndex) => -((scrollSnapList.PanelLength ?? 0) + scrollSnapList.Spacing) * itemIndex;
+    public float TargetPositionForItem(int itemIndex) =>
+        -((scrollSnapList.PanelLength ?? 0) + scrollSnapList.Spacing) * itemIndex;
 
     /// <summary>One frame's step towards a disk.</summary>
     public void LerpToItem(int itemIndex)
@@ -62,7 +63,8 @@ public sealed class ScrollSnapPomodoro : Component
     private void FollowSong() => scrollSnapList.GoToPanel(SongList.CurrentSong);
 
     private void ShowName(int disk) =>
-        nameMusic.Text = _itemsList.ElementAtOrDefault(disk)?.Require<DiskMusicManager>().musicTypes.musicTypeManager.MusicName ?? "";
+        nameMusic.Text = _itemsList.ElementAtOrDefault(disk)?.Require<DiskMusicManager>()
+            .musicTypes.musicTypeManager.MusicName ?? "";
 
     private void Clear()
     {
