@@ -34,7 +34,11 @@ internal sealed class TaskFigures : IFigures
             var date = i % (StoredTasks / Rows) == 0 ? day : day.AddDays(-2 - i / 3);
             record.mainTasks.Add(new MainTask
             {
-                Title = $"Task number {i}", TaskDate = date, TaskTime = date, Color30 = i % 8, Compeleted = date == day ? [] : [date],
+                Title = $"Task number {i}",
+                TaskDate = date,
+                TaskTime = date,
+                Color30 = i % 8,
+                Compeleted = date == day ? [] : [date],
             });
         }
         record.mainJournal.AddRange(Enumerable.Range(0, StoredEntries).Select(i => new Journal

@@ -54,7 +54,12 @@ internal sealed class TasksTour : ITour
 
         MainTask Task(string title, double hour, Enum_Priority priority, int colour, TaskRedo rule = TaskRedo.None) => new()
         {
-            Title = title, TaskDate = today, TaskTime = today.AddHours(hour), priority = priority, Color30 = colour, TypeRedo = rule,
+            Title = title,
+            TaskDate = today,
+            TaskTime = today.AddHours(hour),
+            priority = priority,
+            Color30 = colour,
+            TypeRedo = rule,
         };
     }
 }

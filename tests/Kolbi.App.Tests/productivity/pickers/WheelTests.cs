@@ -74,8 +74,12 @@ public sealed class WheelTests : IDisposable
             var (months, years, days) = (Strip(14, out var monthLabels), Strip(9, out var yearLabels), Strip(33, out var dayLabels));
             picker = new DatePicker
             {
-                _day = dayLabels, _month = monthLabels, _year = yearLabels, _headDay = dayLabels[0],
-                ScrollMonth = months.Require<ScrollSnapRectWexo>(), ScrollYear = years.Require<ScrollSnapRectWexo>(),
+                _day = dayLabels,
+                _month = monthLabels,
+                _year = yearLabels,
+                _headDay = dayLabels[0],
+                ScrollMonth = months.Require<ScrollSnapRectWexo>(),
+                ScrollYear = years.Require<ScrollSnapRectWexo>(),
             };
             picker.ScrollMonth.monthz = picker.ScrollYear.years = true;
             return Ui.Row(Space.S, days, months, years).With(picker);
