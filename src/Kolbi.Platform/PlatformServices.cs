@@ -27,6 +27,7 @@ public sealed class PlatformServices : IDisposable
         var builtInVoice = string.IsNullOrWhiteSpace(options.Hosts.Voice) ? setup.BuiltInVoice : null;
         Add(new VoiceService(web, builtInVoice ?? (() => Task.FromResult(options.Voice))));
         Add(new CloudFiles(authentication));
+        Add(new StoreController(web, authentication, new SettingsStore(Path.Combine(folders.Data, "purchases.json"))));
         Add(new ContentDelivery(web, Path.Combine(folders.Cache, "content"), setup.Device));
 
         T Add<T>(T service) where T : class

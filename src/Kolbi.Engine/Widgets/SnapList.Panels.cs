@@ -10,10 +10,17 @@ public partial class SnapList
     private int? requestedPanel;
     private float pitch;
 
+    // The places that are in the middle when the list rests at its two ends.
+    private float firstRest;
+    private float lastRest;
+
     /// <summary>Units along the list; without it a panel is as long as the view. Across, it fills the view.</summary>
     public float? PanelLength { get; init; }
 
     public float Spacing { get; init; }
+
+    /// <summary>If set, the first and the last panel stop this far from the view's edges instead of reaching its middle.</summary>
+    public float? EndMargin { get; init; }
 
     /// <summary>The rate at which the remaining distance decays, per second.</summary>
     public float SnapSpeed { get; set; } = 12;
@@ -38,9 +45,11 @@ public partial class SnapList
     /// <summary>The place that is in the middle of the view right now.</summary>
     private float Position
     {
-        get => pitch > 0 ? (Scroll.Horizontal ? Scroll.Offset.X : Scroll.Offset.Y) / pitch : place;
-        set => Scroll.Offset = new Vector2(value * pitch);
+        get => pitch > 0 ? (Scroll.Horizontal ? Scroll.Offset.X : Scroll.Offset.Y) / pitch + firstRest : place;
+        set => Scroll.Offset = new Vector2((value - firstRest) * pitch);
     }
+
+    private float Rest => Wraps ? place : Math.Clamp(place, firstRest, lastRest);
 
     /// <summary>The panels are in line and the opening one is in the middle.</summary>
     protected virtual void OnSetUp() { }
@@ -74,13 +83,18 @@ public partial class SnapList
         if (!SetUpIfDue())
             return;
 
-        var remaining = place - Position;
+        var remaining = Rest - Position;
         if (!Scroll.IsDragging && Math.Abs(remaining * pitch) > 0.01f)
         {
             if (Math.Abs(remaining * pitch) < RestDistance)
-                Position = place = CenteredPanel;
+            {
+                place = CenteredPanel;
+                Position = Rest;
+            }
             else
+            {
                 Position += remaining * (1 - MathF.Exp(-SnapSpeed * Time.RealDelta));
+            }
         }
 
         PlacePanels();
@@ -125,13 +139,15 @@ public partial class SnapList
         var along = Scroll.Horizontal ? Vector2.UnitX : Vector2.UnitY;
         var length = PanelLength ?? Vector2.Dot(Node.Size, along);
         pitch = length + Spacing;
+        firstRest = EndMargin is { } margin && !Wraps ? ((Vector2.Dot(Node.Size, along) - length) / 2 - margin) / pitch : 0;
+        lastRest = Math.Max(firstRest, panels.Count - 1 - firstRest);
         Scroll.Bounded = !Wraps;
-        Scroll.Content.Pin(Anchor.TopLeft, Node.Size + along * pitch * Math.Max(0, panels.Count - 1));
+        Scroll.Content.Pin(Anchor.TopLeft, Node.Size + along * pitch * (lastRest - firstRest));
         Scroll.Content.Pivot = Anchor.TopLeft;
         Scroll.Content.AnchoredPosition = Vector2.Zero;
         foreach (var panel in panels)
             panel.Pin(Anchor.TopLeft, Node.Size * (Vector2.One - along) + along * length);
-        Position = place;
+        Position = Rest;
         PlacePanels();
     }
 
@@ -143,7 +159,7 @@ public partial class SnapList
         for (var i = 0; i < panels.Count; i++)
         {
             var at = PlaceOf(i, position);
-            panels[i].AnchoredPosition = middle + step * at;
+            panels[i].AnchoredPosition = middle + step * (at - firstRest);
             foreach (var effect in Effects)
                 effect.Apply(panels[i], at - position);
         }

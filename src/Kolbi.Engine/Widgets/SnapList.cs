@@ -105,7 +105,8 @@ public partial class SnapList : Component, IDragHandler, IWheelHandler
         if (!SetUpIfDue())
             return;
 
-        GoToPlace((fromNearest ? NearestPlace : place) + (forward ? 1 : -1));
+        var heading = (int)(forward ? MathF.Floor(Rest) : MathF.Ceiling(Rest));
+        GoToPlace((fromNearest ? NearestPlace : heading) + (forward ? 1 : -1));
         Stepped.Raise(forward);
     }
 

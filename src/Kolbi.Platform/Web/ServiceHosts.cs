@@ -7,6 +7,7 @@ public enum WebService
     Files,
     Content,
     Time,
+    Store,
     Voice,
     WavSpeech,
 }
@@ -24,6 +25,8 @@ public sealed class ServiceHosts
 
     public string? Time { get; set; }
 
+    public string? Store { get; set; }
+
     public string? Voice { get; set; }
 
     public string? WavSpeech { get; set; }
@@ -38,6 +41,7 @@ public sealed class ServiceHosts
             WebService.Files => Files,
             WebService.Content => Content,
             WebService.Time => Time,
+            WebService.Store => Store,
             WebService.Voice => Voice,
             WebService.WavSpeech => WavSpeech,
             _ => throw new ArgumentOutOfRangeException(nameof(service)),

@@ -3,7 +3,7 @@ using static ClassManager._NameSound;
 namespace Kolbi.App;
 
 /// <summary>The chat screen: what happens when it opens, and its two layouts.</summary>
-public sealed class ChatManager : Component
+public sealed partial class ChatManager : Component
 {
     /// <summary>With the companion on screen the messages keep to this share of the room between header and input bar.</summary>
     private const float ShareBelowCompanion = 0.5f;
@@ -62,6 +62,7 @@ public sealed class ChatManager : Component
     {
         var api = Hub.apiManager;
         BGchat.Sprite = RoomBackgrounds.PictureOf(Hub.playerData.skinManager.bgId);
+        ShowWornBackground();
         ShowLayout(withCompanion: true);
         StartRoutine(api.SetAnimationGreeting());
         api.SentStatictc(StatisticType.ChatPerDay, "1");

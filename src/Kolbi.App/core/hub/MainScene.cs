@@ -22,6 +22,7 @@ public static class MainScene
         ReadAloudScreen.Build(shell);
         ReportScreen.Build(shell);
         MoodScreen.Build(shell);
+        ShopScreen.Build(shell);
         JournalScreen.Build(shell);
         PermissionsScreen.Build(shell);
         RemindersScreen.Build(shell);

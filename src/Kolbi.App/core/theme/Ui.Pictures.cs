@@ -28,6 +28,12 @@ public static partial class Ui
         Row(12, Currency(currency, 52), Text(null, 38, Palette.Ink).Bold().Lines(1).Assign(out amount))
             .Pad(new Insets(20, 0, 28, 0)).Tall(Metrics.Target).Raised();
 
+    /// <summary>A balance that ends in a "+", which leads to more of it.</summary>
+    public static Node Balance(string currency, out Label amount, Action onAdd) =>
+        Balance(currency, out amount).Pad(new Insets(20, 0, 0, 0)).Set<LineGroup>(row => row.Spacing = Space.XS)
+            .With(Layer(Icon("plus", size: 36).At(Anchor.Center, x: -4)).Background(Color.Clear, Image.Round)
+                .Sized(64, Metrics.Target).OnTap(onAdd).Named("Add"));
+
     /// <summary>Fades from clear at the top to <paramref name="color"/> at the bottom.</summary>
     public static Node Fade(Color color) => new Node().With(new Image { Color = color.WithAlpha(0), BottomColor = color });
 

@@ -45,8 +45,8 @@ public static class HomeScreen
 
     private static Node Wallet(MainMenuControll home) => Ui.Row(
         Space.S,
-        Ui.Balance("token", out home.TokenText).OnTap(home.OnoffRemaining).Named("Tokens"),
-        Ui.Balance("heart", out home.HeartText).Named("Hearts"));
+        Ui.Balance("token", out home.TokenText, home.AddTokens).OnTap(home.OnoffRemaining).Named("Tokens"),
+        Ui.Balance("heart", out home.HeartText, home.AddHearts).OnTap(home.AddHearts).Named("Hearts"));
 
     private static Node ResetHint(MainMenuControll home) =>
         Ui.Row(Space.S, Ui.Icon("refresh", Color.White, 40), Ui.Caption().Tinted(Color.White).Assign(out home.tokenre))

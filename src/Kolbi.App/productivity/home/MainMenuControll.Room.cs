@@ -17,6 +17,16 @@ public sealed partial class MainMenuControll
         (_, false) => ("Night2", null),
     };
 
+    /// <summary>A loop that is already playing is not started again.</summary>
+    public static void ShowRoom(SkeletonView roomView, SkeletonView lightView, string? outfit, bool isDay)
+    {
+        var (room, light) = RoomFor(outfit, isDay);
+        KeepLooping(roomView, room);
+        lightView.Node.Active = light is not null;
+        if (light is not null)
+            KeepLooping(lightView, light);
+    }
+
     public bool isDay() => WorldTimeAPI.Instance.GetCurrentDateTime().Hour is >= 6 and < 18;
 
     public void UpdateSkin()
@@ -30,11 +40,7 @@ public sealed partial class MainMenuControll
     public Routine SetAnimationRoom(bool isDay)
     {
         yield return Wait.Until(() => GameManager.Exists && Hub.Loaded);
-        var (room, light) = RoomFor(Hub.playerData.skinManager.Outfits, isDay);
-        KeepLooping(BGRoom, room);
-        LightRoom.Node.Active = light is not null;
-        if (light is not null)
-            KeepLooping(LightRoom, light);
+        ShowRoom(BGRoom, LightRoom, Hub.playerData.skinManager.Outfits, isDay);
         StartIdleCycle();
     }
 

@@ -42,6 +42,18 @@ public sealed partial class MainMenuControll : Component
         Hub.apiManager.GetCurrency(ShowWallet);
     }
 
+    public void AddTokens()
+    {
+        Hub.trackingEventManager.ClickPlusTokenToGoToShopPageEvent();
+        Hub.shopOtp.GotoToken();
+    }
+
+    public void AddHearts()
+    {
+        Hub.trackingEventManager.ClickPlusHeartToGoToShopPageEvent();
+        Hub.shopOtp.GotoHeart();
+    }
+
     public void OnoffRemaining() => remainingObj.Active = !remainingObj.Active && daysToReset is not null;
 
     protected override void OnStart() => OnStartSetName = true;
@@ -80,7 +92,7 @@ public sealed partial class MainMenuControll : Component
         ShowSeasonCountdown();
     }
 
-    private void ShowWallet(Currency? wallet)
+    public void ShowWallet(Currency? wallet)
     {
         if (wallet is null)
             return;
@@ -89,6 +101,7 @@ public sealed partial class MainMenuControll : Component
         tokenre.Node.Show();
         TokenText.Text = Texts.Amount(player.Token = Math.Max(0, wallet.token));
         HeartText.Text = Texts.Amount(player.Heart = Math.Max(0, wallet.heart));
+        Hub.shopManager.UpdateCurrencyUI();
         daysToReset = (int)Math.Floor((double)wallet.reTokenIn / SecondsPerDay);
         tokenre.Text = Texts.Get("ResetIn", daysToReset);
         if (!isCooldown && IsShown)

@@ -8,7 +8,6 @@ public sealed class GlobalUiConroller : Component
     public Template MoodTrackingPrefab = null!;
     public Node MoodBgObj = null!;
     public TabBar Navigation = null!;
-    public Node Shop = null!;
 
     /// <summary>Asks how the user feels, unless that was done in the last four hours.</summary>
     public void MoodCheck(Node? _content = null)
@@ -30,6 +29,6 @@ public sealed class GlobalUiConroller : Component
     public void JumptoShopItem()
     {
         Navigation.Open(MainTab.Home);
-        Shop.Show();
+        GameManager.instance.shopManager.OpenGifts();
     }
 }

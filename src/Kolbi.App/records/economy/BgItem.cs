@@ -15,6 +15,9 @@ public sealed class BgItem
     public string Price = "0";
 
     public Sprite? Im;
+
+    /// <summary>A small square of <see cref="Im"/>, quick to draw in lists.</summary>
+    public Sprite? Tile;
 }
 
 /// <summary>In catalogue order.</summary>

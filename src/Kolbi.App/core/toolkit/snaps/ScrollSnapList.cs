@@ -8,6 +8,11 @@ public sealed partial class ScrollSnapList : SnapList
 
     public AutoScroll? AutoScroll;
 
+    /// <summary>For a list of the wardrobe, which opens at the row that is tried on in its tab.</summary>
+    public WardrobeSystem? wardrobeSystem;
+
+    public int WardroveIndex;
+
     protected override bool IsReady => isSet;
 
     protected override void OnWentToPanel(int previous)
@@ -15,6 +20,15 @@ public sealed partial class ScrollSnapList : SnapList
         Log.Info($"Check Value   Pas = {previous} panelNumber = {CenteredPanel}");
         AutoScroll?.ResetSlider();
         FollowWeek();
+    }
+
+    protected override void OnSetUp()
+    {
+        if (wardrobeSystem?.CurrentItemPreview[WardroveIndex] is not { } row)
+            return;
+
+        Log.Info("wardrobeSystem.CurrentItemPreview[WardroveIndex]" + row);
+        GoToPanel(Replies.Integer(row) ?? 0);
     }
 
     protected override void OnSwiped() => Log.Info($"SnapTarget.{SnapTarget}");

@@ -1,0 +1,22 @@
+namespace Kolbi.App;
+
+/// <summary>A tile of something that can be owned.</summary>
+public abstract class ItemTile : Component
+{
+    public ShopTile Tile = null!;
+
+    /// <summary>Never cleared: nothing that is owned can be lost.</summary>
+    public bool AlreadyHave { get; private set; }
+
+    public bool IsSelected => Tile.SelectedMark.Active;
+
+    protected void MarkOwned()
+    {
+        AlreadyHave = true;
+        Tile.PricePanel.Hide();
+        Tile.OwnedMark.Show();
+    }
+
+    protected void Fill(string nameKey, Sprite? picture, string price) =>
+        (Tile.Name.Text, Tile.Picture.Sprite, Tile.Price.Text) = (Texts.Get(nameKey), picture, price);
+}

@@ -1,0 +1,62 @@
+using System.Globalization;
+
+namespace Kolbi.App;
+
+/// <summary>The costumes and backgrounds. The server reads the same files, so both name the same prices.</summary>
+public static class ShopCatalogue
+{
+    public const string BasicOutfit = "Basic_Outfits";
+    public const string SummerOutfit = "Summer_Outfits";
+    public const string SummerHat = "SummerHat";
+    public const string SummerSet = "Summer_Set";
+    public const string SummerSetId = "11";
+
+    public static string Digits(int number) => number.ToString(CultureInfo.InvariantCulture);
+
+    public static PullAccScripable Costumes()
+    {
+        var entries = Read<CostumeEntry>("catalogue/costumes.json");
+        var items = entries.ToDictionary(entry => entry.id, entry => new CostomeItem
+        {
+            id = Digits(entry.id),
+            ItemNameForSkin = entry.itemNameForSkin,
+            ItemName = entry.itemName,
+            skinType = entry.skinType,
+            Price = Digits(entry.price),
+            Im = Sprite.Load(entry.picture),
+            isLimtited = entry.isLimtited,
+            isRare = entry.isRare,
+        });
+        foreach (var entry in entries)
+        {
+            if (entry is { outfitAddOn: { } outfit, frontHeadAddOn: { } frontHead })
+                (items[entry.id].OutfitAddOn, items[entry.id].frontHeadAddOn) = (items[outfit], items[frontHead]);
+        }
+
+        return new PullAccScripable { costomeItems = [.. entries.Select(entry => items[entry.id])] };
+    }
+
+    public static PullBgScripable Backgrounds() => new()
+    {
+        BgItem =
+        [
+            .. Read<BackgroundEntry>("catalogue/backgrounds.json").Select(entry => new BgItem
+            {
+                id = Digits(entry.id),
+                Name = entry.name,
+                Price = Digits(entry.price),
+                Im = Sprite.Load(entry.picture),
+                Tile = Sprite.Load(entry.tile),
+            }),
+        ],
+    };
+
+    private static List<T> Read<T>(string path) =>
+        RecordJson.Read<List<T>>(Runtime.Current.Content.ReadText(path)) ?? throw new FormatException($"'{path}' is no list.");
+
+    private sealed record CostumeEntry(
+        int id, string itemNameForSkin, string itemName, SkinType skinType, int price, string picture, bool isLimtited, bool isRare,
+        int? outfitAddOn, int? frontHeadAddOn);
+
+    private sealed record BackgroundEntry(int id, string name, int price, string picture, string tile);
+}

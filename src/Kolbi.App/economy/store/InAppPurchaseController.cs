@@ -1,0 +1,112 @@
+namespace Kolbi.App;
+
+/// <summary>The store of real-money packs: its prices and offers. It works whatever is on screen.</summary>
+public sealed partial class InAppPurchaseController : Component, IStoreListener
+{
+    public StoreController? m_StoreController;
+    public Dictionary<Pack, PackCard> Cards = [];
+
+    /// <summary>Stands in for the plain 1-minute card while its sale lasts.</summary>
+    public PackCard Calltime1x2 = null!;
+
+    public Label CallTimeLeft = null!;
+
+    private Task initialization = Task.CompletedTask;
+    private string? priceLanguage;
+
+    public bool IsInitilize => m_StoreController is not null;
+
+    public bool IsInitializing => !initialization.IsCompleted;
+
+    private static GameManager Hub => GameManager.instance;
+
+    public void InitializePurchasing()
+    {
+        priceLanguage = Texts.Language;
+        initialization = Service<StoreController>().InitializeAsync(this, Pack.ProductIds, priceLanguage);
+        initialization.Forget();
+        Log.Info("In iap ini");
+    }
+
+    /// <summary>Connects to the store if its prices are missing or in another language, and reads the offers again.</summary>
+    public void Refresh()
+    {
+        if (!IsInitializing && (!IsInitilize || priceLanguage != Texts.Language))
+            InitializePurchasing();
+        SetupUI();
+        Hub.apiManager.ReadCallSeconds(ShowCallTime);
+        Hub.apiManager.GetExtraPacks(flags =>
+        {
+            if (flags is null)
+                WarningBoxes.ShowRequestFailed();
+            else
+                Hub.shopOtp.extraPacks = flags;
+            SetupUI();
+        });
+    }
+
+    public void SetupUI()
+    {
+        if (!IsInitilize)
+            return;
+
+        foreach (var (pack, card) in Cards)
+            ShowPrice(card, pack.Id);
+
+        foreach (var pack in Pack.Doubling)
+        {
+            if (IsOnOffer(pack) is { } doubled)
+                Cards[pack].Badge.Active = doubled;
+        }
+
+        if (IsOnOffer(Pack.Calltime1) is not { } onSale)
+            return;
+
+        (Calltime1x2.Node.Active, Cards[Pack.Calltime1].Node.Active) = (onSale, !onSale);
+        ShowPrice(Calltime1x2, Pack.Calltime1.OfferId);
+        if (m_StoreController?.WithId(Pack.Calltime1.Id) is { } plain)
+            Calltime1x2.OldPrice.Text = Prices.Number(plain.Price);
+    }
+
+    public int FindIndexByNameBG(string id) => Hub.shopOtp.extraPacks.FindIndex(flag => flag.key == id);
+
+    public void OnInitialized(StoreController controller)
+    {
+        Log.Info("In-App Purchasing successfully initialized");
+        m_StoreController = controller;
+        SetupUI();
+    }
+
+    public void OnInitializeFailed(InitializationFailureReason reason)
+    {
+        OnInitializeFailed(reason, null);
+        Log.Error("IAP_InitFailed: " + reason);
+    }
+
+    public void OnInitializeFailed(InitializationFailureReason reason, string? message)
+    {
+        Log.Info($"Purchasing failed to initialize. Reason: {reason}." + (message is null ? "" : " More details: " + message));
+        priceLanguage = null;
+        WarningBoxes.Show("Store_Unavailable");
+    }
+
+    protected override void OnStart() => this.After(Wait.Until(() => Hub.Loaded), CreditPending);
+
+    /// <summary>Null while the pack's flag is not known.</summary>
+    private bool? IsOnOffer(Pack pack) => FindIndexByNameBG(pack.Id) is >= 0 and var index ? !Hub.shopOtp.extraPacks[index].value : null;
+
+    private void ShowPrice(PackCard card, string productId)
+    {
+        if (m_StoreController?.WithId(productId) is { } product)
+            card.Price.Text = Prices.WithCurrency(product);
+    }
+
+    private void ShowCallTime(int? seconds)
+    {
+        if (seconds is not { } left)
+            return;
+
+        Hub.playerData.personalData.CallTime = left;
+        CallTimeLeft.Text = Texts.Get("Store_CallTimeLeft", $"{left / 60}:{left % 60:00}");
+    }
+}

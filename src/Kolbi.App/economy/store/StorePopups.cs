@@ -1,0 +1,57 @@
+namespace Kolbi.App;
+
+public static class StorePopups
+{
+    public static void Build(MainShell shell, InAppPurchaseController store)
+    {
+        var sandbox = shell.AddService(new SandboxSheet());
+        sandbox.Sheet = shell.AddPopup(Sandbox(sandbox));
+        store.Popups = shell.Popups;
+        store.BuySuccessPrefab = new(Credited);
+        store.BuyFailedPrefab = new(() => NotCredited(store));
+
+        var outOfTokens = shell.Hub.TokenNotEnough.Add(new PopUpToShopFromParent());
+        var buttons = outOfTokens.Node.SelfAndDescendants().First(node => node.Name == "Buttons");
+        buttons.Add(Ui.PrimaryButton("Store_GetTokens", outOfTokens.OpenShopFromPopup, "shop")).SiblingIndex = 0;
+    }
+
+    private static Node Sandbox(SandboxSheet sandbox) => Ui.Sheet(
+        "Sandbox",
+        Ui.Header("Store_SandboxTitle", onClose: () => sandbox.Answer(false)),
+        Ui.Card(Ui.Row(
+            Space.L,
+            Ui.Picture(radius: Metrics.SmallCorner).Sized(176).Assign(out sandbox.Picture),
+            Ui.Column(Space.XS, Ui.Heading().Assign(out sandbox.Title), Ui.Body().Tinted(Palette.SoftInk).Assign(out sandbox.Price)).Grow())),
+        Ui.Row(Space.M, Ui.Icon("shield", Palette.CalmText), Ui.Caption("Store_SandboxBody").Tinted(Palette.CalmText).Grow())
+            .Pad(Space.L).Background(Palette.CalmTint, Metrics.Corner),
+        Ui.PrimaryButton("Store_SandboxBuy", () => sandbox.Answer(true)));
+
+    private static Node Credited()
+    {
+        var popup = new BuyPopupController();
+        var dialog = Ui.Dialog(
+            "BuySuccess",
+            Ui.Picture(radius: Metrics.Corner).Sized(320).Assign(out popup.Picture),
+            Ui.Column(
+                Space.S,
+                Ui.Heading("Store_Thanks").Centered(),
+                Ui.Explanation().Assign(out popup.SubTitleText),
+                Ui.Tag(null, Palette.CalmText, Palette.CalmTint).AlignSelf(Alignment.Center).Hidden().Assign(out popup.Bonus)),
+            Ui.PrimaryButton("Common_Ok", () => popup.Node.Hide()).AsBack());
+        return dialog.With(popup).Set(node => node.Show());
+    }
+
+    private static Node NotCredited(InAppPurchaseController store)
+    {
+        var popup = new BuyPopupController();
+        var dialog = Ui.Notice(
+            "BuyPending", "hourglass", "Store_PendingTitle", Ui.Explanation("Store_PendingBody").Assign(out popup.SubTitleText),
+            Ui.PrimaryButton("Common_Retry", () =>
+            {
+                popup.Node.Hide();
+                store.CreditPending();
+            }),
+            Ui.QuietButton("Common_Later", () => popup.Node.Hide()).AsBack());
+        return dialog.With(popup).Set(node => node.Show());
+    }
+}

@@ -1,0 +1,93 @@
+namespace Kolbi.App;
+
+/// <summary>A costume or accessory in a list of the shop, the wardrobe or the costume panel.</summary>
+public sealed partial class SkinButtonController : ItemTile
+{
+    private const double ReadinessSeconds = 0.5;
+
+    public CostomeItem costome = null!;
+
+    /// <summary>Null on a row of the costume panel until it is ready.</summary>
+    public ShopOtp? skinShopopt;
+
+    /// <summary>A tap then tries the item on, instead of opening the wardrobe.</summary>
+    public bool isUseFromWardrobe;
+
+    public int Tab => WardrobeTab.Of(costome);
+
+    public static int GetIndexInParent(Node child)
+    {
+        if (child.Parent is { } parent)
+            return parent.Children.TakeWhile(sibling => sibling != child).Count();
+
+        Log.Warning($"'{child.Name}' has no parent.");
+        return -1;
+    }
+
+    public void SetItemOtp(CostomeItem costome, bool isHave, ShopOtp skinShopopt)
+    {
+        this.skinShopopt = skinShopopt;
+        Show(costome, costome.isRare);
+        if (isHave)
+            AlreadyBuy();
+    }
+
+    public void AlreadyBuy() => MarkOwned();
+
+    /// <summary>Marks the button, and flags its tab if the item has to be bought. The summer hat comes only with its set.</summary>
+    public void selectedCostume()
+    {
+        selectedCostumeOpt();
+        skinShopopt?.menuWardrobeControll.SelectType[Tab] = !AlreadyHave && costome.ItemNameForSkin != ShopCatalogue.SummerHat;
+    }
+
+    public void selectedCostumeOpt()
+    {
+        Tile.SelectedMark.Show();
+        skinShopopt?.wardrobeSystem.CurrentItemPreview[Tab] = ShopCatalogue.Digits(GetIndexInParent(Node));
+    }
+
+    public void deselectedCostume() => Tile.SelectedMark.Hide();
+
+    public void selectedCostumeButton()
+    {
+        var shop = skinShopopt ?? GameManager.instance.shopOtp;
+        if (isUseFromWardrobe)
+            shop.TryOnOrTakeOff(this);
+        else if (Tab == WardrobeTab.Outfit)
+            OpenWardrobe(shop.SetStartSelectedSkin, GameManager.instance.trackingEventManager.ClickOnClothingInTheShopEvent);
+        else
+            OpenWardrobe(shop.SetStartSelectedAcc, GameManager.instance.trackingEventManager.ClickOnAccessoriesInTheShopEvent);
+    }
+
+    /// <summary>Opens the wardrobe's tab of this item.</summary>
+    public void JumpToPanel() => skinShopopt?.ForJump[Tab].Invoke();
+
+    protected override void OnShow() => StartRoutine(BecomeReady());
+
+    private void OpenWardrobe(Action<CostomeItem> open, Action track)
+    {
+        open(costome);
+        if (skinShop is null)
+            track();
+    }
+
+    private void Show(CostomeItem item, bool isRare)
+    {
+        costome = item;
+        Node.Name = item.ItemNameForSkin;
+        Fill(item.ItemName, item.Im, item.Price);
+        Tile.RareBorder.Active = isRare;
+    }
+
+    private Routine BecomeReady()
+    {
+        var button = Node.Require<Button>();
+        button.Interactable = false;
+        while (costome is null)
+            yield return Wait.RealSeconds(ReadinessSeconds);
+
+        skinShopopt = GameManager.instance.shopOtp;
+        button.Interactable = true;
+    }
+}

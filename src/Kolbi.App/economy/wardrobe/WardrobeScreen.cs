@@ -1,0 +1,84 @@
+namespace Kolbi.App;
+
+public static class WardrobeScreen
+{
+    private const float PanelHeight = 696;
+    private const float RackHeight = 376;
+
+    public static Node Build(MainShell shell, ShopOtp shop)
+    {
+        var wardrobe = shop.wardrobeSystem = new WardrobeSystem();
+        var menu = shop.menuWardrobeControll = new MenuWardrobeControll { wardrobeSystem = wardrobe };
+        (shop.PrefabsItemWar, shop.BGPrefabWar) = (ItemButtons.Costume(inWardrobe: true), ItemButtons.Background(inWardrobe: true));
+        CartScreen.Build(shell, shop);
+
+        // The views end just behind the panel's corners, and take the whole window while the controls are hidden.
+        var abovePanel = new Insets(0, 0, 0, PanelHeight - Metrics.SheetCorner);
+        var views = Ui.Layer(Backdrop(shop, wardrobe), Room(wardrobe)).With(new Mask()).Fill(abovePanel);
+        shell.Hub.apiManager.KolbiPreview = wardrobe.Kolbi;
+        wardrobe.UI = [Ui.Middle(Header(shell.Hub.shopManager, shop), Tools(wardrobe), Remark(wardrobe)), Panel(shop, wardrobe, menu)];
+        wardrobe.FakeHideUi = Ui.Layer().Hidden().Named("ShowControls")
+            .OnTapQuietly(() =>
+            {
+                wardrobe.FakeHideUi.Hide();
+                wardrobe.ActiveUI();
+            })
+            .AsBack().OnShown(() => views.Fill()).OnHidden(() => views.Fill(abovePanel));
+        return new Node("Wardrobe", [views, .. wardrobe.UI, wardrobe.FakeHideUi]).Background(Palette.Page).Blocking().With(wardrobe);
+    }
+
+    private static Node Backdrop(ShopOtp shop, WardrobeSystem wardrobe) => Ui.Layer(
+            Ui.Backdrop().Assign(out shop.BgObj),
+            Ui.Stage(Ui.Figure(frame: "full").Sized(1040, 1552).At(Anchor.Top, y: -232).Assign(out wardrobe.Kolbi)))
+        .Assign(out wardrobe.kolbiObj);
+
+    private static Node Room(WardrobeSystem wardrobe) => Ui.Stage(
+            Ui.Scenery("rigs/room").Assign(out wardrobe.BGRoom),
+            Ui.Figure(frame: "full").Sized(900, 1344).At(Anchor.Top, y: -352).Assign(out wardrobe.KolbiHome),
+            Ui.Scenery("rigs/room-light").Hidden().Assign(out wardrobe.LightRoom))
+        .Hidden().Named("Room").Assign(out wardrobe.kolbiHomeObj);
+
+    private static Node Header(ShopManager front, ShopOtp shop) => Ui.Row(
+            Space.S,
+            Ui.BackButton(shop.CloseWardrobe),
+            Ui.Spacer(),
+            Ui.Balance("token", out front.TokenTextPreview).OnTap(shop.GotoToken).Named("Tokens"),
+            Ui.Balance("heart", out front.HeartTextPreview, shop.GotoHeart).OnTap(shop.GotoHeart).Named("Hearts"))
+        .Tall(112).AtTop(Space.L, sides: Space.Margin);
+
+    private static Node Tools(WardrobeSystem wardrobe) => Ui.Column(
+            Space.S,
+            Ui.IconButton("home", wardrobe.SwitchMode).Named("SwitchView"),
+            Ui.IconButton("eye-off", wardrobe.HideUi).Named("HideControls"))
+        .At(Anchor.BottomRight, -Space.Margin, PanelHeight + Space.L);
+
+    private static Node Remark(WardrobeSystem wardrobe) =>
+        Ui.Row(Space.None, Ui.Body().Bold().Centered()).Pad(Space.L, Space.M).Raised(Metrics.Corner).AtMost(width: 720)
+            .At(Anchor.Bottom, y: PanelHeight + Space.L).With(Entrance.Pop()).Hidden().Named("Remark").Assign(out wardrobe.Remark);
+
+    private static Node Panel(ShopOtp shop, WardrobeSystem wardrobe, MenuWardrobeControll menu)
+    {
+        var tabs = Ui.Row(Space.XS, WardrobeTab.All.Select(tab => Ui.Layer(Ui.Icon(tab.Icon).At(Anchor.Center))
+            .Background(Color.Clear, Image.Round).Tall(Metrics.Target).Grow().Named(tab.Name)
+            .OnTap(() => menu.OnButtonClicked(menu.buttons[tab.Index]))));
+        var racks = Ui.Layer(WardrobeTab.All.Select(tab => Rack(shop, tab)));
+        (menu.buttons, wardrobe.TypeItemWardrobe) = ([.. tabs.FindAll<Button>()], [.. racks.FindAll<ScrollSnapList>()]);
+        return Ui.Layer(
+                Ui.Box(Palette.Page, Metrics.SheetCorner).Fill(new Insets(0, 0, 0, -Metrics.SheetCorner)),
+                Ui.Middle(
+                    tabs.Named("Tabs").AtTop(Space.M, sides: Space.Margin),
+                    racks.Tall(RackHeight).AtTop(136).Named("Racks"),
+                    Ui.PrimaryButton(null, shop.OpenMutilBuy).Named("Apply").AtBottom(Space.L, sides: Space.Margin).Assign(out menu.ApplyText)))
+            .Tall(PanelHeight).AtBottom().With(menu);
+    }
+
+    private static Node Rack(ShopOtp shop, WardrobeTab tab) =>
+        Ui.ScrollSideways(shop.Racks[tab.Index] = Ui.Layer()).Hidden().With(new ScrollSnapList
+        {
+            wardrobeSystem = shop.wardrobeSystem,
+            WardroveIndex = tab.Index,
+            PanelLength = ItemButtons.WardrobeWidth,
+            Spacing = Space.S,
+            EndMargin = Space.Margin,
+        });
+}
