@@ -15,7 +15,7 @@ public static class RemindersScreen
                 Space.XS,
                 Ui.Body().Bold().Tinted(Color.White).Lines(2).Literal(notification.Title),
                 Ui.Caption().Tinted(Palette.Tint).Lines(3).Literal(notification.Body)).Grow(),
-            Ui.PlainIconButton("close", dismiss, Palette.Tint).Named("Dismiss"))
+            Ui.PlainIconButton("close", dismiss, Palette.Tint).AsBack().Named("Dismiss"))
         .Pad(new Insets(Space.L, Space.L, Space.S, Space.L)).Background(Palette.Ink, Metrics.Corner)
         .Blocking().With(Entrance.Slide(-Space.XL)).Named("Reminder");
 }
