@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kolbi.App;
 
 public static class JournalTime
@@ -9,7 +11,8 @@ public static class JournalTime
 
     public static string Of(Journal journal) => Texts.Language switch
     {
-        Languages.Thai or "default" => journal.dateData.ToString(FormatThai),
-        _ => journal.dateData.ToString(Format),
+        Languages.Thai or "default" => journal.dateData.ToString(FormatThai, CultureInfo.InvariantCulture),
+        Languages.Japanese => journal.dateData.ToString(Format, CultureInfo.GetCultureInfo("ja-JP")),
+        _ => journal.dateData.ToString(Format, CultureInfo.InvariantCulture),
     };
 }

@@ -3,7 +3,8 @@ namespace Kolbi.App;
 /// <summary>Pictures and colours by emotion.</summary>
 public static class MoodLook
 {
-    public static Sprite[] Faces => [Sprite.Load("art/mood/good.svg"), Sprite.Load("art/mood/neutral.svg"), Sprite.Load("art/mood/bad.svg")];
+    public static Sprite[] Faces =>
+        [Sprite.Load("art/mood/good.svg"), Sprite.Load("art/mood/neutral.svg"), Sprite.Load("art/mood/bad.svg")];
 
     public static Color[] Tints => [Palette.CalmTint, Palette.TokenTint, Palette.HeartTint];
 
