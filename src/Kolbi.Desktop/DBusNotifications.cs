@@ -16,7 +16,8 @@ internal sealed class DBusNotifications(ILogger logger) : INotificationDisplay
     private const int ServiceChoosesTimeout = -1;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
-    private static readonly string IconPath = Path.Combine(Backend.BackendOptions.ShippedContentDir, "art", "boot", "app-icon.svg");
+    private static readonly string IconPath =
+        Path.Combine(Backend.BackendOptions.ShippedContentDir, "art", "boot", "app-icon.svg");
 
     public Task<uint?> ShowAsync(string title, string body) => OnBus(async bus =>
     {

@@ -13,7 +13,8 @@ public sealed class JournalJourney : IDisposable
     [Fact]
     public void AnEntryIsWrittenEditedAndDeletedAcrossRestarts()
     {
-        OpenJournal().Tap("Add").Type("A calm").Press(Key.Enter).Type("morning").Tap("Mood_Good").Tap("JournalEditor/Common_Save");
+        OpenJournal().Tap("Add").Type("A calm").Press(Key.Enter).Type("morning");
+        app.Tap("Mood_Good").Tap("JournalEditor/Common_Save");
         app.UntilShown("Entry/'A calm\nmorning'").UntilShown("MoodBars/'Good'").UntilShown("Mood");
         var written = app.Record.mainJournal[0].dateData;
         Assert.InRange(written, Now.AddMinutes(-1), Now);
@@ -22,11 +23,13 @@ public sealed class JournalJourney : IDisposable
         app.Restart().UntilHome().Skip(TimeSpan.FromHours(1));
         OpenJournal().Tap("Entry").Fill("Journal_Placeholder", "Rain after all");
         Assert.False(app.Find("JournalEditor/Common_Save").Require<Button>().CanInteract);
-        app.Tap("Mood_Bad").Tap("JournalEditor/Common_Save").UntilShown("Entry/'Rain after all'").UntilShown("MoodBars/'Not great'");
+        app.Tap("Mood_Bad").Tap("JournalEditor/Common_Save").UntilShown("Entry/'Rain after all'");
+        app.UntilShown("MoodBars/'Not great'");
         Assert.Equal(written, Assert.Single(app.Record.mainJournal).dateData);
         Assert.Matches("\"oldMood\": ?\"100\", ?\"newMood\": ?\"0\"", Assert.Single(app.Network.Requests("editMood")).Text);
 
-        app.Tap("Entry/Delete").Back().UntilGone("DeleteJournal").Tap("Entry/Delete").Tap("Confirm").UntilGone("Entry").UntilGone("Mood");
+        app.Tap("Entry/Delete").Back().UntilGone("DeleteJournal");
+        app.Tap("Entry/Delete").Tap("Confirm").UntilGone("Entry").UntilGone("Mood");
         Assert.Empty(app.Restart().UntilHome().Record.mainJournal);
     }
 
@@ -77,6 +80,6 @@ public sealed class JournalJourney : IDisposable
     private IEnumerable<string> Reports(string type) =>
         app.Network.Requests("saveStatistic").Select(request => request.Text).Where(body => body.Contains($"\"{type}\""));
 
-    private void Write(params int[] emotions) =>
-        app.Record.mainJournal.AddRange(emotions.Select(emotion => new Journal { Detail = "Old", Emotion = emotion, dateData = Now }));
+    private void Write(params int[] emotions) => app.Record.mainJournal.AddRange(
+        emotions.Select(emotion => new Journal { Detail = "Old", Emotion = emotion, dateData = Now }));
 }

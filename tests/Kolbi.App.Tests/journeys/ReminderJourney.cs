@@ -52,7 +52,8 @@ public sealed class ReminderJourney : IDisposable
         app.Do(() => answer = permissions.RequestAsync(Permission.Microphone)).Back().Until(() => answer.IsCompleted);
         Assert.Equal(PermissionState.Undecided, permissions.StateOf(Permission.Microphone));
 
-        app.Do(() => answer = permissions.RequestAsync(Permission.Microphone)).Tap("Permission_Allow").Until(() => answer.IsCompleted);
+        app.Do(() => answer = permissions.RequestAsync(Permission.Microphone)).Tap("Permission_Allow");
+        app.Until(() => answer.IsCompleted);
         Assert.True(permissions.IsGranted(Permission.Microphone));
         Assert.False(permissions.IsGranted(Permission.Notifications));
     }
@@ -95,6 +96,12 @@ public sealed class ReminderJourney : IDisposable
     private void Allow() => app.Do(app.Hub.notificationPermissionPrompt.OpenRequest)
         .Tap("NotiRequest/Common_Continue").Tap("Permission_Allow").Until(() => Scheduled.Count > 0);
 
-    private void AddTask(string title, bool alert) => app.Record.mainTasks.Add(
-        new MainTask { Title = title, isAlert = alert, TypeRedo = TaskRedo.AllWeek, TaskDate = Now.Date, TaskTime = Now.AddMinutes(5) });
+    private void AddTask(string title, bool alert) => app.Record.mainTasks.Add(new MainTask
+    {
+        Title = title,
+        isAlert = alert,
+        TypeRedo = TaskRedo.AllWeek,
+        TaskDate = Now.Date,
+        TaskTime = Now.AddMinutes(5),
+    });
 }

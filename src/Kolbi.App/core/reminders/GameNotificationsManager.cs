@@ -48,10 +48,12 @@ public sealed class GameNotificationsManager : Component
     public LocalNotification ScheduleNotification(LocalNotification notification, DateTime deliveryTime) =>
         Schedule(notification, deliveryTime, Hub.playerData.TaskNoticID);
 
-    public LocalNotification ScheduleNotificationDaily(LocalNotification notification, DateTime deliveryTime, NoticType noticType) =>
+    public LocalNotification ScheduleNotificationDaily(
+        LocalNotification notification, DateTime deliveryTime, NoticType noticType) =>
         Schedule(notification, deliveryTime, Hub.ReminderIds(noticType));
 
-    public LocalNotification ScheduleNotificationTask(LocalNotification notification, DateTime deliveryTime, MainTask _mainTask) =>
+    public LocalNotification ScheduleNotificationTask(
+        LocalNotification notification, DateTime deliveryTime, MainTask _mainTask) =>
         Schedule(notification, deliveryTime, _mainTask.TaskNoticId);
 
     protected override void OnShow() => LocalizationManager.OnLanguageChanged += Renew;

@@ -1,6 +1,6 @@
 namespace Kolbi.App;
 
-/// <summary>Shows reminders in the window where the desktop cannot. They stay until dismissed, for the user may be away.</summary>
+/// <summary>Shows reminders in the window where the desktop cannot. They stay, for the user may be away.</summary>
 public sealed class ReminderBanners(Func<LocalNotification, Action, Node> buildBanner) : Component
 {
     private const int MostAtOnce = 3;

@@ -13,7 +13,8 @@ public static class JournalScreen
 
         JornalPrefabController? doomed = null;
         var confirm = shell.AddPopup(Ui.Confirm(
-            "DeleteJournal", "trash", "Journal_Delete_Title", "Journal_Delete_Body", "Common_Delete", () => doomed!.DeleteJournal()));
+            "DeleteJournal", "trash", "Journal_Delete_Title", "Journal_Delete_Body", "Common_Delete",
+            () => doomed!.DeleteJournal()));
         list._itemsTemplateJournal = new Template<JornalPrefabController>(() => Row(row =>
         {
             doomed = row;
@@ -47,9 +48,13 @@ public static class JournalScreen
         return Ui.Row(
                 Space.M,
                 MoodLook.Face(104).Assign(out row.Emotion),
-                Ui.Column(Space.XS, Ui.Small().Bold().Assign(out row.TextTime), Ui.Body().Lines(6).Assign(out row.DetailJournal)).Grow(),
+                Ui.Column(
+                    Space.XS,
+                    Ui.Small().Bold().Assign(out row.TextTime),
+                    Ui.Body().Lines(6).Assign(out row.DetailJournal)).Grow(),
                 Ui.PlainIconButton("trash", () => askToDelete(row)).Named("Delete"))
             .Align(Alignment.Start).Pad(new Insets(Space.L, Space.L, Space.S, Space.L))
-            .Background(Palette.Card, Metrics.Corner).Assign(out row.EmotionBG).OnTap(row.OpenDetailJornal).Named("Entry").With(row);
+            .Background(Palette.Card, Metrics.Corner).Assign(out row.EmotionBG)
+            .OnTap(row.OpenDetailJornal).Named("Entry").With(row);
     }
 }

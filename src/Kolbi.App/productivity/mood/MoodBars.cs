@@ -27,7 +27,8 @@ public static class MoodBars
             .Tall(FaceSize + Space.XS + BarHeight);
 
         return Ui.Row(Space.M, MoodLook.Face(120).Assign(out bars.TotalMood), summary.Wide(250), track.Grow())
-            .Pad(Space.L, Space.M).Raised(Metrics.Corner).Named("MoodBars").With(bars, new LanguageListener(bars.CheckMoodCreate));
+            .Pad(Space.L, Space.M).Raised(Metrics.Corner).Named("MoodBars")
+            .With(bars, new LanguageListener(bars.CheckMoodCreate));
     }
 
     private static Node Segment()
