@@ -11,6 +11,7 @@ public static class KolbiApp
         runtime.Scenes.Register(SceneNames.Boot, BootScreen.Build);
         runtime.Scenes.Register(SceneNames.Login, LoginScreen.Build);
         runtime.Scenes.Register(SceneNames.Main, MainScene.Build);
+        runtime.Scenes.Register(SceneNames.Narrative, NarrativeScene.Build);
         runtime.Scenes.Load(SceneNames.Boot);
     }
 

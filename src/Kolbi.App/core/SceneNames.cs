@@ -5,6 +5,7 @@ public static class SceneNames
     public const string Boot = "StartGame";
     public const string Login = "LoginScene";
     public const string Main = "MainMenu";
+    public const string Narrative = "StartGameNarrative";
 
     public const int BootIndex = 0;
     public const int LoginIndex = 1;

@@ -10,13 +10,14 @@ public class StartJourney
         using var app = TestApp.Fresh();
 
         app.Tap("Boot_Download").Tap("Language/Japanese").UntilText("言語を選んでください").Tap("Common_Continue");
-        app.Tap("Login_Guest").UntilHome();
+        app.Tap("Login_Guest").ReadOpening();
 
         Assert.Equal(["50,000"], app.ShownTexts("Tokens"));
         Assert.Equal(Languages.Japanese, app.Record.LocalText);
         Assert.StartsWith(app.Platform.Get<AppFolders>().Cache, app.Engine.Runtime.Content.Resolve("rigs/kolbi/rig.json"));
         var player = app.Record.personalData.PlayerId;
 
+        app.Ask("completeTutorial");
         app.Restart().UntilHome();
 
         Assert.Equal(player, app.Record.personalData.PlayerId);

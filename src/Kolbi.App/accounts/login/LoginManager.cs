@@ -108,7 +108,7 @@ public sealed partial class LoginManager : Component
             StartFirstRun();
     }
 
-    private static void StartFirstRun() => LoadingSingleton.Instance.StartLoading(SceneNames.Main);
+    private static void StartFirstRun() => LoadingSingleton.Instance.StartLoading(SceneNames.Narrative);
 
     // A failed transfer is no answer: read as one, it would send a returning user through the first run again.
     private void Ask(string request, Action<string> answered) =>

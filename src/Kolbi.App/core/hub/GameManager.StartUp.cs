@@ -107,6 +107,7 @@ public sealed partial class GameManager
         await DailyMark();
         if (playerData.MadPoint > 0)
             soundManager.PlaySound(GetRandomTalkState([_NameSound.Sulky1, _NameSound.Sulky2]));
+        storyManager.setStoryUI();
     }
 
     private async Task DailyMark()

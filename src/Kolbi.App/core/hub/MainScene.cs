@@ -27,6 +27,7 @@ public static class MainScene
         PermissionsScreen.Build(shell);
         RemindersScreen.Build(shell);
         RewardsScreen.Build(shell);
+        ChapterMenuScreen.Build(shell);
         StartUpTroubleScreen.Build(shell);
 
         // The hub is created first, so that everything else finds it.

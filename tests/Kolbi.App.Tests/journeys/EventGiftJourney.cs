@@ -1,0 +1,38 @@
+using Kolbi.App.Testing;
+
+namespace Kolbi.App.Tests.Journeys;
+
+public class EventGiftJourney
+{
+    [Fact]
+    public void GiftsAreShownOnlyWhenGrantedAndTheDailyOnesComeAgainTheNextDay()
+    {
+        using var app = TestApp.AtHome();
+        var (tokens, hearts) = (app.Record.personalData.Token, app.Record.personalData.Heart);
+        app.Tap("Events");
+        Assert.False(app.Has("EventValentine"));
+
+        using (app.Network.Disconnect("plusTokenHeartAcc"))
+            app.Tap("WelcomeGift/Gifts_Claim").UntilText(app.Text("Gifts_NotGranted")).UntilGone("Busy");
+        app.Tap("WelcomeGift/Gifts_Claim").UntilText("x2000").Tap("RewardPopup/Common_Ok").UntilText("x3").Back();
+        app.Tap("DailyHeart/Gifts_Claim").UntilText("x1").Back().Run(5);
+        app.Tap("DailyHeart/Gifts_Claim").UntilText(app.Text("Gifts_NotGranted"));
+
+        Assert.False(app.Has("RewardPopup"));
+        Assert.Equal((tokens + 2000, hearts + 4), (app.Record.personalData.Token, app.Record.personalData.Heart));
+        app.Restart(() => app.Platform.Clock.Advance(TimeSpan.FromDays(1))).UntilHome();
+        app.Tap("Events").Tap("DailyHeart/Gifts_Claim").UntilText("x1");
+    }
+
+    [Fact]
+    public void TheInviteTiersShowTokensHeartsOrTheCostume()
+    {
+        using var app = TestApp.AtHome();
+        string Shown(int tier) => string.Join(' ', app.Do(() => app.Hub.giftItemSetPopUp.SetItemPop(tier, 7)).ShownTexts("RewardPopup"));
+
+        Assert.Contains("x7 " + app.Text("Header_Heart"), Shown(8));
+        Assert.DoesNotContain("x7", Shown(9));
+        Assert.Contains(app.Text("Item_CyanBlue_Outfits"), Shown(10));
+        Assert.Contains("x7 " + app.Text("Header_Token"), Shown(5));
+    }
+}

@@ -1,0 +1,37 @@
+using Kolbi.App.Testing;
+
+namespace Kolbi.App.Tests.Journeys;
+
+public class NarrativeJourney
+{
+    [Fact]
+    public void ANewPlayerIsAskedForANameUntilItIsGoodAndIsCalledByItFromThenOn()
+    {
+        using var app = AtOpening().ReadUntil(() => Runtime.Current.Scenes.Find<NarrativeController>()!.NameInputPenel.IsShown);
+
+        foreach (var refused in new[] { "Mali!", "  " })
+        {
+            app.Type(refused).UntilText($"{refused.Length}/12").Press(Key.Enter).Back();
+            Assert.True(app.Has("NamePanel/'0/12'"));
+        }
+
+        app.Type("น้ำฝน A-1").Tap("Narrative_NameConfirm").UntilText("น้ำฝน A-1. There!");
+        app.ReadToEnd().UntilHome().Until(() => app.Record.personalData.PlayerName == "น้ำฝน A-1");
+
+        Assert.Single(app.Network.Requests("editName"));
+    }
+
+    [Fact]
+    public void TheStoryGoesOnWhenTheNameCannotBeSentAndPlaysAgainUntilTheFirstRunIsDone()
+    {
+        using var app = AtOpening();
+
+        using (app.Network.Disconnect("editName"))
+            app.ReadOpening();
+
+        Assert.NotEqual(TestApp.PlayerName, app.Record.personalData.PlayerName);
+        app.Restart().UntilText("A Page Left Blank");
+    }
+
+    private static TestApp AtOpening() => TestApp.Fresh().Tap("Boot_Download").Tap("Common_Continue").Tap("Login_Guest");
+}

@@ -1,0 +1,64 @@
+using Kolbi.App.Testing;
+
+namespace Kolbi.App.Tests.Journeys;
+
+public class StoryJourney
+{
+    [Fact]
+    public void EveryChapterPlaysToItsEndOpensTheNextAndPaysOneHeartOnce()
+    {
+        using var app = TestApp.AtHome();
+        var hearts = app.Record.personalData.Heart;
+        app.Tap("Story");
+        Assert.Equal(4, app.FindAll("StoryMenu/Lock").Count);
+
+        foreach (var chapter in Chapters.Main)
+            app.Tap(chapter.Name).ReadToEnd().Tap("Result/Close");
+        app.Tap("Story_Side").Tap("SideChapter1").ReadToEnd().Tap("Result/Close");
+        Assert.Single(app.FindAll("StoryMenu/Lock"));
+
+        app.Back().Do(() => app.Record.personalData.PlayerLevel = StoryManager.UnlockLevel);
+        app.Tap("Story").Tap("SideChapter2").ReadToEnd().Tap("Result/Close");
+        app.Tap("Story_Main").Tap("MainChapter1").ReadToEnd().Run(2);
+
+        Assert.False(app.Has("Result"));
+        Assert.Equal(hearts + 7, app.Record.personalData.Heart);
+        Assert.True(app.Hub.soundManager.BGMsource.IsPlaying);
+        app.Restart().UntilHome().Tap("Story");
+        Assert.Equal(5, app.Record.CurrentChapter);
+        Assert.False(app.Has("StoryMenu/RedDot") || app.Has("Story/RedDot"));
+    }
+
+    [Fact]
+    public void AChapterLeftInTheMiddleOfATransitionStartsAfreshAndEndsOnlyItself()
+    {
+        using var app = TestApp.AtHome();
+        app.Tap("Story").Tap("Story_Side").Tap("SideChapter1").ReadTo("Story_Side1_08").Back().Tap("LeaveStory/Confirm");
+        app.Tap("Story_Main").Tap("MainChapter1").ReadTo("Story_Main1_11");
+        var story = app.Story;
+
+        app.Press(Key.Space).Until(() => story.NextTextCheck).Do(story.Leave);
+        Assert.True(app.Hub.soundManager.BGMsource.IsPlaying);
+        app.Tap("MainChapter1").ReadTo("Story_Main1_01").Tap("History");
+
+        Assert.Equal(["Kolbi", "And that's the last tick of the day. Well done, Mali!"], app.ShownTexts("StoryHistory/Line"));
+        using (app.Network.Disconnect("plusTokenHeartAcc"))
+            app.Back().ReadToEnd().UntilGone("Busy").Tap("Result/Close");
+        Assert.Equal((1, false), (app.Record.CurrentChapter, app.Record.playSideStories[0].Played));
+    }
+
+    [Fact]
+    public void SavedProgressIsFittedToTheChaptersThatExistNow()
+    {
+        using var app = TestApp.AtHome();
+        app.Record.CurrentChapter = 2;
+        app.Record.playMainStories = [new PlayStory()];
+        app.Record.playSideStories = [new PlayStory { Played = true }];
+
+        app.Tap("Story");
+
+        Assert.Equal([true, true, false, false, false], app.Record.playMainStories.Select(entry => entry.Played));
+        Assert.Equal([(0, true), (1, false)], app.Record.playSideStories.Select(entry => (entry._id, entry.Played)));
+        Assert.Equal(2, app.FindAll("StoryMenu/Lock").Count);
+    }
+}

@@ -1,0 +1,45 @@
+namespace Kolbi.Screenshots.Tours;
+
+internal sealed class StoryTour : ITour
+{
+    public void Run(Camera camera)
+    {
+        Opening(camera);
+
+        using var app = camera.AtHome();
+        camera.Shoot(app.Tap("Events"), "events");
+        camera.Shoot(app.Tap("DailyToken/Gifts_Claim").UntilShown("RewardPopup"), "reward");
+        camera.Shoot(app.Back().Back().Tap("Story"), "story-menu");
+        camera.Shoot(app.Tap("Story_Side"), "story-menu-side");
+
+        Read("SideChapter1", "Side1", 2, 8);
+        camera.Shoot(app.Tap("History"), "story-history");
+        camera.Shoot(app.Back().Back(), "story-leave").Tap("LeaveStory/Confirm").Tap("Story_Main");
+
+        Read("MainChapter1", "Main1", 3, 12, 15, 24).ReadToEnd();
+        camera.Shoot(app, "story-reward", after: 1.5).Tap("Result/Close");
+        Read("MainChapter2", "Main2", 11, 17, 24).ReadToEnd().Tap("Result/Close");
+        Read("MainChapter3", "Main3", 8, 11).ReadToEnd().Tap("Result/Close");
+        Read("MainChapter4", "Main4", 6, 15).ReadToEnd().Tap("Result/Close");
+        Read("MainChapter5", "Main5", 24, 31);
+
+        TestApp Read(string chapter, string id, params int[] lines)
+        {
+            app.Tap(chapter);
+            foreach (var line in lines)
+                camera.Shoot(app.ReadTo($"Story_{id}_{line:00}"), $"story-{id.ToLowerInvariant()}-{line:00}");
+            return app;
+        }
+    }
+
+    private static void Opening(Camera camera)
+    {
+        using var app = camera.Fresh().Tap("Boot_Download").Tap("Login_Guest");
+        camera.Shoot(app.UntilShown("TitleCard"), "opening-title");
+        camera.Shoot(app.ReadTo("Story_Opening_01"), "opening-narration");
+        camera.Shoot(app.ReadTo("Story_Opening_02"), "opening-page");
+        camera.Shoot(app.ReadTo("Story_Opening_03"), "opening-stranger");
+        camera.Shoot(app.ReadTo("Story_Opening_12").Tap("Stage"), "opening-choice");
+        camera.Shoot(app.ReadUntil(() => app.Has("NamePanel")).Type(camera.Pick("Mali", "มะลิ", "まり")), "opening-name");
+    }
+}
