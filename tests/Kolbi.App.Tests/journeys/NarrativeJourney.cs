@@ -7,11 +7,12 @@ public class NarrativeJourney
     [Fact]
     public void ANewPlayerIsAskedForANameUntilItIsGoodAndIsCalledByItFromThenOn()
     {
-        using var app = AtOpening().ReadUntil(() => Runtime.Current.Scenes.Find<NarrativeController>()!.NameInputPenel.IsShown);
+        using var app = AtOpening();
+        app.ReadUntil(() => app.Has("NamePanel"));
 
         foreach (var refused in new[] { "Mali!", "  " })
         {
-            app.Type(refused).UntilText($"{refused.Length}/12").Press(Key.Enter).Back();
+            app.Type(refused).UntilText($"{refused.Length}/12").Press(Key.Enter);
             Assert.True(app.Has("NamePanel/'0/12'"));
         }
 

@@ -45,10 +45,14 @@ public sealed class StorySystemTests : IDisposable
     [Fact]
     public void The_players_lines_keep_Kolbi_on_stage_and_narration_hides_the_plate()
     {
-        Play(Line(Character.Kolbi), Line(Character.Me), Line(Character.MeWDuroz), Line(Character.NoNameWStrayCat));
+        var silhouette = Line(Character.Kolbi);
+        silhouette.activeEffectKolbi.effectType = EffectTypeKolbi.BBC;
+        Play(silhouette, Line(Character.Me), Line(Character.MeWDuroz), Line(Character.NoNameWStrayCat));
         (bool, bool, bool, string?) Stage() =>
             (story.Kolbi.IsShown, story.DurozObj.IsShown, story.StrayCat.IsShown, story.NameBox.IsShown ? story.NameBox.Text : null);
 
+        Typed();
+        Assert.Equal(Color.Black, (Color)app.Engine.PixelAt(story.Node.ScreenRect.Center));
         Next();
         Assert.Equal((true, false, false, TestApp.PlayerName), Stage());
         Assert.Equal("Answer1", story.AreaComAnim!.AnimationName);

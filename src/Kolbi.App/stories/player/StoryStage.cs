@@ -22,7 +22,7 @@ public static class StoryStage
             Figure("rera").Assign(out story.Rera),
             Figure("kolbi-kid", rise: 160).Assign(out story.KolbiKid),
             Figure("vudoz", rise: 160).Assign(out story.VUdozObj),
-            Figure("stray-cat", rise: 620).Assign(out story.StrayCat),
+            Figure("stray-cat").Assign(out story.StrayCat),
             Portrait().Assign(out story.DurozObj),
             Portrait().Assign(out story.RiravuObj),
             Portrait().Assign(out story.DizevObj),

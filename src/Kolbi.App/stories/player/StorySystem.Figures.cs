@@ -66,7 +66,7 @@ public sealed partial class StorySystem
     public void ActiveEffectsKolbi(EffectTypeKolbi _Effect)
     {
         if (Enum.IsDefined(_Effect))
-            Kolbi.Skeleton.Tint = _Effect == EffectTypeKolbi.BBC ? Color.Black : Color.White;
+            Kolbi.Color = _Effect == EffectTypeKolbi.BBC ? Color.Black : Color.White;
     }
 
     private static int IndexOf(List<CharectorImage> portraits, string name) => portraits.FindIndex(entry => entry.NameAnim == name);
