@@ -7,6 +7,24 @@ public sealed partial class DesktopRun
     {
         Tap("Boot_Download").Tap("Language/English").Tap("Common_Continue");
         Tap("SignIn/Google").Fill("Account_Name", "mali").Fill("Account_Password", "a long password").Tap("Account_Create");
+        ReadUntil(screen => screen.Has("NamePanel")).Type("Mali").Press("Return");
+        ReadUntil(screen => !screen.Has("StoryPlayer"));
         return UntilHome();
+    }
+
+    /// <summary>Turns the pages of the story on screen with the space bar, taking a choice where one is offered.</summary>
+    public DesktopRun ReadUntil(Func<ScreenReport, bool> condition)
+    {
+        Until(screen => screen.Has("StoryPlayer"));
+        return Until(
+            screen =>
+            {
+                if (screen.Has("Choice"))
+                    Tap("Choice");
+                else if (screen.Has("StoryPlayer/Next"))
+                    Press("space");
+                return condition(screen);
+            },
+            "the story to go on");
     }
 }
