@@ -7,7 +7,7 @@ public sealed partial class DesktopRun
     {
         Tap("Boot_Download").Tap("Language/English").Tap("Common_Continue");
         Tap("SignIn/Google").Fill("Account_Name", "mali").Fill("Account_Password", "a long password").Tap("Account_Create");
-        ReadUntil(screen => screen.Has("NamePanel")).Type("Mali").Press("Return");
+        ReadUntil(screen => screen.Has("NamePanel")).Fill("Narrative_NameField", "Mali").Press("Return");
         ReadUntil(screen => !screen.Has("StoryPlayer"));
         return UntilHome();
     }
@@ -21,7 +21,7 @@ public sealed partial class DesktopRun
             {
                 if (screen.Has("Choice"))
                     Tap("Choice");
-                else if (screen.Has("StoryPlayer/Next"))
+                else if (screen.Clickable("StoryPlayer/Stage") is not null)
                     Press("space");
                 return condition(screen);
             },

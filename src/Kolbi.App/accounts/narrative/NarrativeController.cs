@@ -22,8 +22,9 @@ public sealed partial class NarrativeController : Component
 
     public void SetNameButton()
     {
-        var name = NameInputField.Text;
-        if (string.IsNullOrWhiteSpace(name) || !ContainsOnlyLettersAndDigits(name))
+        // The space bar turns the pages, so a stray space is likely.
+        var name = NameInputField.Text.Trim();
+        if (name == "" || !ContainsOnlyLettersAndDigits(name))
         {
             NameInputField.Text = "";
             return;
