@@ -82,11 +82,14 @@ internal sealed class TaskFigures : IFigures
     private static double MeasureStillScreen()
     {
         using var app = new DesktopRun();
-        app.Start().GoThroughFirstRun().Tap("Nav/Tasks").Tap("Add").Fill("Name", "Read").Press("Return").UntilText("To do").Idle(Settling);
+        app.Start().GoThroughFirstRun().Tap("Nav/Tasks").Tap("Add").Fill("Name", "Read").Press("Return").UntilText("To do")
+            .Idle(Settling);
         var (started, used) = (app.SinceStart, app.Process.TotalProcessorTime);
         app.Idle(Untouched);
         var percent = 100 * (app.Process.TotalProcessorTime - used) / (app.SinceStart - started);
-        app.Quit();
+
+        // A window that had stopped answering would flatter the figure.
+        app.Tap("Complete").Tap("ConfirmDone").UntilText("Task complete!").Quit();
         return percent;
     }
 }

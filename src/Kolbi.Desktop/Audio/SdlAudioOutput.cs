@@ -44,7 +44,7 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
     public void Wake() => wake.Set();
 
     /// <summary>
-    /// Waking up costs more than mixing does. While nobody can click, sound may come a little late, so it is mixed in fewer
+    /// Waking up costs more than mixing does. While nobody is clicking, sound may come a little late, so it is mixed in fewer
     /// and longer runs.
     /// </summary>
     public void SetUnwatched(bool unwatched) => pace = unwatched ? Thrifty : Prompt;

@@ -3,31 +3,41 @@ using static SDL.SDL3;
 
 namespace Kolbi.Desktop;
 
-/// <summary>Runs the runtime's frames in the window. A minimised window keeps time at a slower pace and draws nothing.</summary>
+/// <summary>
+/// Runs the runtime's frames in the window. A minimised window keeps time at a slower pace and draws nothing. A window in
+/// which nothing has happened for a while takes the same pace, until the next event or change.
+/// </summary>
 internal sealed class FrameLoop(DesktopWindow window, Runtime runtime, SdlAudioOutput speaker, Action quit)
 {
     private static readonly TimeSpan VisibleFrame = TimeSpan.FromSeconds(1.0 / 60);
-    private static readonly TimeSpan MinimisedFrame = TimeSpan.FromSeconds(1.0 / 10);
+    private static readonly TimeSpan SlowFrame = TimeSpan.FromSeconds(1.0 / 10);
+    private static readonly TimeSpan StillAfter = TimeSpan.FromSeconds(3);
 
     private readonly WindowEvents events = new(window, runtime, quit);
     private TimeSpan lastFrame = Uptime.Now;
+    private TimeSpan lastActivity = Uptime.Now;
 
-    public void RunUntil(Func<bool> done)
+    public unsafe void RunUntil(Func<bool> done)
     {
         while (!done())
         {
             var started = Uptime.Now;
-            events.Pump();
+            var hadInput = events.Pump();
             runtime.Tick((started - lastFrame).TotalSeconds);
             lastFrame = started;
 
             var visible = window.IsVisible;
-            speaker.SetUnwatched(!visible);
+            if (hadInput || runtime.NeedsDraw)
+                lastActivity = started;
+            var slow = !visible || started - lastActivity > StillAfter;
+            speaker.SetUnwatched(slow);
             if (visible && runtime.NeedsDraw)
                 window.Present(runtime.Draw);
 
-            var rest = (visible ? VisibleFrame : MinimisedFrame) - (Uptime.Now - started);
-            if (rest > TimeSpan.Zero)
+            var rest = (slow ? SlowFrame : VisibleFrame) - (Uptime.Now - started);
+            if (rest > TimeSpan.Zero && slow)
+                SDL_WaitEventTimeout(null, (int)rest.TotalMilliseconds);
+            else if (rest > TimeSpan.Zero)
                 SDL_DelayNS((ulong)rest.TotalNanoseconds);
         }
     }

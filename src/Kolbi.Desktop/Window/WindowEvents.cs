@@ -6,11 +6,14 @@ namespace Kolbi.Desktop;
 /// <summary>Hands the window's events to the runtime in the engine's terms.</summary>
 internal sealed unsafe class WindowEvents(DesktopWindow window, Runtime runtime, Action quit)
 {
-    public void Pump()
+    /// <returns>Whether there was any event.</returns>
+    public bool Pump()
     {
+        var any = false;
         SDL_Event received;
         while (SDL_PollEvent(&received))
         {
+            any = true;
             if (received.Type is SDL_EventType.SDL_EVENT_QUIT)
                 quit();
             else if (received.Type is SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED)
@@ -22,6 +25,7 @@ internal sealed unsafe class WindowEvents(DesktopWindow window, Runtime runtime,
         runtime.Input.Modifiers = Modifiers(SDL_GetModState());
         if (window.PixelSize is var size && size != runtime.ScreenSize)
             runtime.ScreenSize = size;
+        return any;
     }
 
     private InputEvent? Translate(SDL_Event e) => e.Type switch

@@ -25,14 +25,16 @@ public class TasksJourney
         Assert.Equal(
             ("Read", new DateTime(2027, 3, 19, 14, 32, 0), TaskRedo.Weekly, Enum_Priority.High, 5),
             (task.Title, task.TaskTime, task.TypeRedo, task.priority, task.Color30));
-        Assert.Equal((true, 1500f, 359f, 900f, 3), (task.isPomodoro, task.FocusedTime, task.ShotTime, task.LongTime, task.PomoRound));
+        Assert.Equal(
+            (true, 1500f, 359f, 900f, 3), (task.isPomodoro, task.FocusedTime, task.ShotTime, task.LongTime, task.PomoRound));
     }
 
     [Fact]
     public void CompletingIsReportedOnceAndAnEditKeepsTheTasksHistory()
     {
         var task = Task("Stretch", TaskRedo.AllWeek, daysAgo: 3);
-        (task.Note, task.HideTask, task.isDateStopShowFuture, task.DateStopShowFuture) = ("Slowly", [Today.AddDays(1)], true, Today.AddDays(9));
+        (task.Note, task.HideTask, task.isDateStopShowFuture, task.DateStopShowFuture) =
+            ("Slowly", [Today.AddDays(1)], true, Today.AddDays(9));
         using var app = With(task).Tap("Complete").Tap("Complete").Tap("Complete");
         Assert.Equal(0, Reports(app, "CompleteTask"));
         app.Tap("ConfirmDone").UntilShown("Result").Back().UntilShown("AllDone");
@@ -42,9 +44,8 @@ public class TasksJourney
         app.Back().Fill("Name", "Yoga").Press(Key.Enter).UntilShown("Completed/'Yoga'");
 
         var saved = Assert.Single(app.Restart().UntilHome().Record.mainTasks);
-        Assert.Equal(
-            (Today.AddDays(-3), TaskRedo.AllWeek, "Slowly", 1, 1, true),
-            (saved.TaskDate, saved.TypeRedo, saved.Note, saved.Compeleted.Count, saved.HideTask.Count, saved.isDateStopShowFuture));
+        Assert.Equal((Today.AddDays(-3), TaskRedo.AllWeek, "Slowly"), (saved.TaskDate, saved.TypeRedo, saved.Note));
+        Assert.Equal((1, 1, true), (saved.Compeleted.Count, saved.HideTask.Count, saved.isDateStopShowFuture));
         Assert.Equal((1, 0), (Reports(app, "CompleteTask"), Reports(app, "TotalTask")));
     }
 
@@ -105,7 +106,8 @@ public class TasksJourney
     [Fact]
     public void TheListFiltersAndOnlyItsLatestRebuildMakesRows()
     {
-        var (urgent, thai, emoji) = (Task("Urgent"), Task(string.Concat(Enumerable.Repeat("ที่", 21))), Task(new string('a', 19) + "𠮷𠮷"));
+        var (urgent, thai, emoji) =
+            (Task("Urgent"), Task(string.Concat(Enumerable.Repeat("ที่", 21))), Task(new string('a', 19) + "𠮷𠮷"));
         urgent.priority = Enum_Priority.High;
         using var app = With([.. Enumerable.Range(0, 2000).Select(_ => Task("Old", daysAgo: 40)), urgent, thai, emoji]);
 
@@ -146,8 +148,10 @@ public class TasksJourney
         Assert.False(app.Run(5).Engine.Runtime.NeedsDraw);
     }
 
-    private static MainTask Task(string title, TaskRedo rule = TaskRedo.None, int daysAgo = 0) =>
-        new() { Title = title, TypeRedo = rule, TaskDate = Today.AddDays(-daysAgo), TaskTime = Today.AddDays(-daysAgo).AddHours(18) };
+    private static MainTask Task(string title, TaskRedo rule = TaskRedo.None, int daysAgo = 0) => new()
+    {
+        Title = title, TypeRedo = rule, TaskDate = Today.AddDays(-daysAgo), TaskTime = Today.AddDays(-daysAgo).AddHours(18),
+    };
 
     private static TestApp With(params MainTask[] tasks)
     {
@@ -158,7 +162,9 @@ public class TasksJourney
 
     private static TestApp Settled(TestApp app) => app.Until(() => !app.Hub.DayList.IsRebuilding);
 
-    private static IEnumerable<string> Titles(TestApp app) => app.FindAll("Open/Task").Select(row => row.Require<TaskItemManeger>().NameTask.Text);
+    private static IEnumerable<string> Titles(TestApp app) =>
+        app.FindAll("Open/Task").Select(row => row.Require<TaskItemManeger>().NameTask.Text);
 
-    private static int Reports(TestApp app, string type) => app.Network.Requests("saveStatistic").Count(request => request.Text.Contains(type));
+    private static int Reports(TestApp app, string type) =>
+        app.Network.Requests("saveStatistic").Count(request => request.Text.Contains(type));
 }

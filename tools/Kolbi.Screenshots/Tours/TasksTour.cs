@@ -44,10 +44,11 @@ internal sealed class TasksTour : ITour
         (report.isPomodoro, report.FocusedTime, report.ShotTime, report.LongTime, report.PomoRound) = (true, 1500, 300, 900, 4);
         var plants = Task(camera.Pick("Water the plants", "รดน้ำต้นไม้", "植物に水をあげる"), 7, Enum_Priority.Low, 6, TaskRedo.Weekly);
         plants.Compeleted.Add(today);
+        var longTitle = camera.Pick("Read a chapter before going to bed", "อ่านหนังสือหนึ่งบทก่อนเข้านอนคืนนี้", "寝る前に本を一章読む");
         return
         [
             report,
-            Task(camera.Pick("Read a chapter before going to bed", "อ่านหนังสือหนึ่งบทก่อนเข้านอนคืนนี้", "寝る前に本を一章読む"), 21, Enum_Priority.Medium, 1),
+            Task(longTitle, 21, Enum_Priority.Medium, 1),
             Task(camera.Pick("Practise Japanese", "ฝึกภาษาญี่ปุ่น", "英語の勉強をする"), 18, Enum_Priority.Low, 2, TaskRedo.AllWeek),
             plants,
         ];

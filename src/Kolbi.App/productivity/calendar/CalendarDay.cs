@@ -31,7 +31,8 @@ public sealed class CalendarDay(CalendarManager calendarManager, int index) : Co
 
         var hub = GameManager.instance;
         var selection = hub.dateScrollControll;
-        (selection.currentDay, selection.CurrenWeek, selection.indexOfToday) = (thisDay, GetCurrentWeek(thisDay), (int)thisDay.DayOfWeek);
+        (selection.currentDay, selection.CurrenWeek, selection.indexOfToday) =
+            (thisDay, GetCurrentWeek(thisDay), (int)thisDay.DayOfWeek);
         selection.ShowSelectedDay();
         calendarManager.MarkChosenDay();
         hub.DayList.calenderMode.CreateWorklist(hub.SelectedDay);

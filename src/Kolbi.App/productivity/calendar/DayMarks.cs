@@ -1,6 +1,8 @@
 namespace Kolbi.App;
 
-/// <summary>What a calendar shows under a day's number: up to three task dots, or the mood of the day's first journal entry.</summary>
+/// <summary>
+/// What a calendar shows under a day's number: up to three task dots, or the mood of the day's first journal entry.
+/// </summary>
 public sealed class DayMarks : Component
 {
     private const int MostDots = 3;

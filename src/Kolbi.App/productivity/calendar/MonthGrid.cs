@@ -18,16 +18,19 @@ public static class MonthGrid
                     Ui.PlainIconButton("forward", grid.OnClick_Next_Month).Named("NextMonth").Assign(out grid.NextMonth),
                     Ui.PlainIconButton("year-forward", grid.OnClick_Next_Year).Named("NextYear")),
                 Weeks.DayNames(),
-                Ui.Grid(Weeks.Length, Space.None, grid.m_Days.Select(cell => Cell(grid, cell))).With(new CalendaSwipe(grid)).Named("Days"))
+                Ui.Grid(Weeks.Length, Space.None, grid.m_Days.Select(cell => Cell(grid, cell))).With(new CalendaSwipe(grid))
+                    .Named("Days"))
             .Pad(Space.M, Space.S).Raised(Metrics.Corner).With(grid).Named("MonthGrid");
     }
 
     private static Node Cell(CalendarManager grid, CalendarDay cell)
     {
         cell.isUseForTask = grid.isEditSA;
-        var node = DayCell.Build(out cell.dayText, out cell.thisDayIm, out cell.ChosenRing, out cell.Marks, grid.Checktask ? 76 : 104);
+        var node =
+            DayCell.Build(out cell.dayText, out cell.thisDayIm, out cell.ChosenRing, out cell.Marks, grid.Checktask ? 76 : 104);
         cell.Marks.Node.Active = grid.Checktask;
-        node.Add(Ui.Box(Palette.Accent, Image.Round).Sized(14).At(Anchor.Bottom, y: 10).Named("HistoryMark").Hidden().Assign(out cell.HistoryMark));
+        node.Add(Ui.Box(Palette.Accent, Image.Round).Sized(14).At(Anchor.Bottom, y: 10).Named("HistoryMark").Hidden()
+            .Assign(out cell.HistoryMark));
         return node.OnTap(grid.History ? cell.CheckHis : cell.CheckDate).With(cell);
     }
 }

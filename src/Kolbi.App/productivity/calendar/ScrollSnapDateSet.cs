@@ -20,7 +20,9 @@ public sealed class ScrollSnapDateSet : Component
 
     public void Preves() => Setdate(--CurrenWeek.CurrenWeek, CurrenWeek.currentDay);
 
-    /// <summary>Selects <paramref name="date"/> if the page has it and the user has not picked a cell; else the same cell.</summary>
+    /// <summary>
+    /// Selects <paramref name="date"/> if the page has it and the user has not picked a cell; else the same cell.
+    /// </summary>
     public void Setdate(int week, DateTime date)
     {
         Preview(week);

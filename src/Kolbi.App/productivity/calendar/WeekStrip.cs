@@ -36,5 +36,6 @@ public static class WeekStrip
     }
 
     private static Node Cell(ItemDateSet cell) =>
-        DayCell.Build(out cell.DateText, out cell.Setthis, out cell.TodayRing, out cell.Marks).Grow().OnTap(cell.setItem).With(cell);
+        DayCell.Build(out cell.DateText, out cell.Setthis, out cell.TodayRing, out cell.Marks).Grow().OnTap(cell.setItem)
+            .With(cell);
 }

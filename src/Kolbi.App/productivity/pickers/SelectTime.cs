@@ -1,6 +1,8 @@
 namespace Kolbi.App;
 
-/// <summary>Turns the wheels' positions into values and their labels. Each operation writes the slot <see cref="index"/>.</summary>
+/// <summary>
+/// Turns the wheels' positions into values and their labels. Each operation writes the slot <see cref="index"/>.
+/// </summary>
 public sealed class SelectTime : Component
 {
     private const int RoundsSlot = 3;
@@ -46,8 +48,10 @@ public sealed class SelectTime : Component
     public void SelectMinute()
     {
         timePerStatus[index] = dateTime = TodayAt(DeviceNow.Hour);
-        _timePerStatus[index].Text = $"{dateTime.Minute:00}" + (index == RoundsSlot ? TimeLabels.RoundsUnit : TimeLabels.MinutesUnit);
+        _timePerStatus[index].Text =
+            $"{dateTime.Minute:00}" + (index == RoundsSlot ? TimeLabels.RoundsUnit : TimeLabels.MinutesUnit);
     }
 
-    private DateTime TodayAt(int hour) => DeviceNow.Date + new TimeSpan(hour, TimeLabels.Number(_minuteTextRef?.Text), DeviceNow.Second);
+    private DateTime TodayAt(int hour) =>
+        DeviceNow.Date + new TimeSpan(hour, TimeLabels.Number(_minuteTextRef?.Text), DeviceNow.Second);
 }

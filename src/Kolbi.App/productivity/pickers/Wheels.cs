@@ -13,7 +13,8 @@ public static class Wheels
 
     public static Node TimeOfDay(SelectTime form, out ScrollSnapDateTime hours, out ScrollSnapDateTime minutes)
     {
-        var card = Card(Wheel("Hours", MyEnum._hour, out hours), Ui.Title().Literal(":"), Wheel("Minutes", MyEnum._minute, out minutes));
+        var card =
+            Card(Wheel("Hours", MyEnum._hour, out hours), Ui.Title().Literal(":"), Wheel("Minutes", MyEnum._minute, out minutes));
         hours._timeRef = form._hourTextRef = card.Add(Ui.Body().Hidden()).Require<Label>();
         minutes._timeRef = form._minuteTextRef = card.Add(Ui.Body().Hidden()).Require<Label>();
         return card;

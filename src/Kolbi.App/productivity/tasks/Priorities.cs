@@ -2,7 +2,8 @@ namespace Kolbi.App;
 
 public static class Priorities
 {
-    public static IReadOnlyList<Enum_Priority> UrgentFirst { get; } = [Enum_Priority.High, Enum_Priority.Medium, Enum_Priority.Low];
+    public static IReadOnlyList<Enum_Priority> UrgentFirst { get; } =
+        [Enum_Priority.High, Enum_Priority.Medium, Enum_Priority.Low];
 
     public static string Key(Enum_Priority priority) => priority switch
     {

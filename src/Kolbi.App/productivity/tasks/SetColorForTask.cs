@@ -1,6 +1,8 @@
 namespace Kolbi.App;
 
-/// <summary><paramref name="Main"/> fills a task's row; <paramref name="Sub"/> is its ring and its dot on the calendars.</summary>
+/// <summary>
+/// <paramref name="Main"/> fills a task's row; <paramref name="Sub"/> is its ring and its dot on the calendars.
+/// </summary>
 public sealed record SetColor(Color Main, Color Sub);
 
 /// <summary>The task palette. Stored tasks point into it by position, so new colours go at the end.</summary>

@@ -3,7 +3,8 @@ namespace Kolbi.App;
 /// <summary>Cards that list a task's settings.</summary>
 public static class TaskCards
 {
-    public static Node Lines(params IEnumerable<Node> lines) => Ui.Column(Space.None, lines).Pad(Space.L, Space.S).Raised(Metrics.Corner);
+    public static Node Lines(params IEnumerable<Node> lines) =>
+        Ui.Column(Space.None, lines).Pad(Space.L, Space.S).Raised(Metrics.Corner);
 
     public static Node Value(out Label value) => Ui.Body().Bold().OneLine().Assign(out value);
 

@@ -27,7 +27,10 @@ public sealed class CalendarTests : IDisposable
     public void A_history_grid_marks_its_days_and_opens_the_one_tapped()
     {
         string? opened = null;
-        var grid = new CalendarManager { History = true, HistoryDays = () => ["2027-03-17", "2027-03-09", "?"], OpenHistory = day => opened = day };
+        var grid = new CalendarManager
+        {
+            History = true, HistoryDays = () => ["2027-03-17", "2027-03-09", "?"], OpenHistory = day => opened = day,
+        };
         app.ShowFixture(() => MonthGrid.Build(grid)).Tap("Fixture/'12'");
 
         Assert.Equal([Palette.Accent, Color.White], app.FindAll("HistoryMark").Select(mark => mark.Require<Image>().Color));

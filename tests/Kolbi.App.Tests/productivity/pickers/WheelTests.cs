@@ -71,7 +71,8 @@ public sealed class WheelTests : IDisposable
         DatePicker picker = null!;
         app.ShowFixture(() =>
         {
-            var (months, years, days) = (Strip(14, out var monthLabels), Strip(9, out var yearLabels), Strip(33, out var dayLabels));
+            var (months, years, days) =
+                (Strip(14, out var monthLabels), Strip(9, out var yearLabels), Strip(33, out var dayLabels));
             picker = new DatePicker
             {
                 _day = dayLabels,
@@ -98,7 +99,8 @@ public sealed class WheelTests : IDisposable
     public void Typed_minutes_set_the_focus_timer_when_they_are_a_whole_number(string typed, float seconds)
     {
         InputTime input = null!;
-        app.ShowFixture(() => Ui.Field(null, () => input.confirmtime()).Assign(out TextField text).With(input = new InputTime(text)));
+        app.ShowFixture(() => Ui.Field(null, () => input.confirmtime()).Assign(out TextField text)
+            .With(input = new InputTime(text)));
 
         app.Fill("Fixture/Field", typed).Press(Key.Enter);
         Assert.Equal(seconds, app.Hub.Node.Require<TimePomodoro>().countdownTime);

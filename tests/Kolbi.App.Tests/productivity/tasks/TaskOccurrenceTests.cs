@@ -25,7 +25,8 @@ public sealed class TaskOccurrenceTests
     public void Completing_hiding_and_stopping_act_on_single_days()
     {
         var task = new MainTask { TypeRedo = TaskRedo.AllWeek, TaskDate = Today, Compeleted = [Today, Today.AddDays(4)] };
-        string Days() => string.Concat(Enumerable.Range(0, 5).Select(i => "-ox"[(int)TaskOccurrence.On(task, Today.Date.AddDays(i), Today)]));
+        string Days() =>
+            string.Concat(Enumerable.Range(0, 5).Select(i => "-ox"[(int)TaskOccurrence.On(task, Today.Date.AddDays(i), Today)]));
         Assert.Equal("xooox", Days());
 
         task.HideTask.Add(Today.AddDays(1));

@@ -22,10 +22,15 @@ public sealed class TaskWidgetTests : IDisposable
     {
         DetailChatTask card = null!;
         var when = new DateTime(2027, 3, 5, 14, 30, 0);
-        var task = new MainTask { Title = "Read", TaskDate = when, TaskTime = when, FocusedTime = 1510, priority = Enum_Priority.Medium };
+        var task = new MainTask
+        {
+            Title = "Read", TaskDate = when, TaskTime = when, FocusedTime = 1510, priority = Enum_Priority.Medium,
+        };
         app.ShowFixture(() => TaskCards.Summary(withFocus: true, out card)).Do(() => card.SetDetail(task));
 
-        Assert.All(["05/03/2027", "14:30:00", "25 min 10 sec", "Moderate"], text => Assert.Contains(text, app.ShownTexts("TaskSummary")));
+        Assert.All(
+            ["05/03/2027", "14:30:00", "25 min 10 sec", "Moderate"],
+            text => Assert.Contains(text, app.ShownTexts("TaskSummary")));
     }
 
     [Fact]
@@ -60,12 +65,14 @@ public sealed class TaskWidgetTests : IDisposable
         app.ShowFixture(() =>
         {
             Node[] circles = [.. new[] { Palette.Accent, Palette.Calm }.Select((color, i) =>
-                Ui.Layer(Ui.Body()).Background(color).Sized(Metrics.Target).OnTapQuietly(() => picker.ColorSelected(i)).Named($"Circle{i}"))];
+                Ui.Layer(Ui.Body()).Background(color).Sized(Metrics.Target).OnTapQuietly(() => picker.ColorSelected(i))
+                    .Named($"Circle{i}"))];
             picker = new SelectItems
             {
                 _colorIcon = Ui.Box(Color.White).Require<Image>(),
                 _contentText = Ui.Body().Require<Label>(),
-                _buttonToClick = [.. circles.Select(circle => new SetColorAddTask(Ui.Box(circle.Require<Image>().Color).Require<Image>(), new Label()))],
+                _buttonToClick = [.. circles.Select(
+                    circle => new SetColorAddTask(Ui.Box(circle.Require<Image>().Color).Require<Image>(), new Label()))],
                 _selectCircle = circles,
                 _selectCircleText = [.. circles.Select(circle => circle.Require<Label>())],
                 _setAleartAddTask = [],

@@ -31,7 +31,8 @@ public sealed class SelectItems : Component
 
     public void confirmColor() => _colorIcon.Color = _buttonToClick[colorIndex]._colorIcon.Color;
 
-    public void AleartSelected(int index) => (indexAleart, _contentText.Text) = (index, _setAleartAddTask[index]._AleartText.Text);
+    public void AleartSelected(int index) =>
+        (indexAleart, _contentText.Text) = (index, _setAleartAddTask[index]._AleartText.Text);
 
     protected override void OnShow() => _selectCircle[1].Require<Button>().Invoke();
 

@@ -44,7 +44,8 @@ public static class TaskEditorScreen
     {
         var selector = new NewPrio(editor);
         var buttons = Enum.GetValues<Enum_Priority>()
-            .Select(priority => Ui.SecondaryButton(Priorities.Key(priority), () => selector.SelectValue((int)priority)).Compact().Grow())
+            .Select(priority => Ui.SecondaryButton(Priorities.Key(priority), () => selector.SelectValue((int)priority)))
+            .Select(button => button.Compact().Grow())
             .ToList();
         editor.priorityObj = new ChangeColorWhenSelect
         {

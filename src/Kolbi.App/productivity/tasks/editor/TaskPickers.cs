@@ -41,9 +41,10 @@ public sealed class TaskPickers(EditTask editor)
     private Node DateSheet()
     {
         var grid = new CalendarManager { isEditSA = true, EditSa = editor };
+        var today = Ui.QuietButton("Common_Today", grid.OnClick_Today).Named("Today");
         return grid.Panel = Ui.Sheet(
             "DatePicker",
-            Ui.Header("Task_Date", null, () => dateSheet.Hide(), Ui.QuietButton("Common_Today", grid.OnClick_Today).Named("Today")),
+            Ui.Header("Task_Date", null, () => dateSheet.Hide(), today),
             MonthGrid.Build(grid),
             Ui.Heading().Centered().Tinted(Palette.AccentText).Set<Label>(label => grid.PickedText = label),
             Ui.PrimaryButton("Common_Confirm", grid.SelectThisDate).Named("Confirm"));
@@ -73,7 +74,8 @@ public sealed class TaskPickers(EditTask editor)
     private Node RepeatSheet()
     {
         var group = new ToggleGroup();
-        TaskRedo[] rules = [TaskRedo.None, TaskRedo.AllWeek, TaskRedo.WorkDay, TaskRedo.Weekly, TaskRedo.Monthly, TaskRedo.Yearly];
+        TaskRedo[] rules =
+            [TaskRedo.None, TaskRedo.AllWeek, TaskRedo.WorkDay, TaskRedo.Weekly, TaskRedo.Monthly, TaskRedo.Yearly];
         return Ui.Sheet(
             "RepeatPicker",
             Ui.Header("Task_Repeat", onClose: () => editor.RedoObj.Hide()),

@@ -41,7 +41,8 @@ public sealed partial class ChangeDayInTaskMain : Component
         Log.Info("All in CreateList");
         rebuild?.Stop();
         if (Node.IsShown)
-            rebuild = StartRoutine(Rebuild(day ?? gm.SelectedDay, content ?? _scrollContent, contentCom ?? _scrollContentComplete));
+            rebuild =
+                StartRoutine(Rebuild(day ?? gm.SelectedDay, content ?? _scrollContent, contentCom ?? _scrollContentComplete));
     }
 
     public void ToggelJournal(string isJornal)
@@ -82,11 +83,14 @@ public sealed partial class ChangeDayInTaskMain : Component
 
     public static bool IsWeeklyTask(DateTime taskDate, DateTime targetDate) => Repeats(TaskRedo.Weekly, taskDate, targetDate);
 
-    public static bool IsMonthlyTaskUpcoming(DateTime taskDate, DateTime targetDate) => Repeats(TaskRedo.Monthly, taskDate, targetDate);
+    public static bool IsMonthlyTaskUpcoming(DateTime taskDate, DateTime targetDate) =>
+        Repeats(TaskRedo.Monthly, taskDate, targetDate);
 
-    public static bool IsYearlyTaskUpcoming(DateTime taskDate, DateTime targetDate) => Repeats(TaskRedo.Yearly, taskDate, targetDate);
+    public static bool IsYearlyTaskUpcoming(DateTime taskDate, DateTime targetDate) =>
+        Repeats(TaskRedo.Yearly, taskDate, targetDate);
 
-    public static bool IsWorkdayTaskUpcoming(DateTime taskDate, DateTime targetDate) => Repeats(TaskRedo.WorkDay, taskDate, targetDate);
+    public static bool IsWorkdayTaskUpcoming(DateTime taskDate, DateTime targetDate) =>
+        Repeats(TaskRedo.WorkDay, taskDate, targetDate);
 
     public static bool CheckDateCompare(DateTime d1, DateTime d2) => d1 == d2;
 
@@ -99,7 +103,8 @@ public sealed partial class ChangeDayInTaskMain : Component
 
     protected override void OnHide() => scrollSnapDateSet.ResetDate();
 
-    private static bool Repeats(TaskRedo rule, DateTime start, DateTime day) => TaskOccurrence.Repeats(rule, start, day, DeviceNow);
+    private static bool Repeats(TaskRedo rule, DateTime start, DateTime day) =>
+        TaskOccurrence.Repeats(rule, start, day, DeviceNow);
 
     private void MoveDay(int days)
     {
@@ -131,7 +136,8 @@ public sealed partial class ChangeDayInTaskMain : Component
     private Routine CreateTaskRows(DateTime day, Node content, Node contentCom)
     {
         var today = DeviceNow;
-        var tasks = gm.playerData.mainTasks.FindAll(task => PassesFilter(task) && TaskOccurrence.On(task, day, today) != Occurrence.None);
+        var tasks =
+            gm.playerData.mainTasks.FindAll(task => PassesFilter(task) && TaskOccurrence.On(task, day, today) != Occurrence.None);
         if (tasks.Exists(task => TaskOccurrence.On(task, day, today) == Occurrence.Open))
             ShowSections();
         foreach (var task in tasks)

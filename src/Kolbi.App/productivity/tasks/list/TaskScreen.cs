@@ -33,7 +33,8 @@ public static class TaskScreen
                         Ui.Segment("Task_Journal", () => mode.ShowJournal(true)).Named("JournalMode")),
                     Ui.Scroll(body).Grow())
                 .Pad(new Insets(Space.Margin, Space.L, Space.Margin, Metrics.NavClearance - Space.S)),
-            Ui.AccentIconButton("plus", mode.Add, AddButtonSize).At(Anchor.BottomRight, -Space.Margin, Metrics.NavClearance).Named("Add"));
+            Ui.AccentIconButton("plus", mode.Add, AddButtonSize).At(Anchor.BottomRight, -Space.Margin, Metrics.NavClearance)
+                .Named("Add"));
         shell.AddTab(MainTab.Tasks, screen.With(list, mode, new LanguageListener(mode.Refresh)));
 
         editor._addtask = screen.Add(new AddTask(list));
@@ -45,7 +46,8 @@ public static class TaskScreen
             Space.S,
             Ui.Title().OneLine().Grow().Assign(out Label month).Set(_ => selection.MouthText = month),
             Ui.QuietButton("Common_Today", mode.GoToToday).Named("Today").Hidden().Set(button => selection.TodayButton = button),
-            Ui.IconButton("calendar", mode.SwitchMode).Set(button => mode.SwitchIcon = button.Children[0].Require<Image>()).Named("View"))
+            Ui.IconButton("calendar", mode.SwitchMode).Set(button => mode.SwitchIcon = button.Children[0].Require<Image>())
+                .Named("View"))
         .Tall(112);
 
     private static Node Tasks(ChangeDayInTaskMain list)

@@ -32,7 +32,8 @@ public sealed class AnimateUI(TaskItemManeger taskItemManeger) : Component
         Node.Children[0].Tinted(clickDelete ? Color.White : Palette.SoftInk);
     }
 
-    public bool IsCompleted() => taskItemManeger.ItemTask.Compeleted.Exists(day => day.Date == GameManager.instance.SelectedDay.Date);
+    public bool IsCompleted() =>
+        taskItemManeger.ItemTask.Compeleted.Exists(day => day.Date == GameManager.instance.SelectedDay.Date);
 
     public void setCompelete()
     {

@@ -27,9 +27,9 @@ public static class TaskDialogs
                     Ui.ListRow("bell", "Task_Reminder", TaskCards.Value(out details.taskNotic)),
                     Ui.ListRow("flag", "Task_Priority", TaskCards.Value(out details.taskPriority))),
                 TaskCards.Lines(
-                        Ui.ListRow("focus", "Task_Focus", TaskCards.Value(out details.taskWorkTime), Ui.Caption("Focuspicker_Sec")),
-                        Ui.ListRow("coffee", "Task_ShortBreak", TaskCards.Value(out details.taskShotBreak), Ui.Caption("Focuspicker_Sec")),
-                        Ui.ListRow("moon", "Task_LongBreak", TaskCards.Value(out details.taskLongBreak), Ui.Caption("Focuspicker_Sec")),
+                        Seconds("focus", "Task_Focus", out details.taskWorkTime),
+                        Seconds("coffee", "Task_ShortBreak", out details.taskShotBreak),
+                        Seconds("moon", "Task_LongBreak", out details.taskLongBreak),
                         Ui.ListRow("refresh", "Task_Rounds", TaskCards.Value(out details.taskRoundCount)))
                     .Assign(out details.FocusDetails)).Pad(0, Space.XS)),
             Ui.Row(
@@ -37,6 +37,9 @@ public static class TaskDialogs
                 Ui.SecondaryButton("Common_Delete", confirmation.Show, "trash").Grow().Named("Delete"),
                 Ui.PrimaryButton("Common_Edit", details.OpenEdit, "edit").Grow().Named("Edit")))
         .With(details);
+
+    private static Node Seconds(string icon, string key, out Label value) =>
+        Ui.ListRow(icon, key, TaskCards.Value(out value), Ui.Caption("Focuspicker_Sec"));
 
     private static Node DeleteDialog(DeleteTaskItemManager dialog)
     {
@@ -56,7 +59,8 @@ public static class TaskDialogs
                             Space.S,
                             [Ui.Explanation("Task_DeleteRepeats"), .. options, Ui.Gap(Space.XS), Confirm(dialog.DeletePass)])
                         .Assign(out dialog.Delete),
-                    Ui.Column(Space.L, Ui.Explanation("Task_DeleteOnce"), Confirm(dialog.SetDeleteNon)).Assign(out dialog.DeleteNon),
+                    Ui.Column(Space.L, Ui.Explanation("Task_DeleteOnce"), Confirm(dialog.SetDeleteNon))
+                        .Assign(out dialog.DeleteNon),
                     Ui.Gap(Space.S),
                     Ui.SecondaryButton("Common_Cancel", dialog.Close).AsBack().Named("Cancel")))
             .With(dialog);

@@ -19,5 +19,6 @@ public sealed class TaskItem(Image item_Taskim, Label item_Task) : Component
     }
 
     public static string ColorToHex(Color color) => string.Concat(
-        new[] { color.R, color.G, color.B, color.A }.Select(channel => ((int)(channel * 255)).ToString("X2", CultureInfo.InvariantCulture)));
+        new[] { color.R, color.G, color.B, color.A }
+            .Select(channel => ((int)(channel * 255)).ToString("X2", CultureInfo.InvariantCulture)));
 }

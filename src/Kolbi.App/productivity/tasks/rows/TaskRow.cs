@@ -40,7 +40,8 @@ public static class TaskRow
             Ui.Row(
                 Space.S,
                 Detail().Assign(out row.DateText),
-                Ui.Row(Space.XS, Ui.Icon("focus", Palette.SoftInk, 32), Detail().Assign(out row.PomoTime)).Assign(out row.Pomobutton)))
+                Ui.Row(Space.XS, Ui.Icon("focus", Palette.SoftInk, 32), Detail().Assign(out row.PomoTime))
+                    .Assign(out row.Pomobutton)))
         .Pad(Space.XS, 0).With(new Mask());
 
     private static Node Detail() => Ui.Small().Tinted(Color.Lerp(Palette.SoftInk, Palette.Ink, 0.3f)).Lines(1);
@@ -48,14 +49,18 @@ public static class TaskRow
     private static Node CompleteSlide(TaskItemManeger row)
     {
         row.Comtog = new Toggle { Enabled = false, Feedback = false };
-        var tick = Ui.Layer(Ui.Icon("check", Color.White, 40).At(Anchor.Center)).Background(Palette.Calm, Image.Round).Assign(out row.BGCom);
-        var ring = Ui.Layer(tick.With(row.Comtog)).Background(Palette.Card, Image.Round).Outlined(Palette.Accent, 7).Assign(out row.RingC);
+        var tick = Ui.Layer(Ui.Icon("check", Color.White, 40).At(Anchor.Center)).Background(Palette.Calm, Image.Round)
+            .Assign(out row.BGCom);
+        var ring = Ui.Layer(tick.With(row.Comtog)).Background(Palette.Card, Image.Round).Outlined(Palette.Accent, 7)
+            .Assign(out row.RingC);
         return Slide(ring, row.Com, row.Com.complete).Named("Complete");
     }
 
-    private static Node DeleteSlide(TaskItemManeger row) =>
-        Slide(Ui.Layer(Ui.Icon("trash", Palette.SoftInk, 36).At(Anchor.Center)).Background(Palette.Card, Image.Round), row.Delete, row.Delete.delete)
-            .Wide(Metrics.Target).Named("Delete");
+    private static Node DeleteSlide(TaskItemManeger row)
+    {
+        var disc = Ui.Layer(Ui.Icon("trash", Palette.SoftInk, 36).At(Anchor.Center)).Background(Palette.Card, Image.Round);
+        return Slide(disc, row.Delete, row.Delete.delete).Wide(Metrics.Target).Named("Delete");
+    }
 
     private static Node Slide(Node frame, AnimateUI slide, Action flip) =>
         Ui.Layer(frame.Sized(AnimateUI.ClosedWidth).At(Anchor.Center).With(slide)).Sized(SlideRoom, Height).OnTap(flip);
