@@ -9,7 +9,12 @@ internal sealed class FocusTour : ITour
         using var app = camera.AtHome();
         app.Record.mainTasks.Add(new MainTask
         {
-            Title = "Mali 2027", isPomodoro = true, FocusedTime = 1500, ShotTime = 300, LongTime = 900, PomoRound = 1,
+            Title = "Mali 2027",
+            isPomodoro = true,
+            FocusedTime = 1500,
+            ShotTime = 300,
+            LongTime = 900,
+            PomoRound = 1,
         });
 
         camera.Shoot(app.Tap("Nav/Focus"), "focus-resting");
