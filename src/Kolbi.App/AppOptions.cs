@@ -5,4 +5,7 @@ public sealed class AppOptions
 {
     /// <summary>A JSON or XML table of texts on the web, to use in place of the app's own.</summary>
     public string TextsUrl { get; set; } = "";
+
+    /// <summary>A website with "privacy-policy/" and "terms-of-use/" pages, to open in place of the app's own.</summary>
+    public string WebsiteUrl { get; set; } = "";
 }

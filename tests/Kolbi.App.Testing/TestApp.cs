@@ -58,7 +58,21 @@ public sealed partial class TestApp : IDisposable
         return Launch();
     }
 
-    public TestApp UntilHome() => Until(() => GameManager.Exists && Hub.Loaded && Hub.mainMenuControll.TokenText.Text != "");
+    /// <summary>Opens the main scene anew, as on a device where the tutorial has not been finished.</summary>
+    public TestApp BeforeTutorial()
+    {
+        var hub = Hub;
+        return Do(() =>
+        {
+            Platform.Get<SettingsStore>().DeleteKey(SettingKeys.Tutorial);
+            hub.Node.SurvivesSceneLoads = false;
+            Engine.Runtime.Scenes.Load(SceneNames.Main);
+        }).Until(() => hub.IsDestroyed).UntilHome().UntilShown("Tutorial/Spotlight");
+    }
+
+    /// <summary>Start-up is over, and its promotion card is put away.</summary>
+    public TestApp UntilHome() =>
+        Until(() => GameManager.Exists && Hub.Loaded && Hub.mainMenuControll.TokenText.Text != "").Do(Hub.Pomotion.Hide);
 
     public TestApp Until(Func<bool> condition, double seconds = 20, [CallerArgumentExpression(nameof(condition))] string what = "")
     {

@@ -7,6 +7,7 @@ public static class LoginScreen
         var login = new LoginManager { tracking = new TrackingEventManager(), jumpManager = new JumpToScene() };
         var start = new FadeThenJumpToLogin { loginManager = login, lagSelectLogin = new LagSelectLogin() };
         start.lagSelectLogin.fadeThenJumpToLogin = start;
+        var links = DocumentPages.Build();
 
         var screen = Ui.Screen(
             "Login",
@@ -15,11 +16,12 @@ public static class LoginScreen
             Panel().Tall(420).With(Ui.Spinner().AlignSelf(Alignment.Center), Ui.Caption("Login_SigningIn").Centered())
                 .Justify(Alignment.Center).Named("SigningIn").Assign(out login.WaitingPanel),
             LanguagePick(start.lagSelectLogin),
-            SignInButtons(login),
+            SignInButtons(login, links),
             Panel(Ui.Heading("Login_RetryTitle").Centered(), Ui.Explanation("Common_RequestFailed"), Ui.PrimaryButton("Common_Retry", login.TryAgain))
                 .Named("Retry").Assign(out login.RetryPanel));
 
-        login.mainCanvas = new Node("Canvas", screen, AccountSheet.Build(out login.accountPrompt)).With(new Canvas());
+        login.mainCanvas = new Node("Canvas", screen, links.PolicyPage, links.TermsPage, AccountSheet.Build(out login.accountPrompt))
+            .With(new Canvas(), links);
         return
         [
             SceneBasics.Build(out _),
@@ -46,7 +48,7 @@ public static class LoginScreen
         Node Choice(string language) => Ui.Option(null, _ => pick.setLag(), group).Literal(Languages.OwnName(language)).Named(language);
     }
 
-    private static Node SignInButtons(LoginManager login) => Panel(
+    private static Node SignInButtons(LoginManager login, GotoLinkManager links) => Panel(
             Ui.Column(Space.XS, Ui.Title("Login_Title").Centered(), Ui.Caption("Login_Tagline").Centered()),
             Ui.PrimaryButton("Login_Guest", login.OnLoginAnonymous),
             Ui.Small("Login_OrProvider").Centered(),
@@ -55,7 +57,11 @@ public static class LoginScreen
                 ProviderButton(Provider.Google, login.OnGoogleSignIn),
                 ProviderButton(Provider.Facebook, login.OnFacebookLogin),
                 ProviderButton(Provider.Apple, login.LoginToApple)),
-            Ui.Small("Login_Terms").Centered())
+            Ui.Column(
+                Space.None,
+                Ui.Small("Login_Terms").Centered(),
+                Ui.Row(Space.None, Ui.QuietButton("Terms_Title", links.GotoTerm), Ui.QuietButton("Policy_Title", links.GotoPolicy))
+                    .Justify(Alignment.Center)))
         .Named("SignIn").Assign(out login.LoginButtonPanel_Android);
 
     private static Node ProviderButton(Provider provider, Action signIn) =>

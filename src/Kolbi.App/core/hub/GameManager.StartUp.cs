@@ -100,6 +100,8 @@ public sealed partial class GameManager
         RefreshScreens();
         ChooseLanguage();
         ReShotNotic();
+        if (Service<SettingsStore>().GetInt(SettingKeys.Tutorial) != 0)
+            PomotionCheck();
     }
 
     private async Task Open()
@@ -144,6 +146,7 @@ public sealed partial class GameManager
 
     private void RefreshScreens()
     {
+        profileController.resetProfilePlayer();
         mainMenuControll.ResetPlayerDataMainmenu();
         mainMenuControll.UpdateUIForHeartAndToken();
         mainMenuControll.UpdateSkin();

@@ -28,6 +28,10 @@ public static class MainScene
         RemindersScreen.Build(shell);
         RewardsScreen.Build(shell);
         ChapterMenuScreen.Build(shell);
+        SettingsScreen.Build(shell);
+        ProfileScreen.Build(shell);
+        PromotionScreen.Build(shell);
+        TutorialScreen.Build(shell);
         StartUpTroubleScreen.Build(shell);
 
         // The hub is created first, so that everything else finds it.

@@ -13,7 +13,7 @@ public sealed class MainShell
     public MainShell(GameManager hub)
     {
         Hub = hub;
-        Canvas = new Node("Main", Tabs, Navigation.Build(), Pages, Popups, Ui.Layer().Assign(out hub.PopLoadScreen)).With(new Canvas());
+        Canvas = new Node("Main", Tabs, Navigation.Build(), OverBar, Pages, Popups, Ui.Layer().Assign(out hub.PopLoadScreen)).With(new Canvas());
     }
 
     public GameManager Hub { get; }
@@ -23,6 +23,8 @@ public sealed class MainShell
     public TabBar Navigation { get; } = new();
 
     private Node Tabs { get; } = new();
+
+    private Node OverBar { get; } = new();
 
     private Node Pages { get; } = new();
 
@@ -37,6 +39,9 @@ public sealed class MainShell
         return Tabs.Add(screen);
     }
 
+    /// <summary>Something in front of the tabs and the bar, but behind every page and popup.</summary>
+    public Node AddOverBar(Node layer) => OverBar.Add(layer);
+
     /// <summary>A full screen over the tabs and the bar. Of several, the one shown last is in front.</summary>
     public Node AddPage(Node page) => Pages.Add(page.Hidden().OnShown(page.BringToFront));
 
@@ -45,6 +50,8 @@ public sealed class MainShell
 
     /// <summary>A component that works whatever is on screen. It lives as long as the hub.</summary>
     public T AddService<T>(T service) where T : Component => Hub.Node.Add(new Node(typeof(T).Name)).Add(service);
+
+    public void Press(HomeShortcut shortcut) => shortcuts[shortcut].Require<Button>().Invoke();
 
     /// <summary>Returns the round button, for a red dot.</summary>
     public Node AddShortcut(HomeShortcut shortcut, string icon, string key, Action open)

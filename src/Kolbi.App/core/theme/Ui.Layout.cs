@@ -27,6 +27,9 @@ public static partial class Ui
 
     public static Node Card(params IEnumerable<Node> children) => Column(Space.M, children).Pad(Space.L).Raised(Metrics.Corner);
 
+    /// <summary>Tightens a card that holds list rows, which bring their own height.</summary>
+    public static Node AsList(this Node card) => card.Pad(Space.L, Space.S).Set<ColumnGroup>(rows => rows.Spacing = Space.None);
+
     /// <summary>
     /// An upright list. It is as tall as its content until room runs out; add <c>.Grow()</c> to fill a page. The cut-off edge
     /// lies a little outside, so that the shadows of its cards are whole.

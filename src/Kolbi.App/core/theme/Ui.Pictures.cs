@@ -53,6 +53,18 @@ public static partial class Ui
         Layer(Box(color ?? Palette.Accent, Image.Round).Assign(out fill).Set<Image>(bar => bar.FillAmount = 0))
             .Background(Palette.Tint, Image.Round).Tall(height);
 
+    /// <summary>Hands over the action that marks the current page.</summary>
+    public static Node PageDots(int count, out Action<int> show)
+    {
+        var dots = Row(12, Enumerable.Range(0, count).Select(_ => Box(Palette.Line, Image.Round).Sized(20)));
+        show = page =>
+        {
+            foreach (var (index, dot) in dots.Children.Index())
+                dot.Tinted(index == page ? Palette.Accent : Palette.Line).Wide(index == page ? 48 : 20);
+        };
+        return dots;
+    }
+
     /// <summary>What a list shows while it has no rows.</summary>
     public static Node EmptyState(string icon, string key) =>
         Column(Space.M, IconDisc(icon, size: 160), Caption(key).Centered()).Pad(Space.XL).Named("Empty");

@@ -9,10 +9,10 @@ public sealed class GlobalUiConroller : Component
     public Node MoodBgObj = null!;
     public TabBar Navigation = null!;
 
-    /// <summary>Asks how the user feels, unless that was done in the last four hours.</summary>
+    /// <summary>Asks how the user feels, unless that was done in the last four hours or the tutorial is about to.</summary>
     public void MoodCheck(Node? _content = null)
     {
-        if (WorldTimeAPI.Instance.DifferenceTimeInHour(HoursBetweenCheckIns))
+        if (WorldTimeAPI.Instance.DifferenceTimeInHour(HoursBetweenCheckIns) && !GameManager.instance.tutorial.IsRunning)
             ForceMoodCheck();
     }
 

@@ -1,0 +1,123 @@
+namespace Kolbi.App;
+
+/// <summary>Built after everything that adds to the chat screen, because it lies over all of that and locks its buttons.</summary>
+public static class TutorialScreen
+{
+    private const int Explanations = 4;
+    private const float BarMiddle = ChatBoxController.CompactBarHeight / 2;
+
+    public static void Build(MainShell shell)
+    {
+        var hub = shell.Hub;
+        var (chat, bar) = (hub.chatManager.Node, hub.openAIController);
+        var tour = hub.tutorial = new MaskFollowImage
+        {
+            transformref = shell.Navigation.ButtonOf(MainTab.Chat),
+            chatBoxController = bar,
+            InputChat = bar.inputField,
+            InsideChatTutorial = [Control(nameof(ChatAction.AddTask)), Control(nameof(ChatAction.History)), Control("Tokens"), Control("Relationship"), Control("Line")],
+            DisableBeforeTuto = [.. chat.FindAll<Button>()],
+            ImageForChat = [Sticker("tutorial/more"), Sticker("tutorial/tasks"), Sticker("tutorial/history"), Sticker("common/token"), Sticker("common/points")],
+        };
+        bar.inputField.Submitted += _ => tour.SubmitMessage();
+        tour.refButton = shell.AddService(new Button(() =>
+        {
+            tour.TutorialForMainmenu.Hide();
+            shell.Navigation.Open(MainTab.Chat);
+        }));
+
+        chat.Add(OverChat(tour));
+        chat.Add(Ui.Middle(SendButton(tour)));
+        shell.AddOverBar(new Node("Tutorial", OverHome(tour), Ui.Middle(SkipButton(tour))).With(tour, new TutorialManager()));
+
+        Node Control(string name) => chat.SelfAndDescendants().First(node => node.Name == name);
+    }
+
+    private static Sprite Sticker(string name) => Sprite.Load($"art/{name}.svg");
+
+    private static Node OverHome(MaskFollowImage tour) => Ui.Layer(
+            Ui.Layer(Spotlight(tour.pressRefButton).Assign(out tour.MaskTransformMain)).Assign(out tour.MaskedTransformMain),
+            Ui.Middle(
+                Ui.Card(Ui.Heading("Tutorial_Welcome").Tinted(Palette.AccentText), Ui.Body().Assign(out tour.KolbiTalkMainMenuText))
+                    .Pad(Space.Margin, 40).With(Tail().At(Anchor.Bottom, 197, -Space.M))
+                    .AtBottom(256, sides: Space.Margin).With(Entrance.Slide(Space.XL))))
+        .Blocking().Hidden().Assign(out tour.TutorialForMainmenu);
+
+    private static Node OverChat(MaskFollowImage tour)
+    {
+        var steps = Enumerable.Range(0, Explanations).Select(Progress).ToList();
+        tour.FlameChat = [Hint("Tutorial_OpenMenu"), .. steps, Hint("Tutorial_Write")];
+        tour.MoodTrackForClose = tour.moodTrackStepPivot = Ui.Layer().With(new MoodTrackTutorial());
+
+        return new Node(
+                "Tutorial",
+                Ui.Layer(Spotlight(tour.pressRefButton).Hidden().Assign(out tour.MaskTransformChat)).Assign(out tour.MaskedTransformChat),
+                Ui.Middle(
+                    Ui.Picture().Tinted(Color.Clear).Sized(200).At(Anchor.BottomLeft, Space.XL, 290).Assign(out tour.FlameBase),
+                    tour.FlameChat[0],
+                    tour.FlameChat[^1],
+                    TalkBox(tour, steps),
+                    OnBar(Ui.IconDisc("plus"), side: -1).OnTap(null).Hidden().Named("OpenMenu").Assign(out tour.MiniBarButton)),
+                tour.moodTrackStepPivot)
+            .Blocking().Hidden().Assign(out tour.TutorialForChatMain);
+    }
+
+    private static Node TalkBox(MaskFollowImage tour, IEnumerable<Node> steps) => Ui.Column(
+            Space.None,
+            Ui.Picture("art/mood/good.svg").Sized(160).At(Anchor.TopLeft, Space.XL, 136)
+                .With(Tail().At(Anchor.Bottom, MaskFollowImage.TailOffset, -4)),
+            Ui.Card(
+                    Ui.Body().Assign(out tour.KolbiTalkText),
+                    Ui.Row(Space.M, [.. steps, Ui.Spacer(), Ui.PrimaryButton("Common_Next", tour.pressRefButton).Compact()])
+                        .Assign(out tour.KolbiTalkFooter))
+                .Pad(Space.Margin, 40))
+        .AtBottom(ChatBoxController.OpenBarHeight + Space.Margin, sides: Space.Margin).Assign(out tour.KolbiTalk);
+
+    private static Node Progress(int step)
+    {
+        var dots = Ui.PageDots(Explanations, out var show);
+        show(step);
+        return dots.Hidden();
+    }
+
+    private static Node Hint(string key) =>
+        Ui.Card(Ui.Body(key).Bold(), Tail().At(Anchor.BottomLeft, 28, -20)).Pad(Space.Margin, Space.L)
+            .Set(card => card.Require<Image>().Radius = Metrics.SmallCorner)
+            .AtBottom(200, sides: Space.L).With(Entrance.Slide(Space.L)).Hidden();
+
+    private static Node Tail() => Ui.Layer(Ui.Box(Palette.Card, Space.XS).Set(square => square.Rotation = 45)).Sized(44);
+
+    // The shade is the rim of a box far larger than any window, so its hole has the theme's round corners.
+    private static Node Spotlight(Action onTap)
+    {
+        const float rim = 6000;
+        const float margin = Space.XS;
+        return Ui.Layer(
+                Ui.Box(Color.Clear, rim + Metrics.Corner).Outlined(Palette.Scrim, rim).Fill(Around(rim + margin)),
+                Ui.Box(Color.Clear, Metrics.Corner).Outlined(Palette.Token, 6).Fill(Around(margin + 2)))
+            .Pin(Anchor.Center, Vector2.Zero).OnTapQuietly(onTap).Named("Spotlight");
+
+        static Insets Around(float by) => new(-by, -by);
+    }
+
+    private static Node SendButton(MaskFollowImage tour)
+    {
+        var button = OnBar(Ui.AccentIconButton("send", tour.pressRefButton), side: 1);
+        var still = new AnimatorState("Still", Pose: _ => button.Rotation = 0);
+        var eager = new AnimatorState("Eager", 0.8f, share => button.Rotation = 12 * MathF.Sin(share * MathF.Tau)) { Loops = true };
+        return button.With(new Animator(still, eager).OnFlag("IsRun", true, eager.Name).OnFlag("IsRun", false, still.Name))
+            .Hidden().Named("FirstMessage").Assign(out tour.SentForChat);
+    }
+
+    /// <summary>Over the compact input bar's own button, at its left end (-1) or its right end (1).</summary>
+    private static Node OnBar(Node button, int side)
+    {
+        var size = button.Sizing.Width!.Value;
+        return button.Pin(Anchor.Bottom, new Vector2(size))
+            .Set(_ => button.AnchoredPosition = new Vector2(side * ((Metrics.ScreenWidth - size) / 2 - Space.L), BarMiddle));
+    }
+
+    private static Node SkipButton(MaskFollowImage tour) =>
+        Ui.SecondaryButton("Common_Skip", tour.FinishTutorial, "skip").Compact().AsBack()
+            .At(Anchor.TopLeft, Space.L, -200).Hidden().Assign(out tour.skipButton);
+}
