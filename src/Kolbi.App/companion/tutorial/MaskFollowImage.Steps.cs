@@ -82,11 +82,11 @@ public sealed partial class MaskFollowImage
         }
     }
 
-    /// <summary>Enter in the chat's field stands for the tour's send button.</summary>
-    public void SubmitMessage()
+    /// <summary>On Enter the chat sends the line by itself, which leaves only the tour to end.</summary>
+    public void OnLineSubmitted(string line)
     {
-        if (AwaitsMessage && InputChat.Text != "")
-            pressRefButton();
+        if (AwaitsMessage && line != "")
+            FinishTutorial();
     }
 
     protected override void OnUpdate()

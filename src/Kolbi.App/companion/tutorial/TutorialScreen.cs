@@ -6,6 +6,12 @@ public static class TutorialScreen
     private const int Explanations = 4;
     private const float BarMiddle = ChatBoxController.CompactBarHeight / 2;
 
+    private static readonly string[] ShownControls =
+        [nameof(ChatAction.AddTask), nameof(ChatAction.History), "Tokens", "Relationship", "Line"];
+
+    private static readonly string[] Stickers =
+        ["tutorial/more", "tutorial/tasks", "tutorial/history", "common/token", "common/points"];
+
     public static void Build(MainShell shell)
     {
         var hub = shell.Hub;
@@ -15,11 +21,11 @@ public static class TutorialScreen
             transformref = shell.Navigation.ButtonOf(MainTab.Chat),
             chatBoxController = bar,
             InputChat = bar.inputField,
-            InsideChatTutorial = [Control(nameof(ChatAction.AddTask)), Control(nameof(ChatAction.History)), Control("Tokens"), Control("Relationship"), Control("Line")],
+            InsideChatTutorial = [.. ShownControls.Select(name => chat.SelfAndDescendants().First(node => node.Name == name))],
             DisableBeforeTuto = [.. chat.FindAll<Button>()],
-            ImageForChat = [Sticker("tutorial/more"), Sticker("tutorial/tasks"), Sticker("tutorial/history"), Sticker("common/token"), Sticker("common/points")],
+            ImageForChat = [.. Stickers.Select(name => Sprite.Load($"art/{name}.svg"))],
         };
-        bar.inputField.Submitted += _ => tour.SubmitMessage();
+        bar.inputField.Submitted += tour.OnLineSubmitted;
         tour.refButton = shell.AddService(new Button(() =>
         {
             tour.TutorialForMainmenu.Hide();
@@ -29,11 +35,7 @@ public static class TutorialScreen
         chat.Add(OverChat(tour));
         chat.Add(Ui.Middle(SendButton(tour)));
         shell.AddOverBar(new Node("Tutorial", OverHome(tour), Ui.Middle(SkipButton(tour))).With(tour, new TutorialManager()));
-
-        Node Control(string name) => chat.SelfAndDescendants().First(node => node.Name == name);
     }
-
-    private static Sprite Sticker(string name) => Sprite.Load($"art/{name}.svg");
 
     private static Node OverHome(MaskFollowImage tour) => Ui.Layer(
             Ui.Layer(Spotlight(tour.pressRefButton).Assign(out tour.MaskTransformMain)).Assign(out tour.MaskedTransformMain),
