@@ -35,14 +35,14 @@ public class AccountJourney
         // The second save falls into the first one's hold, so it is still pending at the logout.
         app.Do(() => app.Hub.DelaySave = 600).Run(2).Do(app.Hub.Save).Run(0.1).Do(() =>
         {
-            app.Record.mainTasks.Add(new MainTask { Name = "Water the plants" });
+            app.Record.mainTasks.Add(new MainTask { Title = "Water the plants" });
             app.Hub.Save();
         });
         app.Tap("Logout_Button").Tap("Logout/Confirm");
 
         AssertForgotten(app, reminders);
         app.Tap("Common_Continue").Tap("SignIn/Google").Type("mali").Fill("Account_Password", Password).Press(Key.Enter).UntilHome();
-        Assert.Equal("Water the plants", Assert.Single(app.Record.mainTasks).Name);
+        Assert.Equal("Water the plants", Assert.Single(app.Record.mainTasks).Title);
     }
 
     [Fact]
