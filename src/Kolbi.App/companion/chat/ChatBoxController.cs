@@ -4,7 +4,7 @@ namespace Kolbi.App;
 public sealed partial class ChatBoxController : Component
 {
     public const float CompactBarHeight = 153;
-    private const float OpenBarHeight = 557.9568f;
+    public const float OpenBarHeight = 557.9568f;
     public const float CompactListBottom = 153.6832f;
     private const float OpenListBottom = 564.821f;
 
