@@ -18,7 +18,7 @@ public static class HelpScreen
         return shell.AddPopup(Ui.Sheet(
                 "Help",
                 Ui.Header("Help_Title", onClose: () => help.Node.Hide()),
-                Ui.Column(Space.M).AtLeast(height: 900).Assign(out help._Content),
+                Ui.Column(Space.M).AtLeast(height: 840).Assign(out help._Content),
                 Ui.Layer(
                         Ui.IconButton("back", help.PrevButton).At(Anchor.Left).Named("Previous").Assign(out help._Prev),
                         dots.At(Anchor.Center),

@@ -23,7 +23,7 @@ public sealed class TutorialNewManager : Component
             if (item.Type == TTType.Text)
             {
                 var label = _TextTemp.Spawn(_Content);
-                (label.Text, label.FontSize) = (Texts.Get(item.ItemId), item.Size);
+                (label.Text, label.FontSize, label.Bold) = (Texts.Get(item.ItemId), item.Size, item.Size >= TextSize.Heading);
             }
             else
             {

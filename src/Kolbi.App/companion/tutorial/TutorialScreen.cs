@@ -10,7 +10,7 @@ public static class TutorialScreen
         [nameof(ChatAction.AddTask), nameof(ChatAction.History), "Tokens", "Relationship", "Line"];
 
     private static readonly string[] Stickers =
-        ["tutorial/more", "tutorial/tasks", "tutorial/history", "common/token", "common/points"];
+        ["tutorial/sparkles", "tutorial/tasks", "tutorial/history", "common/token", "common/points"];
 
     public static void Build(MainShell shell)
     {
@@ -38,11 +38,11 @@ public static class TutorialScreen
     }
 
     private static Node OverHome(MaskFollowImage tour) => Ui.Layer(
-            Ui.Layer(Spotlight(tour.pressRefButton).Assign(out tour.MaskTransformMain)).Assign(out tour.MaskedTransformMain),
+            Ui.Layer(Spotlight(tour.pressRefButton).With(Tail().At(Anchor.Center, y: 154)).Assign(out tour.MaskTransformMain))
+                .Assign(out tour.MaskedTransformMain),
             Ui.Middle(
                 Ui.Card(Ui.Heading("Tutorial_Welcome").Tinted(Palette.AccentText), Ui.Body().Assign(out tour.KolbiTalkMainMenuText))
-                    .Pad(Space.Margin, 40).With(Tail().At(Anchor.Bottom, 197, -Space.M))
-                    .AtBottom(256, sides: Space.Margin).With(Entrance.Slide(Space.XL))))
+                    .Pad(Space.Margin, 40).AtBottom(256, sides: Space.Margin).With(Entrance.Slide(Space.XL))))
         .Blocking().Hidden().Assign(out tour.TutorialForMainmenu);
 
     private static Node OverChat(MaskFollowImage tour)
@@ -55,8 +55,8 @@ public static class TutorialScreen
                 "Tutorial",
                 Ui.Layer(Spotlight(tour.pressRefButton).Hidden().Assign(out tour.MaskTransformChat)).Assign(out tour.MaskedTransformChat),
                 Ui.Middle(
-                    Ui.Picture().Tinted(Color.Clear).Sized(200).At(Anchor.BottomLeft, Space.XL, 290).Assign(out tour.FlameBase),
                     tour.FlameChat[0],
+                    Ui.Picture().Tinted(Color.Clear).Sized(160).At(Anchor.BottomRight, -Space.S, 250).Assign(out tour.FlameBase),
                     tour.FlameChat[^1],
                     TalkBox(tour, steps),
                     OnBar(Ui.IconDisc("plus"), side: -1).OnTap(null).Hidden().Named("OpenMenu").Assign(out tour.MiniBarButton)),
@@ -66,7 +66,7 @@ public static class TutorialScreen
 
     private static Node TalkBox(MaskFollowImage tour, IEnumerable<Node> steps) => Ui.Column(
             Space.None,
-            Ui.Picture("art/mood/good.svg").Sized(160).At(Anchor.TopLeft, Space.XL, 136)
+            Ui.Picture("art/mood/good.svg").Sized(160).At(Anchor.TopLeft, 144, 56).Set(picture => picture.Pivot = Anchor.Center)
                 .With(Tail().At(Anchor.Bottom, MaskFollowImage.TailOffset, -4)),
             Ui.Card(
                     Ui.Body().Assign(out tour.KolbiTalkText),
