@@ -42,7 +42,9 @@ public class AccountWidgetTests
 
         host.Do(choice.maleSelect).Do(choice.otherSelect).Step().Do(choice.confirm);
 
-        Assert.Equal([choice.unselect, choice.unselect, choice.selected, choice.doneBtn], choice.image.Select(image => image.Color));
+        Assert.Equal(
+            [choice.unselect, choice.unselect, choice.selected, choice.doneBtn],
+            choice.image.Select(image => image.Color));
         Assert.Contains(" Confirm gender is : Others ", host.Log.Lines);
     }
 
@@ -69,7 +71,8 @@ public class AccountWidgetTests
         app.Do(() => app.Hub.PopLoadScreen.Add(Ui.Dialog(
                 "Panel",
                 Ui.Header(null, onClose: () => panel.Node.Hide()).Assign(out panel.BackButton),
-                Ui.Body().Assign(out panel.uidText).Assign(out panel.idText).Assign(out panel.deleteTran).OnTap(panel.CopyText).Named("Id"),
+                Ui.Body().Assign(out panel.uidText).Assign(out panel.idText).Assign(out panel.deleteTran)
+                    .OnTap(panel.CopyText).Named("Id"),
                 Ui.Dropdown("Settings_Language").With(new DropdownChange()),
                 Ui.Checkbox(_ => panel.SwitchLag()).Assign(out panel.ToggleThai).Named("ToThai"),
                 Ui.Checkbox().Assign(out panel.ToggleEng))

@@ -41,7 +41,8 @@ public class AccountJourney
         app.Tap("Logout_Button").Tap("Logout/Confirm");
 
         AssertForgotten(app, reminders);
-        app.Tap("Common_Continue").Tap("SignIn/Google").Type("mali").Fill("Account_Password", Password).Press(Key.Enter).UntilHome();
+        app.Tap("Common_Continue").Tap("SignIn/Google").Type("mali").Fill("Account_Password", Password);
+        app.Press(Key.Enter).UntilHome();
         Assert.Equal("Water the plants", Assert.Single(app.Record.mainTasks).Title);
     }
 

@@ -57,7 +57,8 @@ public class ProfileJourney
         foreach (var (level, stories) in new[] { (5, 1), (6, 2), (15, 3), (16, 4) })
         {
             using (app.Network.Reply("getRelationLv", $"{level}"))
-                app.Tap("Profile").Until(() => app.Record.personalData.PlayerLevel == level).Tap("Profile_Kolbi").Tap("Profile_Kolbi");
+                app.Tap("Profile").Until(() => app.Record.personalData.PlayerLevel == level);
+            app.Tap("Profile_Kolbi").Tap("Profile_Kolbi");
 
             Assert.Equal(stories, Enumerable.Range(1, 4).Count(row => app.Shows(app.Text($"Header_Kolbi_Story{row}"))));
             Assert.Equal(4 - stories, Enumerable.Range(2, 3).Count(row => app.Shows(app.Text($"Unlock_Relationship{row}"))));

@@ -25,7 +25,11 @@ public class SettingsJourney
     {
         using var app = AtSettings().Tap("Settings_Reminders");
         var (settings, reminders) = (app.Hub.newSetting, app.Platform.Get<LocalNotifications>());
-        int[] Hours() => [.. app.Run(0.5).Platform.Get<LocalNotifications>().Scheduled.Select(due => due.DeliveryTime.Hour).Distinct().Order()];
+        int[] Hours()
+        {
+            app.Run(0.5);
+            return [.. reminders.Scheduled.Select(due => due.DeliveryTime.Hour).Distinct().Order()];
+        }
 
         app.Tap("Settings_Morning").Tap("Permission_Allow");
         Assert.Equal([18], Hours());

@@ -6,7 +6,8 @@ public class TutorialJourney
 {
     private static readonly string[] Taps =
     [
-        "Spotlight", "Common_Next", "MoodCard/Mood_Good", "OpenMenu", "Common_Next", "Spotlight", "Common_Next", "Common_Next", "Spotlight",
+        "Spotlight", "Common_Next", "MoodCard/Mood_Good", "OpenMenu",
+        "Common_Next", "Spotlight", "Common_Next", "Common_Next", "Spotlight",
     ];
 
     [Theory]
@@ -58,7 +59,7 @@ public class TutorialJourney
         using var app = TestApp.AtHome();
 
         app.Restart().UntilShown("Promotion").Tap("Nav/Tasks").UntilGone("Promotion").Tap("Nav/Home");
-        app.Tap("Promotion_Open").UntilShown("Events/Close");
+        app.Tap("Promotion_Open").UntilText("Welcome gift");
 
         Assert.False(app.Has("Promotion"));
     }

@@ -14,6 +14,7 @@ internal sealed class TutorialTour : ITour
         foreach (var (step, control) in taps.Index())
             camera.Shoot(app.Tap("Tutorial/" + control), $"tutorial-{step + 1}", after: 1.5);
 
-        camera.Shoot(app.Tap("Tutorial/Spotlight").Type(camera.Pick("Hello!", "สวัสดี", "こんにちは")), "tutorial-9");
+        app.Tap("Tutorial/Spotlight").Type(camera.Pick("Hello!", "สวัสดี", "こんにちは"));
+        camera.Shoot(app, "tutorial-9");
     }
 }

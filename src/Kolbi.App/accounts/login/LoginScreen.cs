@@ -20,7 +20,8 @@ public static class LoginScreen
             Panel(Ui.Heading("Login_RetryTitle").Centered(), Ui.Explanation("Common_RequestFailed"), Ui.PrimaryButton("Common_Retry", login.TryAgain))
                 .Named("Retry").Assign(out login.RetryPanel));
 
-        login.mainCanvas = new Node("Canvas", screen, links.PolicyPage, links.TermsPage, AccountSheet.Build(out login.accountPrompt))
+        login.mainCanvas = new Node("Canvas", screen, links.PolicyPage, links.TermsPage)
+            .With(AccountSheet.Build(out login.accountPrompt))
             .With(new Canvas(), links);
         return
         [

@@ -8,8 +8,8 @@ public static class LogoutDialogs
             Ui.Confirm("Logout", "logout", "Logout_Title", "Logout_Body", "Logout_Button", account.LogoutAll));
         account.GuestLogoutQuestion = shell.AddPopup(
             Ui.Confirm("GuestLogout", "warning", "Logout_GuestTitle", "Logout_GuestBody", "Logout_Anyway", account.LogoutAll));
-        account.UnsavedQuestion = shell.AddPopup(
-            Ui.Confirm("Unsaved", "warning", "Logout_UnsavedTitle", "Logout_UnsavedBody", "Logout_Anyway", account.LogoutWithoutSaving));
+        account.UnsavedQuestion = shell.AddPopup(Ui.Confirm(
+            "Unsaved", "warning", "Logout_UnsavedTitle", "Logout_UnsavedBody", "Logout_Anyway", account.LogoutWithoutSaving));
         account.DeleteQuestion = shell.AddPopup(
             Ui.Confirm("DeleteAccount", "trash", "Delete_Title", "Delete_Body", "Delete_Confirm", account.DeleteAccount));
 

@@ -1,6 +1,6 @@
 namespace Kolbi.App;
 
-/// <summary>The promotion comes with every start, so it is a card that waits at the foot of the room and blocks nothing.</summary>
+/// <summary>The promotion comes with every start, so it is a card at the foot of the room that blocks nothing.</summary>
 public static class PromotionScreen
 {
     public static void Build(MainShell shell)

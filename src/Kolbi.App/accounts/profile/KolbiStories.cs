@@ -21,7 +21,10 @@ public static class KolbiStories
         var story = Ui.Card(
             Ui.Picture($"art/story/headers/story{number}.svg", ImageFit.Cover, Metrics.SmallCorner).Tall(384),
             Ui.Column(Space.XS, Ui.Heading().Assign(out header), Ui.Text($"Profile_Story{number}", 36, Palette.Ink)));
-        var locked = Ui.Row(Space.M, Ui.IconDisc("lock", Palette.SoftInk, Palette.Card), Ui.Caption().Tinted(Palette.Ink).Grow().Assign(out lockLabel))
+        var locked = Ui.Row(
+                Space.M,
+                Ui.IconDisc("lock", Palette.SoftInk, Palette.Card),
+                Ui.Caption().Tinted(Palette.Ink).Grow().Assign(out lockLabel))
             .Pad(Space.L, Space.M).Background(Palette.Line, Metrics.Corner);
         kolbi.Rows.Add((story, locked));
         return Ui.Column(Space.None, story, locked);

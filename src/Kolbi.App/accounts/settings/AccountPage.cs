@@ -6,7 +6,8 @@ public static class AccountPage
     public static Node Build(MainShell shell)
     {
         var hub = shell.Hub;
-        var account = hub.accountManager = shell.AddService(new AccountManager { jumpToScene = shell.AddService(new JumpToScene()) });
+        var account = hub.accountManager = shell.AddService(new AccountManager());
+        account.jumpToScene = shell.AddService(new JumpToScene());
         var links = new LinkAccountManager { mainCanvas = shell.Canvas, tracking = hub.trackingEventManager };
         shell.AddPopup(AccountSheet.Build(out links.accountPrompt));
         links.SameLogin = shell.AddPopup(Ui.Notice(

@@ -1,6 +1,6 @@
 namespace Kolbi.App;
 
-/// <summary>The privacy policy and the terms of use. They need no downloaded content, so the sign-in screen has them too.</summary>
+/// <summary>The privacy policy and the terms. They need no downloaded content, so the sign-in screen has them too.</summary>
 public static class DocumentPages
 {
     public static GotoLinkManager Build() => new()

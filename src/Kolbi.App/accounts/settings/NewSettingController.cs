@@ -5,7 +5,7 @@ public sealed partial class NewSettingController : Component
 {
     private const string UidPrefix = "Uid ";
 
-    /// <summary>Shared by every page of the screen; each <see cref="SettingBackControll"/> takes it over while it is shown.</summary>
+    /// <summary>Shared by all pages; each <see cref="SettingBackControll"/> takes it over while it is shown.</summary>
     public Button Back = null!;
     public Node? prevBack;
     public Button SettingButton = null!;

@@ -55,19 +55,25 @@ public static class SettingsScreen
     private static Node List(params IEnumerable<Node> sections) => Ui.Scroll(Ui.Column(Space.L, sections).Pad(0, Space.S)).Fill();
 
     private static Node Volumes(NewSettingController settings) => Ui.Card(
-            Volume("music", "Settings_Music", settings.UpdateBGM, settings.MuteBgmFN, out settings.BGM, out settings.BgmMute),
-            Volume("speaker", "Settings_Effects", settings.UpdateClick, settings.MuteClickFN, out settings.Click, out settings.ClickMute),
             Volume(
-                "chat", "Settings_Voice", settings.UpdateVoice, settings.MuteVoiceFN, out settings.KolbiVoce, out settings.KolbiVoceMute))
+                "music", "Settings_Music", settings.UpdateBGM, settings.MuteBgmFN,
+                out settings.BGM, out settings.BgmMute),
+            Volume(
+                "speaker", "Settings_Effects", settings.UpdateClick, settings.MuteClickFN,
+                out settings.Click, out settings.ClickMute),
+            Volume(
+                "chat", "Settings_Voice", settings.UpdateVoice, settings.MuteVoiceFN,
+                out settings.KolbiVoce, out settings.KolbiVoceMute))
         .AsList();
 
-    private static Node Volume(string icon, string key, Action onChange, Action onMute, out Slider slider, out Image state) => Ui.Row(
-            Space.M,
-            Ui.IconDisc(icon, size: 80),
-            Ui.Body(key).OneLine().Wide(230),
-            Ui.Slider(_ => onChange()).Grow().Assign(out slider),
-            Ui.Layer(SwitchPicture(out state).At(Anchor.Center)).Sized(120, Metrics.Target).OnTap(onMute).Named("Mute"))
-        .Tall(112).Named(key);
+    private static Node Volume(string icon, string key, Action onChange, Action onMute, out Slider slider, out Image state) =>
+        Ui.Row(
+                Space.M,
+                Ui.IconDisc(icon, size: 80),
+                Ui.Body(key).OneLine().Wide(230),
+                Ui.Slider(_ => onChange()).Grow().Assign(out slider),
+                Ui.Layer(SwitchPicture(out state).At(Anchor.Center)).Sized(120, Metrics.Target).OnTap(onMute).Named("Mute"))
+            .Tall(112).Named(key);
 
     private static Node LanguageChoice(NewSettingController settings) => Ui.Segmented(
             Language(settings, Languages.Thai).Assign(out settings.ToggleThai),

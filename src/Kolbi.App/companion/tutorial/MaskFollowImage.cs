@@ -50,8 +50,8 @@ public sealed partial class MaskFollowImage : Component
 
         Node[] layers =
         [
-            TutorialForMainmenu, TutorialForChatMain, MaskTransformMain, MaskedTransformMain, MaskTransformChat, MaskedTransformChat,
-            SentForChat.Node, skipButton, Hub.globalUiConroller.MoodBgObj,
+            TutorialForMainmenu, TutorialForChatMain, MaskTransformMain, MaskedTransformMain, MaskTransformChat,
+            MaskedTransformChat, SentForChat.Node, skipButton, Hub.globalUiConroller.MoodBgObj,
         ];
         foreach (var layer in layers)
             layer.Hide();

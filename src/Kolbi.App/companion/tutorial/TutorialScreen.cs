@@ -1,6 +1,6 @@
 namespace Kolbi.App;
 
-/// <summary>Built after everything that adds to the chat screen, because it lies over all of that and locks its buttons.</summary>
+/// <summary>Built after everything that adds to the chat screen, as it lies over all of that and locks its buttons.</summary>
 public static class TutorialScreen
 {
     private const int Explanations = 4;
@@ -41,7 +41,9 @@ public static class TutorialScreen
             Ui.Layer(Spotlight(tour.pressRefButton).With(Tail().At(Anchor.Center, y: 154)).Assign(out tour.MaskTransformMain))
                 .Assign(out tour.MaskedTransformMain),
             Ui.Middle(
-                Ui.Card(Ui.Heading("Tutorial_Welcome").Tinted(Palette.AccentText), Ui.Body().Assign(out tour.KolbiTalkMainMenuText))
+                Ui.Card(
+                        Ui.Heading("Tutorial_Welcome").Tinted(Palette.AccentText),
+                        Ui.Body().Assign(out tour.KolbiTalkMainMenuText))
                     .Pad(Space.Margin, 40).AtBottom(256, sides: Space.Margin).With(Entrance.Slide(Space.XL))))
         .Blocking().Hidden().Assign(out tour.TutorialForMainmenu);
 
@@ -53,7 +55,8 @@ public static class TutorialScreen
 
         return new Node(
                 "Tutorial",
-                Ui.Layer(Spotlight(tour.pressRefButton).Hidden().Assign(out tour.MaskTransformChat)).Assign(out tour.MaskedTransformChat),
+                Ui.Layer(Spotlight(tour.pressRefButton).Hidden().Assign(out tour.MaskTransformChat))
+                    .Assign(out tour.MaskedTransformChat),
                 Ui.Middle(
                     tour.FlameChat[0],
                     Ui.Picture().Tinted(Color.Clear).Sized(160).At(Anchor.BottomRight, -Space.S, 250).Assign(out tour.FlameBase),
@@ -105,8 +108,9 @@ public static class TutorialScreen
     private static Node SendButton(MaskFollowImage tour)
     {
         var button = OnBar(Ui.AccentIconButton("send", tour.pressRefButton), side: 1);
-        var still = new AnimatorState("Still", Pose: _ => button.Rotation = 0);
-        var eager = new AnimatorState("Eager", 0.8f, share => button.Rotation = 12 * MathF.Sin(share * MathF.Tau)) { Loops = true };
+        var icon = button.Children[0];
+        var still = new AnimatorState("Still", Pose: _ => icon.Rotation = 0);
+        var eager = new AnimatorState("Eager", 0.8f, share => icon.Rotation = 12 * MathF.Sin(share * MathF.Tau)) { Loops = true };
         return button.With(new Animator(still, eager).OnFlag("IsRun", true, eager.Name).OnFlag("IsRun", false, still.Name))
             .Hidden().Named("FirstMessage").Assign(out tour.SentForChat);
     }
@@ -115,8 +119,8 @@ public static class TutorialScreen
     private static Node OnBar(Node button, int side)
     {
         var size = button.Sizing.Width!.Value;
-        return button.Pin(Anchor.Bottom, new Vector2(size))
-            .Set(_ => button.AnchoredPosition = new Vector2(side * ((Metrics.ScreenWidth - size) / 2 - Space.L), BarMiddle));
+        var middle = new Vector2(side * ((Metrics.ScreenWidth - size) / 2 - Space.L), BarMiddle);
+        return button.Pin(Anchor.Bottom, new Vector2(size)).Set(_ => button.AnchoredPosition = middle);
     }
 
     private static Node SkipButton(MaskFollowImage tour) =>

@@ -13,7 +13,8 @@ public sealed class MainShell
     public MainShell(GameManager hub)
     {
         Hub = hub;
-        Canvas = new Node("Main", Tabs, Navigation.Build(), OverBar, Pages, Popups, Ui.Layer().Assign(out hub.PopLoadScreen)).With(new Canvas());
+        Canvas = new Node("Main", Tabs, Navigation.Build(), OverBar, Pages, Popups, Ui.Layer().Assign(out hub.PopLoadScreen))
+            .With(new Canvas());
     }
 
     public GameManager Hub { get; }
