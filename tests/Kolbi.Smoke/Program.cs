@@ -22,6 +22,15 @@ try
         app.Restart().UntilHome().UntilText(tokens).UntilText("Home");
     });
 
+    Step("A sign-in after a logout brings the same tasks back", () =>
+    {
+        app.Tap("Nav/Tasks").Tap("Add").Fill("Name", "Water the plants").Press("Return").UntilText("To do").Tap("Nav/Home");
+        app.Tap("Home/Settings").Tap("Settings_Account").Tap("Logout_Button").Tap("Logout/Confirm");
+        app.Tap("Language/English").Tap("Common_Continue").Tap("SignIn/Google");
+        app.Fill("Account_Name", "mali").Fill("Account_Password", "a long password").Press("Return");
+        app.UntilHome().Tap("Nav/Tasks").UntilText("Water the plants");
+    });
+
     Step("The app ends in order, with no error in its log", () =>
     {
         if (app.Quit().LogLines.FirstOrDefault(line => line.Contains("[ERR]") || line.Contains("[FTL]")) is { } error)

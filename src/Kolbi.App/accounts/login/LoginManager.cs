@@ -108,7 +108,12 @@ public sealed partial class LoginManager : Component
             StartFirstRun();
     }
 
-    private static void StartFirstRun() => LoadingSingleton.Instance.StartLoading(SceneNames.Narrative);
+    // The device may still remember an earlier account's tutorial, and only finishing it ends the first run at the server.
+    private static void StartFirstRun()
+    {
+        Service<SettingsStore>().SetInt(SettingKeys.Tutorial, 0);
+        LoadingSingleton.Instance.StartLoading(SceneNames.Narrative);
+    }
 
     // A failed transfer is no answer: read as one, it would send a returning user through the first run again.
     private void Ask(string request, Action<string> answered) =>
