@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Kolbi.App.Testing;
 
 // Input goes through the X server, by xdotool.
@@ -6,6 +8,9 @@ public sealed partial class DesktopRun
     private const int RestingLooks = 3;
 
     private string? window;
+
+    /// <summary>The stopwatch timestamp of just before the latest input was sent.</summary>
+    public long LastInputAt { get; private set; }
 
     private string Window => window ??= FindWindow();
 
@@ -41,6 +46,7 @@ public sealed partial class DesktopRun
     // The first look may be answered by a frame that had read its input already; the second cannot.
     private DesktopRun Send(params string[] command)
     {
+        LastInputAt = Stopwatch.GetTimestamp();
         Run("xdotool", command);
         Look();
         Look();

@@ -13,8 +13,7 @@ public static class LooksShelves
             [.. WardrobeTab.All.Select(tab => (tab.Name, tab.Icon, Section(tab.Key, shop.Shelves[tab.Index] = Ui.Grid(3, Space.M))))];
         shelves.Insert(ShopNavigation.FeaturedTab, ("Featured", "sparkle", Featured(front, shop)));
 
-        // The last row can be scrolled clear of the wardrobe button.
-        var lists = shelves.ConvertAll(shelf => Ui.Scroll(shelf.Content.Pad(new Insets(0, 0, 0, 176))).Grow().Hidden());
+        var lists = shelves.ConvertAll(shelf => Ui.Scroll(shelf.Content.Pad(new Insets(0, 0, 0, Space.S))).Grow().Hidden());
         lists[ShopNavigation.FeaturedTab].Show();
         navigation.subButton =
         [
@@ -23,7 +22,7 @@ public static class LooksShelves
         ];
         var bar = Ui.Row(Space.XS, navigation.subButton).With(navigation).Named("Shelves");
         navigation.subButton[ShopNavigation.FeaturedTab].SiblingIndex = 0;
-        return Ui.Column(Space.S, [bar, .. lists]);
+        return Ui.Column(Space.S, [bar, .. lists, WardrobeButton(front, shop)]).Pad(new Insets(0, 0, 0, Space.L));
 
         void Open(int index)
         {
@@ -33,10 +32,10 @@ public static class LooksShelves
         }
     }
 
-    public static Node WardrobeButton(ShopManager front, ShopOtp shop)
+    private static Node WardrobeButton(ShopManager front, ShopOtp shop)
     {
         var tile = front.forceOpenPreviewShopButton = new SkinController();
-        return Ui.PrimaryButton("Shop_OpenWardrobe", tile.OpenItemPopup, "hanger")
+        return Ui.TextButton("Shop_OpenWardrobe", tile.OpenItemPopup, "hanger", Color.White, Palette.CalmText)
             .With(tile, new StoreItemController { IsSkins = true, skinShop = shop });
     }
 

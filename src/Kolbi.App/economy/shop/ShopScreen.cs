@@ -27,16 +27,16 @@ public static class ShopScreen
     private static Node Front(ShopManager front, ShopOtp shop)
     {
         var store = front.IAPmanager;
-        var wardrobeButton = LooksShelves.WardrobeButton(front, shop).At(Anchor.Bottom, y: Space.Margin);
         var gifts = Ui.Column(
             Space.M,
             Ui.Caption("Shop_GiftsAbout").Centered(),
             Ui.Grid(3, Space.M).With(new StoreItemController { IsGift = true }).Assign(out front.GiftShelf));
-        front.KolbiAll = [LooksShelves.Build(front, shop).Grow(), wardrobeButton];
+        front.KolbiAll = [LooksShelves.Build(front, shop).Grow()];
         front.SongAll = [Shelf(gifts)];
         front.TokenAll = [Shelf(StoreShelves.Tokens(store))];
         front.HeartAll = [Shelf(StoreShelves.Hearts(store))];
         front.CallAll = [Shelf(StoreShelves.Calls(store))];
+        Node[] packs = [.. front.TokenAll, .. front.HeartAll, .. front.CallAll];
 
         var header = Ui.Header(
             "Shop_Title",
@@ -46,9 +46,9 @@ public static class ShopScreen
             Ui.Balance("heart", out front.HeartText).OnTap(shop.GotoHeart).Named("Hearts"));
         var column = Ui.Column(
                 Space.M,
-                header, Categories(front, shop), front.KolbiAll[0], front.SongAll[0], front.TokenAll[0], front.HeartAll[0], front.CallAll[0])
+                [header, Categories(front, shop), .. front.KolbiAll, .. front.SongAll, .. packs])
             .Pad(new Insets(Space.Margin, Space.L, Space.Margin, 0)).With(Entrance.Slide(Space.L));
-        return Ui.Screen("Front", null, column.Assign(out front.rectTransformOfTheParentLayoutGroup), wardrobeButton);
+        return Ui.Screen("Front", null, column.Assign(out front.rectTransformOfTheParentLayoutGroup));
     }
 
     private static Node Categories(ShopManager front, ShopOtp shop)

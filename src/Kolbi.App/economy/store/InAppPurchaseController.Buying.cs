@@ -4,7 +4,7 @@ public sealed partial class InAppPurchaseController
 {
     public Template LoadingPrefab = new(Ui.BusyOverlay);
 
-    /// <summary>Covers the shop, but not the store's sheet, from the tap until the server has answered.</summary>
+    /// <summary>Covers the shop from the tap until the server has answered.</summary>
     public Node? tempLoadingShop;
 
     public void BuyToken1000() => BuyPlainOrDouble(Pack.Token1000);

@@ -5,7 +5,10 @@ public static class StorePopups
     public static void Build(MainShell shell, InAppPurchaseController store)
     {
         var sandbox = shell.AddService(new SandboxSheet());
-        sandbox.Sheet = shell.AddPopup(Sandbox(sandbox));
+
+        // While the sheet waits for the user, nothing is loading.
+        sandbox.Sheet = shell.AddPopup(Sandbox(sandbox))
+            .OnShown(() => store.tempLoadingShop?.Hide()).OnHidden(() => store.tempLoadingShop?.Show());
         store.Popups = shell.Popups;
         store.BuySuccessPrefab = new(Credited);
         store.BuyFailedPrefab = new(() => NotCredited(store));

@@ -34,6 +34,7 @@ public sealed class BGButtonController : ItemTile
         if (!isUseFromWardrobe)
         {
             skinShop.SetStartSelectedBG(bgItem);
+            GameManager.instance.trackingEventManager.ClickOnBackgroundsInTheShopEvent();
             return;
         }
 

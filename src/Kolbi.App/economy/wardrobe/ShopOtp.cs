@@ -41,6 +41,7 @@ public sealed partial class ShopOtp : TryOn
     {
         Array.Clear(menuWardrobeControll.SelectType);
         PreviewWornLook();
+        previewBG = "";
         DressPreview();
         menuWardrobeControll.OnButtonClicked(menuWardrobeControll.buttons[0]);
         Hub.shopManager.IAPmanager.Refresh();

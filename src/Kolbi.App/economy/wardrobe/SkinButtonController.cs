@@ -53,24 +53,22 @@ public sealed partial class SkinButtonController : ItemTile
     {
         var shop = skinShopopt ?? GameManager.instance.shopOtp;
         if (isUseFromWardrobe)
+        {
             shop.TryOnOrTakeOff(this);
-        else if (Tab == WardrobeTab.Outfit)
-            OpenWardrobe(shop.SetStartSelectedSkin, GameManager.instance.trackingEventManager.ClickOnClothingInTheShopEvent);
+            return;
+        }
+
+        shop.SetStartSelectedSkin(costome);
+        if (Tab == WardrobeTab.Outfit)
+            GameManager.instance.trackingEventManager.ClickOnClothingInTheShopEvent();
         else
-            OpenWardrobe(shop.SetStartSelectedAcc, GameManager.instance.trackingEventManager.ClickOnAccessoriesInTheShopEvent);
+            GameManager.instance.trackingEventManager.ClickOnAccessoriesInTheShopEvent();
     }
 
     /// <summary>Opens the wardrobe's tab of this item.</summary>
     public void JumpToPanel() => skinShopopt?.ForJump[Tab].Invoke();
 
     protected override void OnShow() => StartRoutine(BecomeReady());
-
-    private void OpenWardrobe(Action<CostomeItem> open, Action track)
-    {
-        open(costome);
-        if (skinShop is null)
-            track();
-    }
 
     private void Show(CostomeItem item, bool isRare)
     {
