@@ -3,7 +3,7 @@ using Kolbi.App.Testing;
 
 namespace Kolbi.Bench;
 
-/// <summary>In the real program, elapsed time from the click on the home shortcut until the shop's controls take clicks.</summary>
+/// <summary>Elapsed time in the real program, from the click on the shortcut until the shop takes clicks.</summary>
 internal sealed class ShopFigures : IFigures
 {
     private const int Openings = 7;
@@ -14,7 +14,8 @@ internal sealed class ShopFigures : IFigures
         app.Start().GoThroughFirstRun();
         var times = Enumerable.Range(0, Openings).Select(_ => MeasureOpening(app)).ToList();
         app.Quit();
-        return Task.FromResult<IEnumerable<(string, double)>>([("shop_open_ms", times.Median()), ("shop_first_open_ms", times[0])]);
+        return Task.FromResult<IEnumerable<(string, double)>>(
+            [("shop_open_ms", times.Median()), ("shop_first_open_ms", times[0])]);
     }
 
     private static double MeasureOpening(DesktopRun app)

@@ -19,7 +19,7 @@ public partial class SnapList
 
     public float Spacing { get; init; }
 
-    /// <summary>If set, the first and the last panel stop this far from the view's edges instead of reaching its middle.</summary>
+    /// <summary>If set, the end panels stop this far from the view's edges instead of reaching its middle.</summary>
     public float? EndMargin { get; init; }
 
     /// <summary>The rate at which the remaining distance decays, per second.</summary>

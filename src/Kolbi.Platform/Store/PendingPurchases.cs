@@ -2,7 +2,7 @@ using Newtonsoft.Json;
 
 namespace Kolbi.Platform;
 
-/// <summary>Purchases that are paid for but not credited yet, by player. They have their own file, so they outlast a logout.</summary>
+/// <summary>What is paid for but not credited yet, by player. It has its own file, so it outlasts a logout.</summary>
 internal sealed class PendingPurchases(SettingsStore file)
 {
     public List<Purchase> Of(string playerId) => ServiceJson.Read<List<Purchase>>(file.GetString(playerId)) ?? [];

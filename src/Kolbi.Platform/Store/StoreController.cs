@@ -64,7 +64,8 @@ public sealed class StoreController(WebRequests web, Authentication authenticati
         }
         catch (ServiceException error)
         {
-            listener?.OnPurchaseFailed(product, new PurchaseFailureDescription(PurchaseFailureReason.PurchasingUnavailable, error.Message));
+            var failure = new PurchaseFailureDescription(PurchaseFailureReason.PurchasingUnavailable, error.Message);
+            listener?.OnPurchaseFailed(product, failure);
         }
     }
 

@@ -21,7 +21,8 @@ public sealed class CostumePanelTests : IDisposable
 
         Open();
 
-        Assert.Equal(["4", "17", "19"], panel.Skins.Concat(panel.Accessories).Where(row => row.AlreadyHave).Select(row => row.costome.id));
+        Assert.Equal(["4", "17", "19"],
+            panel.Skins.Concat(panel.Accessories).Where(row => row.AlreadyHave).Select(row => row.costome.id));
         Assert.Equal([1, 3], panel.Bgs.Where(row => row.AlreadyHave).Select(row => row.index));
         Assert.Equal(["4", "19"], panel.shopManager.AllSkin.Where(tile => tile.AlreadyHave).Select(tile => tile.item!.id));
         Assert.Equal([true, true, false, true, false], panel.shopManager.AllBG.Select(tile => tile.AlreadyHave));

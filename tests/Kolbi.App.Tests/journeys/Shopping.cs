@@ -16,8 +16,10 @@ internal static class Shopping
         var (home, shop, player) = (app.Hub.mainMenuControll, app.Hub.shopManager, app.Record.personalData);
         Assert.Equal((tokens, hearts), (wallet.token, wallet.heart));
         Assert.Equal((tokens, hearts), (player.Token, player.Heart));
-        Assert.All([home.TokenText, shop.TokenText, shop.TokenTextPreview], label => Assert.Equal(Texts.Amount(tokens), label.Text));
-        Assert.All([home.HeartText, shop.HeartText, shop.HeartTextPreview], label => Assert.Equal(Texts.Amount(hearts), label.Text));
+        Assert.All([home.TokenText, shop.TokenText, shop.TokenTextPreview],
+            label => Assert.Equal(Texts.Amount(tokens), label.Text));
+        Assert.All([home.HeartText, shop.HeartText, shop.HeartTextPreview],
+            label => Assert.Equal(Texts.Amount(hearts), label.Text));
         return app;
     }
 

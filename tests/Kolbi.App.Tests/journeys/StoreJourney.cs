@@ -15,7 +15,8 @@ public class StoreJourney
         app.Tap("token1000/Buy").UntilText("No money is charged. This store is a sandbox").Back().HasBalances(50_000, 10);
         Assert.Empty(app.Network.Requests("/store/purchases"));
 
-        app.Tap("token1000/Buy").Tap("Store_SandboxBuy").UntilText("received: 1,000").UntilText("bonus: +1,000").HasBalances(52_000, 10);
+        app.Tap("token1000/Buy").Tap("Store_SandboxBuy").UntilText("received: 1,000").UntilText("bonus: +1,000")
+            .HasBalances(52_000, 10);
         Assert.False(app.Has("token1000/Offer"));
         app.Back().Tap("token1000/Buy").Tap("Store_SandboxBuy").UntilShown("BuySuccess").HasBalances(53_000, 10);
         Assert.False(app.Shows("bonus"));
@@ -47,7 +48,8 @@ public class StoreJourney
         using (app.Network.Reply("addCurrency", "fail"))
         {
             app.Tap("heart5/Buy").Tap("Store_SandboxBuy").UntilShown("BuyPending").HasBalances(50_000, 10);
-            token = JsonDocument.Parse(app.Network.Requests("addCurrency")[0].Text).RootElement.GetProperty("purchaseToken").GetString()!;
+            token = JsonDocument.Parse(app.Network.Requests("addCurrency")[0].Text).RootElement
+                .GetProperty("purchaseToken").GetString()!;
             app.Restart().UntilHome().UntilShown("BuyPending");
         }
 

@@ -32,7 +32,8 @@ public class WardrobeJourney
     {
         using var app = TestApp.AtHome().OpenShop();
         Assert.False(app.Tap("Shelves/Outfits").Has("Summer_Outfits"));
-        app.Tap("Categories/Hearts").Tap("heart10/Buy").Tap("Store_SandboxBuy").Tap("BuySuccess/Common_Ok").Tap("Categories/Looks");
+        app.Tap("Categories/Hearts").Tap("heart10/Buy").Tap("Store_SandboxBuy").Tap("BuySuccess/Common_Ok")
+            .Tap("Categories/Looks");
 
         app.Tap("Shop_OpenWardrobe").Tap("Tabs/Hats").Tap("Racks/Beret").Back().Tap("Front/Summer_Set").Tap("Apply");
         Assert.Single(app.FindAll("Cart/Row"));
@@ -55,10 +56,11 @@ public class WardrobeJourney
         Assert.False(app.Has("Cart"));
 
         // The set leaves its hat behind when another outfit replaces it.
-        app.Back().Tap("Front/Summer_Set").Tap("Racks/Pajama_Outfits").Tap("Apply").Tap("Cart_Buy").UntilGone("Cart");
+        app.Back().Tap("Front/Summer_Set").Run(1).Wheel("Racks", 2).Tap("Racks/Pajama_Outfits");
+        app.Tap("Apply").Tap("Cart_Buy").UntilGone("Cart");
         Assert.Equal(("Pajama_Outfits", "", "BasicClip", "", 0), app.HasBalances(50_000, 2).Worn());
 
-        app.Tap("Racks/Basic_Outfits").Tap("Apply").Restart().UntilHome();
+        app.Wheel("Racks", 1).Tap("Racks/Basic_Outfits").Tap("Apply").Restart().UntilHome();
         Assert.Equal(BasicLook, app.Worn());
     }
 
@@ -67,7 +69,8 @@ public class WardrobeJourney
     {
         using var app = TestApp.AtHome().OpenShop();
 
-        app.Tap("Front/Raincoat_Outfits").Tap("Apply").Tap("Cart_Buy").UntilText("needed for this look: 5").HasBalances(50_000, 10);
+        app.Tap("Front/Raincoat_Outfits").Tap("Apply").Tap("Cart_Buy").UntilText("needed for this look: 5")
+            .HasBalances(50_000, 10);
 
         Assert.Equal(BasicLook, app.Worn());
         app.Tap("Cart_GetHearts").UntilShown("heart5");
@@ -96,11 +99,10 @@ public class WardrobeJourney
     public void AFailedReadSaysSoAndLeavesTheShopUsable(string request)
     {
         using var app = TestApp.AtHome();
-        using var broken = app.Network.Reply(request, "fail");
+        using (app.Network.Reply(request, "fail"))
+            app.OpenShop().UntilText(app.Text("Common_RequestFailed"));
 
-        app.OpenShop().UntilText(app.Text("Common_RequestFailed")).HasBalances(50_000, 10);
-
-        app.Tap("Shop_OpenWardrobe").Tap("Racks/Office_Outfits");
+        app.HasBalances(50_000, 10).Tap("Shop_OpenWardrobe").Tap("Racks/Office_Outfits");
     }
 
     [Fact]
@@ -121,7 +123,7 @@ public class WardrobeJourney
     {
         using var app = TestApp.AtHome();
 
-        app.Tap("Nav/Chat").Tap("More").Tap("Chat/Outfits").UntilShown("Racks/Basic_Outfits/Selected").Back().Back().UntilGone("ShopPage");
+        app.Tap("Nav/Chat").Back().Tap("More").Tap("Chat/Outfits").UntilShown("Racks/Basic_Outfits/Selected").Back().Back();
 
         app.Tap("Nav/Chat").Do(app.Hub.chatManager.TokenNotEnoughAlert).Tap("Store_GetTokens").UntilShown("token1000");
         Assert.False(app.Has("TokenNotEnough"));

@@ -13,5 +13,6 @@ public sealed partial class ChatManager
     }
 
     private void ShowWornBackground() =>
-        BGchat.Sprite = (skinShop.AllBG.ElementAtOrDefault(Hub.playerData.skinManager.bgId) ?? skinShop.AllBG[0]).scripableItem.Im;
+        BGchat.Sprite =
+            (skinShop.AllBG.ElementAtOrDefault(Hub.playerData.skinManager.bgId) ?? skinShop.AllBG[0]).scripableItem.Im;
 }

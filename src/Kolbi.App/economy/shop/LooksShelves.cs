@@ -9,8 +9,9 @@ public static class LooksShelves
     public static Node Build(ShopManager front, ShopOtp shop)
     {
         var navigation = new ShopNavigation();
+        shop.Shelves = [.. WardrobeTab.All.Select(_ => Ui.Grid(3, Space.M))];
         List<(string Name, string Icon, Node Content)> shelves =
-            [.. WardrobeTab.All.Select(tab => (tab.Name, tab.Icon, Section(tab.Key, shop.Shelves[tab.Index] = Ui.Grid(3, Space.M))))];
+            [.. WardrobeTab.All.Select(tab => (tab.Name, tab.Icon, Section(tab.Key, shop.Shelves[tab.Index])))];
         shelves.Insert(ShopNavigation.FeaturedTab, ("Featured", "sparkle", Featured(front, shop)));
 
         var lists = shelves.ConvertAll(shelf => Ui.Scroll(shelf.Content.Pad(new Insets(0, 0, 0, Space.S))).Grow().Hidden());
@@ -49,11 +50,13 @@ public static class LooksShelves
             Section("Shop_Touches", Tiles(AccessoryPicks).With(new StoreItemController { IsAccessorie = true, skinShop = shop })),
             Section(
                 "Shop_Backgrounds",
-                Ui.Grid(3, Space.M, shop.ScripableBg.BgItem.Select(Tile)).With(new StoreItemController { IsBG = true, skinShop = shop })));
+                Ui.Grid(3, Space.M, shop.ScripableBg.BgItem.Select(Tile))
+                    .With(new StoreItemController { IsBG = true, skinShop = shop })));
         (front.AllSkin, front.AllBG) = ([.. featured.FindAll<SkinController>()], [.. featured.FindAll<BGsController>()]);
         return featured;
 
-        Node Tiles(string[] names) => Ui.Grid(3, Space.M, costumes.Where(item => names.Contains(item.ItemNameForSkin)).Select(Tile));
+        Node Tiles(string[] names) =>
+            Ui.Grid(3, Space.M, costumes.Where(item => names.Contains(item.ItemNameForSkin)).Select(Tile));
     }
 
     private static Node Tile(CostomeItem item)

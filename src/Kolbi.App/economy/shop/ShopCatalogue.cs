@@ -55,8 +55,8 @@ public static class ShopCatalogue
         RecordJson.Read<List<T>>(Runtime.Current.Content.ReadText(path)) ?? throw new FormatException($"'{path}' is no list.");
 
     private sealed record CostumeEntry(
-        int id, string itemNameForSkin, string itemName, SkinType skinType, int price, string picture, bool isLimtited, bool isRare,
-        int? outfitAddOn, int? frontHeadAddOn);
+        int id, string itemNameForSkin, string itemName, SkinType skinType, int price, string picture, bool isLimtited,
+        bool isRare, int? outfitAddOn, int? frontHeadAddOn);
 
     private sealed record BackgroundEntry(int id, string name, int price, string picture, string tile);
 }

@@ -7,10 +7,12 @@ public static class ShopScreen
     {
         var hub = shell.Hub;
         var front = hub.shopManager = hub.chatManager.skinShop = new ShopManager();
-        var shop = hub.shopOtp = new ShopOtp { ScripableAcc = ShopCatalogue.Costumes(), ScripableBg = ShopCatalogue.Backgrounds() };
+        var shop = hub.shopOtp = new ShopOtp();
+        (shop.ScripableAcc, shop.ScripableBg) = (ShopCatalogue.Costumes(), ShopCatalogue.Backgrounds());
         front.IAPmanager = shell.AddService(new InAppPurchaseController());
 
-        var page = new Node("ShopPage", Front(front, shop).Assign(out shop.previewShop), WardrobeScreen.Build(shell, shop).Hidden());
+        var page = new Node(
+            "ShopPage", Front(front, shop).Assign(out shop.previewShop), WardrobeScreen.Build(shell, shop).Hidden());
         shop.LodingTransfrom = shell.AddPage(page.With(front, shop));
         (shop.LodingPrefab, shop.PrefabsBundle) = (new(QuietBusy), new(StoreShelves.BundleCard));
         (shop.PrefabsItem, shop.BGPrefab) = (ItemButtons.Costume(inWardrobe: false), ItemButtons.Background(inWardrobe: false));
@@ -90,6 +92,7 @@ public static class ShopScreen
     // Every opening of the shop waits a moment, and the usual veil would flash each time.
     private static Node QuietBusy() => new Node(
             "Busy",
-            Ui.Layer(Ui.Spinner().At(Anchor.Center)).Raised(Metrics.SheetCorner).Sized(208).At(Anchor.Center).With(Entrance.Fade(delay: 0.5f)))
+            Ui.Layer(Ui.Spinner().At(Anchor.Center)).Raised(Metrics.SheetCorner).Sized(208).At(Anchor.Center)
+                .With(Entrance.Fade(delay: 0.5f)))
         .Fill().Blocking();
 }

@@ -21,13 +21,16 @@ public sealed class ShopTile
                 Ui.Small().Bold().Tinted(Palette.Ink).Centered().Lines(2).Tall(88).Assign(out tile.Name),
                 Ui.Row(Space.XS, Ui.Currency("heart", 40), Ui.Caption().Bold().Tinted(Palette.Ink).Assign(out tile.Price))
                     .Justify(Alignment.Center).Background(Palette.HeartTint, Image.Round).Tall(56).Assign(out tile.PricePanel),
-                Ui.Tag("Shop_Owned", Palette.CalmText, Palette.CalmTint).Pad(0).Tall(56).Hidden().Named("Owned").Assign(out tile.OwnedMark))
+                Ui.Tag("Shop_Owned", Palette.CalmText, Palette.CalmTint).Pad(0).Tall(56)
+                    .Hidden().Named("Owned").Assign(out tile.OwnedMark))
             .Pad(12);
         var rare = Border(Palette.Token, Ui.IconDisc("star", Palette.TokenText, Palette.Token, 52).At(Anchor.TopLeft, 20, -20));
-        var selected = Border(Palette.Accent, Ui.IconDisc("check", Color.White, Palette.Accent, 52).At(Anchor.TopRight, -20, -20));
-        return Ui.Layer(face, rare.Named("Rare").Assign(out tile.RareBorder), selected.Named("Selected").Assign(out tile.SelectedMark))
-            .Raised(Metrics.Corner).Tall(pictureSize + 168);
+        var selected = Border(
+            Palette.Accent, Ui.IconDisc("check", Color.White, Palette.Accent, 52).At(Anchor.TopRight, -20, -20));
+        (tile.RareBorder, tile.SelectedMark) = (rare.Named("Rare"), selected.Named("Selected"));
+        return Ui.Layer(face, rare, selected).Raised(Metrics.Corner).Tall(pictureSize + 168);
     }
 
-    private static Node Border(Color color, Node badge) => Ui.Layer(badge).Background(Color.Clear, Metrics.Corner).Outlined(color, 6).Hidden();
+    private static Node Border(Color color, Node badge) =>
+        Ui.Layer(badge).Background(Color.Clear, Metrics.Corner).Outlined(color, 6).Hidden();
 }

@@ -66,7 +66,9 @@ public sealed partial class InAppPurchaseController
     {
         var popup = BuySuccessPrefab.Spawn(Popups);
         var pack = Pack.Of(productId);
-        var purchaseText = pack is null ? Texts.Get("Store_BundleReceived") : Texts.Get($"Text_Share_Receive_{pack.Kind}", pack.AmountText);
+        var purchaseText = pack is null
+            ? Texts.Get("Store_BundleReceived")
+            : Texts.Get($"Text_Share_Receive_{pack.Kind}", pack.AmountText);
         popup.SetSubTitleBuyText(purchaseText);
         popup.Picture.Sprite = Sprite.Load(Pack.PictureOf(productId));
         if (pack is { Kind: not PackKind.CallTime } && productId == pack.OfferId)

@@ -93,7 +93,8 @@ public sealed partial class InAppPurchaseController : Component, IStoreListener
     protected override void OnStart() => this.After(Wait.Until(() => Hub.Loaded), CreditPending);
 
     /// <summary>Null while the pack's flag is not known.</summary>
-    private bool? IsOnOffer(Pack pack) => FindIndexByNameBG(pack.Id) is >= 0 and var index ? !Hub.shopOtp.extraPacks[index].value : null;
+    private bool? IsOnOffer(Pack pack) =>
+        FindIndexByNameBG(pack.Id) is >= 0 and var index ? !Hub.shopOtp.extraPacks[index].value : null;
 
     private void ShowPrice(PackCard card, string productId)
     {

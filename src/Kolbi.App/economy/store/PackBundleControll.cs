@@ -32,8 +32,10 @@ public sealed partial class PackBundleControll : Component
     public void SetBundle(Bundle bundle)
     {
         this.bundle = bundle;
-        var costumes = bundle.accId.Select(id => Shop.costomeItems.ElementAtOrDefault(FindIndexByNameAcc(ShopCatalogue.Digits(id)))?.Im);
-        var backgrounds = bundle.bgId.Select(id => Shop.bgItem.ElementAtOrDefault(FindIndexByNameBG(ShopCatalogue.Digits(id)))?.Tile);
+        var costumes = bundle.accId
+            .Select(id => Shop.costomeItems.ElementAtOrDefault(FindIndexByNameAcc(ShopCatalogue.Digits(id)))?.Im);
+        var backgrounds = bundle.bgId
+            .Select(id => Shop.bgItem.ElementAtOrDefault(FindIndexByNameBG(ShopCatalogue.Digits(id)))?.Tile);
         foreach (var (slot, picture) in Item.Zip(costumes.Concat(backgrounds).OfType<Sprite>()))
             slot.Sprite = picture;
 

@@ -24,7 +24,10 @@ public static class StorePopups
         Ui.Card(Ui.Row(
             Space.L,
             Ui.Picture(radius: Metrics.SmallCorner).Sized(176).Assign(out sandbox.Picture),
-            Ui.Column(Space.XS, Ui.Heading().Assign(out sandbox.Title), Ui.Body().Tinted(Palette.SoftInk).Assign(out sandbox.Price)).Grow())),
+            Ui.Column(
+                Space.XS,
+                Ui.Heading().Assign(out sandbox.Title),
+                Ui.Body().Tinted(Palette.SoftInk).Assign(out sandbox.Price)).Grow())),
         Ui.Row(Space.M, Ui.Icon("shield", Palette.CalmText), Ui.Caption("Store_SandboxBody").Tinted(Palette.CalmText).Grow())
             .Pad(Space.L).Background(Palette.CalmTint, Metrics.Corner),
         Ui.PrimaryButton("Store_SandboxBuy", () => sandbox.Answer(true)));

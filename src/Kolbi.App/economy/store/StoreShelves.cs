@@ -4,6 +4,7 @@ namespace Kolbi.App;
 public static class StoreShelves
 {
     private const int BundleSlots = 4;
+    private static readonly string[] Bundles = [Pack.PartySet, Pack.CuteSet, Pack.ChristmasSet];
 
     public static Node Tokens(InAppPurchaseController store) => Shelf(
         "Store_TokensAbout",
@@ -38,9 +39,10 @@ public static class StoreShelves
     {
         var card = new PackBundleControll
         {
-            kolbiContent = [.. new[] { Pack.PartySet, Pack.CuteSet, Pack.ChristmasSet }.Select(id => Sprite.Load(Pack.PictureOf(id)))],
+            kolbiContent = [.. Bundles.Select(id => Sprite.Load(Pack.PictureOf(id)))],
         };
-        var slots = Ui.Row(Space.S, Enumerable.Range(0, BundleSlots).Select(_ => Ui.Picture(radius: Metrics.SmallCorner).Sized(128)));
+        var slots = Ui.Row(
+            Space.S, Enumerable.Range(0, BundleSlots).Select(_ => Ui.Picture(radius: Metrics.SmallCorner).Sized(128)));
         card.Item = [.. slots.FindAll<Image>()];
         var discount = Ui.Row(Space.None, Ui.Caption().Literal("-").Bold().Tinted(Color.White))
             .With(Ui.Caption().Bold().Tinted(Color.White).Assign(out card.PercentDiscout))

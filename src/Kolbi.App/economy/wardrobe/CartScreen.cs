@@ -11,8 +11,8 @@ public static class CartScreen
             Ui.Scroll(Ui.Column(Space.S).Assign(out cart.content)),
             Ui.Column(
                     Space.XS,
-                    Ui.Row(Space.S, Ui.Caption("Cart_Balance").Grow(), Ui.Currency("heart", 40), Ui.Caption().Assign(out cart.HeartsOwned)),
-                    Ui.Row(Space.S, Ui.Heading("Cart_Total").Grow(), Ui.Currency("heart"), Ui.Title().Named("Total").Assign(out cart.PriceText)))
+                    Sum(Ui.Caption("Cart_Balance"), 40, Ui.Caption().Assign(out cart.HeartsOwned)),
+                    Sum(Ui.Heading("Cart_Total"), Metrics.Icon, Ui.Title().Named("Total").Assign(out cart.PriceText)))
                 .Pad(Space.L, Space.XS),
             Ui.PrimaryButton("Cart_Buy", shop.BuyAll)).With(cart));
 
@@ -21,6 +21,9 @@ public static class CartScreen
             Ui.PrimaryButton("Cart_GetHearts", shop.GoForHearts).Assign(out shop.GetHearts),
             Ui.SecondaryButton("Common_Close", () => shop.BuyFailed.Hide()).AsBack()));
     }
+
+    private static Node Sum(Node caption, float heartSize, Node amount) =>
+        Ui.Row(Space.S, caption.Grow(), Ui.Currency("heart", heartSize), amount);
 
     private static Node Row()
     {

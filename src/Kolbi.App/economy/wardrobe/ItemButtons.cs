@@ -18,6 +18,7 @@ public static class ItemButtons
     public static Template<BGButtonController> Background(bool inWardrobe) => new(() =>
     {
         var button = new BGButtonController { isUseFromWardrobe = inWardrobe };
-        return ShopTile.Build(out button.Tile, inWardrobe ? WardrobePicture : ShopPicture).With(button).OnTap(button.selectedBgButton);
+        return ShopTile.Build(out button.Tile, inWardrobe ? WardrobePicture : ShopPicture)
+            .With(button).OnTap(button.selectedBgButton);
     });
 }

@@ -43,7 +43,8 @@ public sealed class PreviewBuyItem : Component
 
         RowPrefab.Spawn(content).SetItem(item, bgItem);
         TotalPrice += Replies.Integer(item?.Price ?? bgItem?.Price) ?? 0;
-        buyItemOpt.items.Add(new ItemOpt { Type = item is null ? ItemTypeOpt.bg : ItemTypeOpt.acc, ItemId = item?.id ?? bgItem?.id });
+        var type = item is null ? ItemTypeOpt.bg : ItemTypeOpt.acc;
+        buyItemOpt.items.Add(new ItemOpt { Type = type, ItemId = item?.id ?? bgItem?.id });
     }
 
     protected override void OnShow() => SetMutiBuy();

@@ -15,7 +15,7 @@ public sealed partial class ShopOtp
     public Node BundleSection = null!;
 
     /// <summary>The front's containers, by wardrobe tab.</summary>
-    public Node[] Shelves = new Node[WardrobeTab.Count];
+    public Node[] Shelves = [];
 
     /// <summary>The wardrobe's containers, by tab.</summary>
     public Node[] Racks = new Node[WardrobeTab.Count];

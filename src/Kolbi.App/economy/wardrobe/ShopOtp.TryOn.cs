@@ -12,7 +12,8 @@ public sealed partial class ShopOtp : IFittingRoom
 
     public void SetStartSelectedSkin(CostomeItem? items) => OpenWardrobe(() =>
     {
-        if (Racks.SelectMany(rack => rack.FindAll<SkinButtonController>()).FirstOrDefault(row => row.costome.id == items?.id) is not { } button)
+        var rows = Racks.SelectMany(rack => rack.FindAll<SkinButtonController>());
+        if (rows.FirstOrDefault(row => row.costome.id == items?.id) is not { } button)
             return;
 
         if (!button.IsSelected)
@@ -24,7 +25,8 @@ public sealed partial class ShopOtp : IFittingRoom
 
     public void SetStartSelectedBG(BgItem? items) => OpenWardrobe(() =>
     {
-        Racks[WardrobeTab.Background].FindAll<BGButtonController>().FirstOrDefault(row => row.bgItem.id == items?.id)?.selectedBgButton();
+        var rows = Racks[WardrobeTab.Background].FindAll<BGButtonController>();
+        rows.FirstOrDefault(row => row.bgItem.id == items?.id)?.selectedBgButton();
         ForJump[WardrobeTab.Background].Invoke();
     });
 
@@ -76,11 +78,13 @@ public sealed partial class ShopOtp : IFittingRoom
         foreach (var button in container.FindAll<BGButtonController>())
             button.deselectedCostume();
         chosen.selectedCostume();
-        wardrobeSystem.CurrentItemPreview[WardrobeTab.Background] = ShopCatalogue.Digits(SkinButtonController.GetIndexInParent(chosen.Node));
+        wardrobeSystem.CurrentItemPreview[WardrobeTab.Background] =
+            ShopCatalogue.Digits(SkinButtonController.GetIndexInParent(chosen.Node));
         menuWardrobeControll.Redraw();
     }
 
-    public void setAnimRoomBG(bool isDay) => MainMenuControll.ShowRoom(wardrobeSystem.BGRoom, wardrobeSystem.LightRoom, previewOutfit, isDay);
+    public void setAnimRoomBG(bool isDay) =>
+        MainMenuControll.ShowRoom(wardrobeSystem.BGRoom, wardrobeSystem.LightRoom, previewOutfit, isDay);
 
     private void DressPreview()
     {

@@ -34,7 +34,7 @@ public sealed partial class SkinButtonController : ItemTile
 
     public void AlreadyBuy() => MarkOwned();
 
-    /// <summary>Marks the button, and flags its tab if the item has to be bought. The summer hat comes only with its set.</summary>
+    /// <summary>Marks the button, and flags its tab if the item is not owned. The summer hat comes with its set.</summary>
     public void selectedCostume()
     {
         selectedCostumeOpt();

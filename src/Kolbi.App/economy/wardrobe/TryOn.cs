@@ -1,6 +1,6 @@
 namespace Kolbi.App;
 
-/// <summary>The skin names that Kolbi is trying on; an empty one means none. It reaches the worn look only when applied.</summary>
+/// <summary>The skin names that Kolbi is trying on; an empty one means none.</summary>
 public abstract class TryOn : Component
 {
     public string previewOutfit = "";

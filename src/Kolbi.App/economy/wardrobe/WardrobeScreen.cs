@@ -9,14 +9,16 @@ public static class WardrobeScreen
     {
         var wardrobe = shop.wardrobeSystem = new WardrobeSystem();
         var menu = shop.menuWardrobeControll = new MenuWardrobeControll { wardrobeSystem = wardrobe };
-        (shop.PrefabsItemWar, shop.BGPrefabWar) = (ItemButtons.Costume(inWardrobe: true), ItemButtons.Background(inWardrobe: true));
+        shop.PrefabsItemWar = ItemButtons.Costume(inWardrobe: true);
+        shop.BGPrefabWar = ItemButtons.Background(inWardrobe: true);
         CartScreen.Build(shell, shop);
 
         // The views end just behind the panel's corners, and take the whole window while the controls are hidden.
         var abovePanel = new Insets(0, 0, 0, PanelHeight - Metrics.SheetCorner);
         var views = Ui.Layer(Backdrop(shop, wardrobe), Room(wardrobe)).With(new Mask()).Fill(abovePanel);
         shell.Hub.apiManager.KolbiPreview = wardrobe.Kolbi;
-        wardrobe.UI = [Ui.Middle(Header(shell.Hub.shopManager, shop), Tools(wardrobe), Remark(wardrobe)), Panel(shop, wardrobe, menu)];
+        wardrobe.UI =
+            [Ui.Middle(Header(shell.Hub.shopManager, shop), Tools(wardrobe), Remark(wardrobe)), Panel(shop, wardrobe, menu)];
         wardrobe.FakeHideUi = Ui.Layer().Hidden().Named("ShowControls")
             .OnTapQuietly(() =>
             {
@@ -24,7 +26,8 @@ public static class WardrobeScreen
                 wardrobe.ActiveUI();
             })
             .AsBack().OnShown(() => views.Fill()).OnHidden(() => views.Fill(abovePanel));
-        return new Node("Wardrobe", [views, .. wardrobe.UI, wardrobe.FakeHideUi]).Background(Palette.Page).Blocking().With(wardrobe);
+        return new Node("Wardrobe", [views, .. wardrobe.UI, wardrobe.FakeHideUi])
+            .Background(Palette.Page).Blocking().With(wardrobe);
     }
 
     private static Node Backdrop(ShopOtp shop, WardrobeSystem wardrobe) => Ui.Layer(
@@ -54,7 +57,8 @@ public static class WardrobeScreen
 
     private static Node Remark(WardrobeSystem wardrobe) =>
         Ui.Row(Space.None, Ui.Body().Bold().Centered()).Pad(Space.L, Space.M).Raised(Metrics.Corner).AtMost(width: 720)
-            .At(Anchor.Bottom, y: PanelHeight + Space.L).With(Entrance.Pop()).Hidden().Named("Remark").Assign(out wardrobe.Remark);
+            .At(Anchor.Bottom, y: PanelHeight + Space.L).With(Entrance.Pop())
+            .Hidden().Named("Remark").Assign(out wardrobe.Remark);
 
     private static Node Panel(ShopOtp shop, WardrobeSystem wardrobe, MenuWardrobeControll menu)
     {
@@ -68,7 +72,8 @@ public static class WardrobeScreen
                 Ui.Middle(
                     tabs.Named("Tabs").AtTop(Space.M, sides: Space.Margin),
                     racks.Tall(RackHeight).AtTop(136).Named("Racks"),
-                    Ui.PrimaryButton(null, shop.OpenMutilBuy).Named("Apply").AtBottom(Space.L, sides: Space.Margin).Assign(out menu.ApplyText)))
+                    Ui.PrimaryButton(null, shop.OpenMutilBuy).Named("Apply")
+                        .AtBottom(Space.L, sides: Space.Margin).Assign(out menu.ApplyText)))
             .Tall(PanelHeight).AtBottom().With(menu);
     }
 

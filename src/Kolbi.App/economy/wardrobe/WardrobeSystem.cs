@@ -42,7 +42,7 @@ public sealed class WardrobeSystem : Component
 
     public void ActiveUI() => Array.ForEach(UI, node => node.Show());
 
-    /// <summary>Comes closer for what is worn on the head, and leaves the room for the backgrounds, which it would hide.</summary>
+    /// <summary>Comes closer for what is worn on the head, and leaves the room to show a background.</summary>
     public void LookAt(int tab)
     {
         var scale = tab is WardrobeTab.Outfit or WardrobeTab.Background ? 1 : CloseUp;

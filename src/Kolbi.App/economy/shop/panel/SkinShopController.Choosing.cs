@@ -2,7 +2,8 @@ namespace Kolbi.App;
 
 public sealed partial class SkinShopController
 {
-    public readonly Dictionary<SkinType, Choice> Choices = Enum.GetValues<SkinType>().ToDictionary(slot => slot, _ => new Choice());
+    public readonly Dictionary<SkinType, Choice> Choices =
+        Enum.GetValues<SkinType>().ToDictionary(slot => slot, _ => new Choice());
     public BgItem? currentSelectedBG;
     public bool alreadyHaveBG;
 
