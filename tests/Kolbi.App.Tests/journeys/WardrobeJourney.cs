@@ -119,13 +119,15 @@ public class WardrobeJourney
     }
 
     [Fact]
-    public void TheChatLeadsToTheWardrobeAndToTheTokens()
+    public void TheChatLeadsToTheWardrobeAndToThePacks()
     {
         using var app = TestApp.AtHome();
 
-        app.Tap("Nav/Chat").Back().Tap("More").Tap("Chat/Outfits").UntilShown("Racks/Basic_Outfits/Selected").Back().Back();
+        app.OpenChat().Tap("More").Tap("Chat/Outfits").UntilShown("Racks/Basic_Outfits/Selected").Back().Back();
 
         app.Tap("Nav/Chat").Do(app.Hub.chatManager.TokenNotEnoughAlert).Tap("Store_GetTokens").UntilShown("token1000");
         Assert.False(app.Has("TokenNotEnough"));
+
+        app.Back().Tap("Nav/Chat").Do(app.Hub.voiceCall.NoCalltimePop.Show).Tap("Store_GetCallTime").UntilShown("calltime3");
     }
 }

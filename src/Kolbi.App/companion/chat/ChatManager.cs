@@ -61,7 +61,6 @@ public sealed partial class ChatManager : Component
     protected override void OnShow()
     {
         var api = Hub.apiManager;
-        BGchat.Sprite = RoomBackgrounds.PictureOf(Hub.playerData.skinManager.bgId);
         ShowWornBackground();
         ShowLayout(withCompanion: true);
         StartRoutine(api.SetAnimationGreeting());

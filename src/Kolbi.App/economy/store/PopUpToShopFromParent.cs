@@ -1,13 +1,12 @@
 namespace Kolbi.App;
 
-/// <summary>Leads from the popup that says the tokens have run out to the packs.</summary>
-public sealed class PopUpToShopFromParent : Component
+/// <summary>Leads from a popup that says tokens or call time have run out to their packs.</summary>
+public sealed class PopUpToShopFromParent(Action openPacks) : Component
 {
     public void OpenShopFromPopup()
     {
-        var hub = GameManager.instance;
         Node.Hide();
-        hub.globalUiConroller.Navigation.Open(MainTab.Home);
-        hub.shopOtp.GotoToken();
+        GameManager.instance.globalUiConroller.Navigation.Open(MainTab.Home);
+        openPacks();
     }
 }

@@ -13,9 +13,16 @@ public static class StorePopups
         store.BuySuccessPrefab = new(Credited);
         store.BuyFailedPrefab = new(() => NotCredited(store));
 
-        var outOfTokens = shell.Hub.TokenNotEnough.Add(new PopUpToShopFromParent());
-        var buttons = outOfTokens.Node.SelfAndDescendants().First(node => node.Name == "Buttons");
-        buttons.Add(Ui.PrimaryButton("Store_GetTokens", outOfTokens.OpenShopFromPopup, "shop")).SiblingIndex = 0;
+        var hub = shell.Hub;
+        LeadToPacks(hub.TokenNotEnough, "Store_GetTokens", hub.shopOtp.GotoToken);
+        LeadToPacks(hub.voiceCall.NoCalltimePop, "Store_GetCallTime", hub.shopOtp.GotoCalltime);
+    }
+
+    private static void LeadToPacks(Node popup, string key, Action openPacks)
+    {
+        var way = popup.Add(new PopUpToShopFromParent(openPacks));
+        var buttons = popup.SelfAndDescendants().First(node => node.Name == "Buttons");
+        buttons.Add(Ui.PrimaryButton(key, way.OpenShopFromPopup, "shop")).SiblingIndex = 0;
     }
 
     private static Node Sandbox(SandboxSheet sandbox) => Ui.Sheet(
