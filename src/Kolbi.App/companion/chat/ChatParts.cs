@@ -19,12 +19,9 @@ public static class ChatParts
 
     /// <summary>Lets the room and the companion fade away towards the bottom, where the text is.</summary>
     /// <param name="top">Where it begins, as a share of the height. It is thickest from half of that down.</param>
-    public static Node Mist(float top = 0.5f)
-    {
-        var color = Palette.Page.WithAlpha(0.9f);
-        return Ui.Fade(color).Set(fade => (fade.AnchorMin, fade.AnchorMax) = (new Vector2(0, top / 2), new Vector2(1, top)))
-            .With(Ui.Box(color).Set(rest => (rest.AnchorMin, rest.AnchorMax) = (new Vector2(0, -1), new Vector2(1, 0))));
-    }
+    /// <remarks>A picture, which is cached: a live gradient of this size costs 2 ms a frame.</remarks>
+    public static Node Mist(float top = 0.5f) =>
+        Ui.Picture("art/chat/mist.svg", ImageFit.Stretch).Set(mist => mist.AnchorMax = new Vector2(1, top));
 
     public static Node Messages(out Node content) =>
         Ui.Scroll(Ui.Column(Space.M).Pad(Space.Margin, Space.L).Assign(out content)).Fill().Named("Messages");
