@@ -3,6 +3,9 @@ namespace Kolbi.Engine.Input;
 /// <summary>Finds what lies under a point of the screen.</summary>
 public static class HitTest
 {
+    /// <summary>Units by which a control may reach beyond its row of a list.</summary>
+    private const float RowOverhang = 64;
+
     /// <summary>Every node there that catches the pointer, front to back.</summary>
     public static List<Node> All(Vector2 point)
     {
@@ -24,8 +27,15 @@ public static class HitTest
         if (!inside && (node.GetEnabled<Mask>() is not null || node.GetEnabled<SoftMask>() is not null))
             return;
 
+        // A long list would otherwise be searched down to the last button of its last row.
+        var isList = node.Parent?.Get<ScrollView>()?.Content == node;
         for (var i = node.Children.Count - 1; i >= 0; i--)
-            Collect(node.Children[i], point, hits);
+        {
+            var child = node.Children[i];
+            if (!isList || child.LocalRect.Inflate(RowOverhang).Transform(child.LocalMatrix).Contains(point))
+                Collect(child, point, hits);
+        }
+
         if (inside && (node.BlocksPointer || node.GetEnabled<IPointerHandler>() is not null))
             hits.Add(node);
     }
