@@ -25,6 +25,17 @@ public class EventGiftJourney
     }
 
     [Fact]
+    public void TheValentineGiftIsOfferedOnItsDayUntilItIsClaimed()
+    {
+        using var app = TestApp.AtHome();
+        app.Restart(() => app.Platform.Clock.AdjustTime(new DateTimeOffset(2025, 2, 14, 12, 0, 0, TimeSpan.Zero))).UntilHome();
+
+        app.Tap("Events").Tap("EventValentine/Gifts_Claim").UntilText("x14");
+
+        Assert.False(app.Restart().UntilHome().Tap("Events").Has("EventValentine"));
+    }
+
+    [Fact]
     public void TheInviteTiersShowTokensHeartsOrTheCostume()
     {
         using var app = TestApp.AtHome();

@@ -49,7 +49,8 @@ public sealed class StorySystemTests : IDisposable
         silhouette.activeEffectKolbi.effectType = EffectTypeKolbi.BBC;
         Play(silhouette, Line(Character.Me), Line(Character.MeWDuroz), Line(Character.NoNameWStrayCat));
         (bool, bool, bool, string?) Stage() =>
-            (story.Kolbi.IsShown, story.DurozObj.IsShown, story.StrayCat.IsShown, story.NameBox.IsShown ? story.NameBox.Text : null);
+            (story.Kolbi.IsShown, story.DurozObj.IsShown, story.StrayCat.IsShown,
+                story.NameBox.IsShown ? story.NameBox.Text : null);
 
         Typed();
         Assert.Equal(Color.Black, (Color)app.Engine.PixelAt(story.Node.ScreenRect.Center));
@@ -104,10 +105,12 @@ public sealed class StorySystemTests : IDisposable
         app.Record.LocalText = language;
         Play(StoryChapterScripable.Load("MainChapter1").Story.textDetails[0]);
         Typed();
-        Assert.Same(voiced ? AudioClip.Load($"audio/voice/story/{language}/Story_Main1_01.ogg") : null, story.audioSourceVoice.Clip);
+        Assert.Same(
+            voiced ? AudioClip.Load($"audio/voice/story/{language}/Story_Main1_01.ogg") : null, story.audioSourceVoice.Clip);
     }
 
-    private static TextDetail Line(Character speaker = Character.NoName) => new() { Character = speaker, stringValue = "Story_Main1_06" };
+    private static TextDetail Line(Character speaker = Character.NoName) =>
+        new() { Character = speaker, stringValue = "Story_Main1_06" };
 
     private TestApp Play(params TextDetail[] lines) => app.Do(() =>
     {

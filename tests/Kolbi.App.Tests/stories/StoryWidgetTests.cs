@@ -17,7 +17,8 @@ public sealed class StoryWidgetTests : IDisposable
         Node thai = new(), japanese = new Node().Hidden();
 
         app.Engine.Show(
-            new Node().With(main, new ImageTextLocalReal { LagObj = [main], LagEng = [english], ObjThai = thai, ObjJP = japanese }),
+            new Node().With(
+                main, new ImageTextLocalReal { LagObj = [main], LagEng = [english], ObjThai = thai, ObjJP = japanese }),
             new Node().With(opening, new ImageTextLoacalStartGameNarative { LagObj = [opening], LagEng = [english] }));
 
         Assert.Equal((english, own, false, true), (main.Sprite, opening.Sprite, thai.Active, japanese.Active));
@@ -53,7 +54,8 @@ public sealed class StoryWidgetTests : IDisposable
     public void The_introduction_in_bubbles_takes_the_name_from_an_Apple_sign_in()
     {
         var settings = app.Platform.Get<SettingsStore>();
-        app.Do(() => settings.SetInt(SettingKeys.IsAppleLogin, 1)).Do(() => settings.SetString(SettingKeys.PlayerNameForAppleLogin, "Aoi"));
+        app.Do(() => settings.SetInt(SettingKeys.IsAppleLogin, 1))
+            .Do(() => settings.SetString(SettingKeys.PlayerNameForAppleLogin, "Aoi"));
         var narrative = new NarrativeController
         {
             storySystem = app.Hub.storyManager.storySystem,
@@ -64,7 +66,8 @@ public sealed class StoryWidgetTests : IDisposable
             ChatboxContainer = new Node("Bubbles"),
         };
         narrative.storySystem.TempScripable = new("Empty");
-        var sound = new NarrativeSoundManager { audioSource = new(), audioSourceVoice = new(), audioclip = app.Hub.soundManager.BGMList[0] };
+        var sound = new NarrativeSoundManager
+            { audioSource = new(), audioSourceVoice = new(), audioclip = app.Hub.soundManager.BGMList[0] };
         app.Engine.Show(narrative.ChatboxContainer.With(narrative.changeNameOnNarrative, narrative, sound.audioSource, sound));
 
         for (var step = 0; step < 5; step++)

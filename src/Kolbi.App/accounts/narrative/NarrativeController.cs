@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Kolbi.App;
 
-/// <summary>The opening story, in which a new player gives a name. There is no hub yet, so the name goes straight to the server.</summary>
+/// <summary>The opening story. There is no hub yet, so the name that the player gives goes straight to the server.</summary>
 public sealed partial class NarrativeController : Component
 {
     public const int NameLength = 12;

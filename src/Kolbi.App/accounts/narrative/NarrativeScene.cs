@@ -31,7 +31,8 @@ public static class NarrativeScene
             Ui.Heading("Narrative_NameTitle").Centered(),
             Ui.Column(
                 Space.XS,
-                Ui.Field("Narrative_NameField", narrative.SetNameButton, NarrativeController.NameLength).Assign(out narrative.NameInputField),
+                Ui.Field("Narrative_NameField", narrative.SetNameButton, NarrativeController.NameLength)
+                    .Assign(out narrative.NameInputField),
                 Ui.Row(Space.M, Ui.Small("Narrative_NameHint").Grow(), Ui.Small().Assign(out Label counter)).Pad(Space.L, 0)),
             Ui.PrimaryButton("Narrative_NameConfirm", narrative.SetNameButton));
 

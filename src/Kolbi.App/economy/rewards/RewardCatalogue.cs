@@ -20,7 +20,8 @@ public sealed class RewardCatalogue
     /// <summary>One grant for each currency that the event gives.</summary>
     public List<RewardListItems> Grants(string id) =>
     [
-        .. Event(id).reward.Parts().Select(part => new RewardListItems { Packet = id, Total = part.Amount, typeReward = part.Kind }),
+        .. Event(id).reward.Parts()
+            .Select(part => new RewardListItems { Packet = id, Total = part.Amount, typeReward = part.Kind }),
     ];
 
     public CustomRewardListItems MultiGrant(string id) =>

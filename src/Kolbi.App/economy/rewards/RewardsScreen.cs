@@ -31,7 +31,9 @@ public static class RewardsScreen
         return Ui.Dialog(
             "RewardPopup",
             Ui.Heading("Reward_Title").Centered(),
-            Ui.Layer(Ui.Picture("art/rewards/burst.svg"), Ui.Picture().Sized(232).At(Anchor.Center).Assign(out popup.ItemImage)).Tall(440),
+            Ui.Layer(
+                Ui.Picture("art/rewards/burst.svg"),
+                Ui.Picture().Sized(232).At(Anchor.Center).Assign(out popup.ItemImage)).Tall(440),
             Ui.Column(
                 Space.None,
                 Ui.Text(null, 88, Palette.AccentText).Bold().Centered().Assign(out popup.Total),

@@ -31,14 +31,16 @@ public static class ChapterMenuScreen
                 Ui.Segment("Story_Side", () => ShowList(sideList)).With(TabDot().Assign(out menu.RedSide))),
             mainList,
             sideList).With(menu));
-        shell.AddShortcut(HomeShortcut.Story, "story", "Home_Story", page.Show).Add(Ui.RedDot().Hidden().Assign(out menu.RedHome));
+        shell.AddShortcut(HomeShortcut.Story, "story", "Home_Story", page.Show)
+            .Add(Ui.RedDot().Hidden().Assign(out menu.RedHome));
 
         void ShowList(Node list) => (mainList.Active, sideList.Active) = (list == mainList, list == sideList);
     }
 
     private static Node TabDot() => Ui.RedDot().At(Anchor.Right, -Space.L).Hidden();
 
-    private static Node List(List<ChapterCard> cards) => Ui.Scroll(Ui.Column(Space.L, cards.Select(card => card.Root)).Pad(0, Space.S)).Grow();
+    private static Node List(List<ChapterCard> cards) =>
+        Ui.Scroll(Ui.Column(Space.L, cards.Select(card => card.Root)).Pad(0, Space.S)).Grow();
 
     private static ChapterCard Card(ChapterListing chapter, Action play)
     {

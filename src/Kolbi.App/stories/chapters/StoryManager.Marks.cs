@@ -15,7 +15,7 @@ public sealed partial class StoryManager
     /// <summary>Shown below <see cref="UnlockLevel"/>.</summary>
     public Node[] LockChapter2 = [];
 
-    /// <summary>The summary dots read the lists before they are brought up to date, so a new player's first home screen has none.</summary>
+    /// <summary>The summary dots read the lists before they are rebuilt, so a new player's home screen has none.</summary>
     public void setStoryUI()
     {
         for (var i = 0; i < LockChapter.Length; i++)
@@ -41,7 +41,8 @@ public sealed partial class StoryManager
     public void ReboolMain()
     {
         if (Record.playMainStories.Count != storyChapters.Count)
-            Record.playMainStories = [.. storyChapters.Select((_, i) => new PlayStory { _id = i, Played = i < Record.CurrentChapter })];
+            Record.playMainStories =
+                [.. storyChapters.Select((_, i) => new PlayStory { _id = i, Played = i < Record.CurrentChapter })];
         Hub.Save();
     }
 

@@ -27,7 +27,7 @@ public enum Plate
     Dizev,
 }
 
-/// <summary>What a line's <see cref="Character"/> puts on stage. Figures that are neither shown nor untouched are hidden.</summary>
+/// <summary>What a line's <see cref="Character"/> puts on stage. Figures neither shown nor untouched are hidden.</summary>
 /// <param name="Plate">Null for narration.</param>
 /// <param name="NameKey">Null for the player's name on the player's plate, and for the line's own name on any other.</param>
 public sealed record Cast(Plate? Plate, string? NameKey, Figures Shown, Figures Untouched = Figures.None)
@@ -73,7 +73,8 @@ public sealed record Cast(Plate? Plate, string? NameKey, Figures Shown, Figures 
         _ => null,
     };
 
-    private static Cast Other(string? name, Figures shown, Figures untouched = Figures.None) => new(App.Plate.Other, name, shown, untouched);
+    private static Cast Other(string? name, Figures shown, Figures untouched = Figures.None) =>
+        new(App.Plate.Other, name, shown, untouched);
 
     private static Cast Player(Figures shown, Figures untouched = Figures.None) => new(App.Plate.Player, null, shown, untouched);
 

@@ -26,7 +26,10 @@ public static class StoryHistory
     private static Template<BubbleChatBox> Bubble(Color fill, Color name) => new(() =>
     {
         var bubble = new BubbleChatBox();
-        return Ui.Column(Space.None, Ui.Small().Bold().Tinted(name).Assign(out bubble.subText), Ui.Body().Assign(out bubble.TmText))
+        return Ui.Column(
+                Space.None,
+                Ui.Small().Bold().Tinted(name).Assign(out bubble.subText),
+                Ui.Body().Assign(out bubble.TmText))
             .Pad(36, Space.M).Background(fill, Metrics.Corner).Assign(out bubble.TextContenter).With(bubble).Named("Line");
     });
 }

@@ -10,7 +10,8 @@ public static class StoryScreen
     public static StorySystem Build(MainShell shell)
     {
         var story = new StorySystem();
-        var leave = shell.AddPopup(Ui.Confirm("LeaveStory", "story", "Story_LeaveTitle", "Story_LeaveBody", "Story_Leave", story.Leave));
+        var leave = shell.AddPopup(
+            Ui.Confirm("LeaveStory", "story", "Story_LeaveTitle", "Story_LeaveBody", "Story_Leave", story.Leave));
         shell.AddPage(Player(story, Ui.BackButton(leave.Show)).OnHidden(leave.Hide));
         return story;
     }
@@ -27,7 +28,8 @@ public static class StoryScreen
         var stage = Ui.Layer(world, curtain, Boxed(story, marks[0]), Subtitle(story, marks[1]), FullScreen(story, marks[2]), card)
             .OnTapQuietly(story.NextText).With(new IgnoreSoundButton()).Named("Stage");
         var history = StoryHistory.Build(story);
-        var controls = Ui.Row(Space.S, wayOut, Ui.Spacer(), Ui.IconButton("history", history.Show).Named("History"), AutoButton(story));
+        var controls = Ui.Row(
+            Space.S, wayOut, Ui.Spacer(), Ui.IconButton("history", history.Show).Named("History"), AutoButton(story));
 
         return new Node("StoryPlayer", stage, ChoicePanel(story), Ui.Middle(controls.AtTop(Space.L, sides: Space.L)), history)
             .Background(Palette.Ink).Blocking()
@@ -37,7 +39,8 @@ public static class StoryScreen
 
     private static Node Boxed(StorySystem story, Node mark)
     {
-        story.NameBoxIm = [Palette.AccentText, Palette.Tint, Palette.StoryText, Palette.TokenText, Palette.CalmText, Color.Hex(0xB03052)];
+        story.NameBoxIm =
+            [Palette.AccentText, Palette.Tint, Palette.StoryText, Palette.TokenText, Palette.CalmText, Color.Hex(0xB03052)];
         var plate = Ui.Row(Space.None, Ui.Body().Bold().Lines(1).Assign(out story.NameBox))
             .Pad(40, 0).Background(Palette.AccentText, Image.Round).Outlined(Palette.Card, 6).Tall(88);
         var box = Ui.Column(Space.None, Ui.Text(null, LineSize, Palette.Ink).Assign(out story.TextBox))
@@ -51,7 +54,8 @@ public static class StoryScreen
                 Ui.Fade(Color.Black.WithAlpha(0.75f)).Tall(360).AtBottom(440),
                 Ui.Box(Color.Black.WithAlpha(0.75f)).Tall(440).AtBottom(),
                 Ui.Middle(
-                    Ui.Text(null, LineSize, Color.White).Centered().Tall(320).AtBottom(140, sides: 80).Assign(out story.TextNoBox),
+                    Ui.Text(null, LineSize, Color.White).Centered().Tall(320).AtBottom(140, sides: 80)
+                        .Assign(out story.TextNoBox),
                     mark.At(Anchor.Bottom, y: Space.XL)))
             .Hidden().Assign(out story.ChatNoBox);
 

@@ -13,7 +13,7 @@ public static class StoryStage
         story.ActiveEffect = [new(), new(), new()];
 
         return Ui.Stage(
-            Ui.Picture(fit: ImageFit.Cover).Sized(3400, 1920).At(Anchor.Center).Assign(out story.CurrentBg),
+            Ui.Picture(fit: ImageFit.Cover).Fill(new Insets(-StorySystem.SideZone, 0)).Assign(out story.CurrentBg),
             Ui.Box(Color.Hex(0x1B1630).WithAlpha(0.55f)).Hidden().Assign(out story.bgDimEffect),
             Haze().With(story.ActiveEffect[0]),
             Figure("zedero").Assign(out story.Zedero),
@@ -46,5 +46,6 @@ public static class StoryStage
         figure.Sized(1215, 1917).At(Anchor.Top, y: rise - 190).With(Entrance.Slide(Space.S)).Hidden();
 
     private static List<CharectorImage> Portraits<T>() where T : struct, Enum =>
-        [.. Enum.GetNames<T>().Select(name => new CharectorImage { NameAnim = name, ImAnim = Sprite.Load($"art/story/portraits/{name}.svg") })];
+        [.. Enum.GetNames<T>()
+            .Select(name => new CharectorImage { NameAnim = name, ImAnim = Sprite.Load($"art/story/portraits/{name}.svg") })];
 }

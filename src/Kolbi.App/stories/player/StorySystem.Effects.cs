@@ -2,7 +2,9 @@ namespace Kolbi.App;
 
 public sealed partial class StorySystem
 {
-    private const float SideZone = 300;
+    /// <summary>How far the background slides either way, and so how far it must reach beyond the stage.</summary>
+    public const float SideZone = 300;
+
     private const float ZoneSeconds = 0.2f;
     private const float MotionSeconds = 1.5f;
     private const float ZoomFactor = 1.5f;

@@ -8,7 +8,7 @@ public sealed partial class StorySystem
     public Template<WinStateController>? win;
     public Node? wint;
 
-    /// <summary>Raised when the last line is left. The handlers are then dropped, so an owner subscribes for each start.</summary>
+    /// <summary>Raised when the last line is left. The handlers are then dropped: subscribe for each start.</summary>
     public event OnEnding? Ending;
 
     /// <summary>Raised instead of <see cref="Ending"/> when the reader leaves half-way, and dropped like it.</summary>
@@ -40,6 +40,7 @@ public sealed partial class StorySystem
 
         settings.SetString(chapter, "1");
         GameManager.instance.eventGiveRewardControll.GiveRewardCustom(chapter, 1, TypeReward.heart);
-        win.Spawn(wint).SetWinStatex(Texts.Get("Rps_Win_Message"), Texts.Get("Rps_Win_Received"), 0, true, ShareType.DailyQuest, 1, 0, null);
+        win.Spawn(wint).SetWinStatex(
+            Texts.Get("Rps_Win_Message"), Texts.Get("Rps_Win_Received"), 0, true, ShareType.DailyQuest, 1, 0, null);
     }
 }

@@ -57,7 +57,8 @@ public sealed partial class StorySystem
     public Routine SetAnimation(string _AnimName)
     {
         var listens = CurrentText is { KolbiAnimetion: KolbiChatAnimName.Answer1, Character: Character.Me };
-        var (enough, next) = listens ? (nameof(KolbiChatAnimName.Answer1), nameof(KolbiChatAnimName.Idle3)) : (_AnimName, _AnimName);
+        var (enough, next) =
+            listens ? (nameof(KolbiChatAnimName.Answer1), nameof(KolbiChatAnimName.Idle3)) : (_AnimName, _AnimName);
         if (AreaComAnim?.AnimationName != enough)
             AreaComAnim = Kolbi.Play(next, loop: true);
         yield return Wait.Frame;
@@ -69,7 +70,8 @@ public sealed partial class StorySystem
             Kolbi.Color = _Effect == EffectTypeKolbi.BBC ? Color.Black : Color.White;
     }
 
-    private static int IndexOf(List<CharectorImage> portraits, string name) => portraits.FindIndex(entry => entry.NameAnim == name);
+    private static int IndexOf(List<CharectorImage> portraits, string name) =>
+        portraits.FindIndex(entry => entry.NameAnim == name);
 
     private void SetPlate(Cast cast)
     {

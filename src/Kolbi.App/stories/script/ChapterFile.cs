@@ -42,7 +42,8 @@ public sealed class ChapterFile
         var voiced = (bool?)Take(members, "voiced") ?? false;
         var line = members.ToObject<TextDetail>(serializer)!;
         if (voiced)
-            (line.VoiceEN, line.VoiceTH, line.VoiceJP) = (Voice(Languages.English), Voice(Languages.Thai), Voice(Languages.Japanese));
+            (line.VoiceEN, line.VoiceTH, line.VoiceJP) =
+                (Voice(Languages.English), Voice(Languages.Thai), Voice(Languages.Japanese));
         return line;
 
         AudioClip Voice(string language) => AudioClip.Load($"audio/voice/story/{language}/{line.stringValue}.ogg");
@@ -55,6 +56,7 @@ public sealed class ChapterFile
         public override T? ReadJson(JsonReader reader, Type type, T? existing, bool hasExisting, JsonSerializer serializer) =>
             reader.Value is string path ? load(path) : null;
 
-        public override void WriteJson(JsonWriter writer, T? value, JsonSerializer serializer) => throw new NotSupportedException();
+        public override void WriteJson(JsonWriter writer, T? value, JsonSerializer serializer) =>
+            throw new NotSupportedException();
     }
 }
