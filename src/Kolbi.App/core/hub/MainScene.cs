@@ -27,6 +27,7 @@ public static class MainScene
         PermissionsScreen.Build(shell);
         RemindersScreen.Build(shell);
         RewardsScreen.Build(shell);
+        PlayScreen.Build(shell);
         ChapterMenuScreen.Build(shell);
         SettingsScreen.Build(shell);
         ProfileScreen.Build(shell);

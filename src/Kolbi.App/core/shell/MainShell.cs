@@ -32,6 +32,8 @@ public sealed class MainShell
     /// <summary>The parent for popups that are spawned from a template.</summary>
     public Node Popups { get; } = new();
 
+    public bool HasOpenPage => Pages.Children.Any(page => page.Active);
+
     /// <summary>A screen of the navigation bar. One that brings its own way back can do without the bar.</summary>
     public Node AddTab(MainTab tab, Node screen, bool showsBar = true)
     {

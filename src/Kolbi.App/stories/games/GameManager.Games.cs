@@ -1,0 +1,7 @@
+namespace Kolbi.App;
+
+public sealed partial class GameManager
+{
+    public GameModeSystem gameModeSystem = null!;
+    public PlayScreen playScreen = null!;
+}
