@@ -128,6 +128,7 @@ public class WardrobeJourney
         app.Tap("Nav/Chat").Do(app.Hub.chatManager.TokenNotEnoughAlert).Tap("Store_GetTokens").UntilShown("token1000");
         Assert.False(app.Has("TokenNotEnough"));
 
-        app.Back().Tap("Nav/Chat").Do(app.Hub.voiceCall.NoCalltimePop.Show).Tap("Store_GetCallTime").UntilShown("calltime3");
+        app.Settled().Back().Tap("Nav/Chat").Do(app.Hub.voiceCall.NoCalltimePop.Show);
+        app.Tap("Store_GetCallTime").UntilShown("calltime3");
     }
 }
