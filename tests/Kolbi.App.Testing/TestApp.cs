@@ -102,10 +102,13 @@ public sealed partial class TestApp : IDisposable
     }
 
     /// <summary>Sends a request in the player's name, behind the app's back. Members are name and value in turn.</summary>
-    public string Ask(string request, params string[] members)
+    public string Ask(string request, params string[] members) => AskAs(Platform.Get<Authentication>().PlayerId!, request, members);
+
+    /// <summary>Sends a request in the name of any player of this backend.</summary>
+    public string AskAs(string playerId, string request, params string[] members)
     {
         var body = members.Chunk(2).ToDictionary(member => member[0], member => member[1]);
-        body["uid"] = Platform.Get<Authentication>().PlayerId!;
+        body["uid"] = playerId;
         string? reply = null;
         Engine.Await(async () =>
             await Wait.For(ApiSent.sendApi(request, System.Text.Json.JsonSerializer.Serialize(body), answer => reply = answer)));

@@ -25,6 +25,14 @@ public sealed class TestNetwork
     public IDisposable Disconnect(string pattern = "") =>
         Add(pattern, (_, _) => throw new HttpRequestException("The network is down."));
 
+    /// <summary>The backend does what is asked, but its answer never arrives.</summary>
+    public IDisposable LoseReply(string pattern)
+    {
+        var rule = new Rule(pattern, (_, _) => Task.FromResult<HttpResponseMessage?>(null)) { LosesReply = true };
+        rules.Push(rule);
+        return rule;
+    }
+
     /// <summary>The requests reach the backend only when the rule is lifted.</summary>
     public IDisposable Hold(string pattern) => Add(pattern, async (lifted, cancellation) =>
     {
@@ -64,6 +72,8 @@ public sealed class TestNetwork
     {
         private readonly TaskCompletionSource lifted = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
+        public bool LosesReply { get; init; }
+
         public bool Matches(string line) => !lifted.Task.IsCompleted && line.Contains(pattern);
 
         public Task<HttpResponseMessage?> RespondAsync(CancellationToken cancellation) => respond(lifted.Task, cancellation);
@@ -81,7 +91,12 @@ public sealed class TestNetwork
 
             var rule = network.rules.FirstOrDefault(rule => rule.Matches(line));
             var answer = rule is null ? null : await rule.RespondAsync(cancellation);
-            return answer ?? await base.SendAsync(request, cancellation);
+            answer ??= await base.SendAsync(request, cancellation);
+            if (rule is not { LosesReply: true })
+                return answer;
+
+            answer.Dispose();
+            throw new HttpRequestException("The connection broke.");
         }
     }
 }

@@ -22,7 +22,11 @@ public sealed partial class ApiManager
     public void redeemCustom(CustomRedeemListItems customRedeemListItems, Action<bool> isDone)
     {
         var body = RewardsBody(customRedeemListItems.type, customRedeemListItems.amount);
-        RequestGrant("redeemCode", body.Text("redeemCode", customRedeemListItems.redeemcode), isDone);
+        RequestGrant("redeemCode", body.Text("redeemCode", customRedeemListItems.redeemcode), granted =>
+        {
+            (granted ? Hub.redeemManager.redeemSuccessPop : Hub.redeemManager.redeemFailPop).Show();
+            isDone(granted);
+        });
     }
 
     public void WatchAd(Action<bool> callback) => SendForWord("watchAd", Body(), rewarded =>
@@ -60,10 +64,12 @@ public sealed partial class ApiManager
             return;
         }
 
-        isDone(true);
         Personal.Heart = reply.heart;
         Personal.Token = reply.token ?? Personal.Token;
         Hub.mainMenuControll.TokenText.Text = Texts.Amount(Personal.Token);
         Hub.mainMenuControll.HeartText.Text = Texts.Amount(Personal.Heart);
+
+        // Last, so that a caller who saves has the new balances in the record.
+        isDone(true);
     });
 }

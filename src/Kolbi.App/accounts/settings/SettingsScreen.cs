@@ -26,6 +26,7 @@ public static class SettingsScreen
                     Ui.LinkRow("user", "Settings_Account", Nested("Settings_Account", AccountPage.Build(shell)))
                         .Assign(out settings.AccButton),
                     Ui.LinkRow("bell", "Settings_Reminders", Nested("Settings_Reminders", Reminders(settings))),
+                    RedeemScreen.Link(),
                     Ui.LinkRow("lock", "Permission_Title", () => Runtime.Current.Services.Get<Permissions>().OpenSettings()))
                 .AsList(),
             Ui.Captioned("Settings_Sound", Volumes(settings)),

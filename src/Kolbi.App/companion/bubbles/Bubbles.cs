@@ -25,7 +25,9 @@ public static class Bubbles
             .Assign(out bubble.TextContenter).With(bubble).Named("Advert");
     });
 
-    public static Template CopiedNotice { get; } = new(() =>
+    public static Template CopiedNotice { get; } = new(BuildCopiedNotice);
+
+    public static Node BuildCopiedNotice()
     {
         var notice = new CopyTextPrefabControll();
         var tag = Ui.Tag("Common_Copied", Color.White, Palette.Ink).AlignSelf(Alignment.Center);
@@ -34,7 +36,7 @@ public static class Bubbles
             Ended = notice.DestroyThis,
         };
         return tag.With(notice, new Animator(fading));
-    });
+    }
 
     public static string AsCompanion(string? line) => "Kolbi: " + line;
 

@@ -150,6 +150,7 @@ public sealed partial class GameManager
         mainMenuControll.ResetPlayerDataMainmenu();
         mainMenuControll.UpdateUIForHeartAndToken();
         mainMenuControll.UpdateSkin();
+        mainMenuControll.dailyQuest.CheckDailyOtp();
         StartRoutine(mainMenuControll.SetAnimationRoom(mainMenuControll.isDay()));
     }
 

@@ -28,6 +28,11 @@ public static class MainScene
         RemindersScreen.Build(shell);
         RewardsScreen.Build(shell);
         PlayScreen.Build(shell);
+        QuestScreen.Build(shell);
+        InventoryScreen.Build(shell);
+        GiftShopScreen.Build(shell);
+        InviteScreen.Build(shell);
+        RedeemScreen.Build(shell);
         ChapterMenuScreen.Build(shell);
         SettingsScreen.Build(shell);
         ProfileScreen.Build(shell);

@@ -7,6 +7,7 @@ public enum HomeShortcut
     Shop,
     Story,
     Events,
+    Invite,
     Camera,
     Settings,
 }

@@ -23,6 +23,10 @@ public static partial class Ui
     /// <summary>The picture of "token", "heart", "call-time" or "points".</summary>
     public static Node Currency(string name, float size = Metrics.Icon) => Picture($"art/common/{name}.svg").Sized(size);
 
+    /// <summary>What something is worth: the currency's picture and a fixed amount.</summary>
+    public static Node Amount(string currency, int amount) =>
+        Row(Space.XS, Currency(currency, 44), Caption().Bold().Literal(Texts.Amount(amount)));
+
     /// <summary>A balance in a header: the currency's picture and the amount, on a white pill.</summary>
     public static Node Balance(string currency, out Label amount) =>
         Row(12, Currency(currency, 52), Text(null, 38, Palette.Ink).Bold().Lines(1).Assign(out amount))

@@ -15,6 +15,7 @@ public sealed class GiftItemSetPopUp : Component
     public Sprite[] ItemSprite = [];
     public Label Total = null!;
     public Label NameItem = null!;
+    public InvController invController = null!;
 
     /// <param name="invRewardType">The tier of the friend invites, from 0.</param>
     public void SetItemPop(int invRewardType, int value)
@@ -22,6 +23,7 @@ public sealed class GiftItemSetPopUp : Component
         Node.Show();
         if (invRewardType is >= 0 and <= 9)
             Fill(invRewardType switch { 4 or 8 => Heart, 9 => Costume, _ => Token }, value);
+        invController.CheckAsync().Forget();
     }
 
     /// <param name="invRewardType">0 for tokens, 1 for hearts.</param>

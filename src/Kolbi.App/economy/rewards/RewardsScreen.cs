@@ -53,6 +53,7 @@ public static class RewardsScreen
             Gift(Welcome, "gift", done => rewards.GiveRewardCustom(welcome, done)),
             Gift("DailyToken", "sun", done => rewards.GiveRewardDialyToken(done)),
             Gift("DailyHeart", "coffee", rewards.GiveRewardDialyHeart),
+            Ui.Card(RedeemScreen.Link()).Pad(Space.L, Space.S),
             Ui.Layer().Fill().With(valentine));
 
         void ClaimValentine(Action<bool> done) => rewards.GiveReward(0, granted =>
@@ -77,6 +78,5 @@ public static class RewardsScreen
         }
     }
 
-    private static Node Amount(RewardListItems grant) =>
-        Ui.Row(Space.XS, Ui.Currency(grant.typeReward.ToString(), 44), Ui.Caption().Bold().Literal(Texts.Amount(grant.Total)));
+    private static Node Amount(RewardListItems grant) => Ui.Amount(grant.typeReward.ToString(), grant.Total);
 }

@@ -39,6 +39,7 @@ public sealed partial class ShopOtp : TryOn
     /// <summary>Goes back to the worn look and rebuilds every list. A rebuild that is still running stops.</summary>
     public void ResetSelectItem()
     {
+        Hub.inventoryControll.UpdateItemAmount();
         Array.Clear(menuWardrobeControll.SelectType);
         PreviewWornLook();
         previewBG = "";

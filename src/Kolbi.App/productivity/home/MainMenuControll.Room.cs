@@ -40,6 +40,7 @@ public sealed partial class MainMenuControll
     public Routine SetAnimationRoom(bool isDay)
     {
         yield return Wait.Until(() => GameManager.Exists && Hub.Loaded);
+        invController.CheckRed(true);
         ShowRoom(BGRoom, LightRoom, Hub.playerData.skinManager.Outfits, isDay);
         StartIdleCycle();
     }

@@ -87,6 +87,7 @@ public sealed partial class MainMenuControll : Component
     {
         yield return Wait.Until(() => GameManager.Exists && !string.IsNullOrEmpty(Hub.playerData.personalData.PlayerId));
         UpdateSkin();
+        dailyQuest.CheckDailyOtp();
         Translate();
         UpdateUIForHeartAndToken();
         ShowSeasonCountdown();

@@ -1,0 +1,6 @@
+namespace Kolbi.App;
+
+public sealed partial class GameManager
+{
+    public InventoryControll inventoryControll = null!;
+}
