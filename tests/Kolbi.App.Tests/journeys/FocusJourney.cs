@@ -80,10 +80,32 @@ public class FocusJourney
 
         Assert.Equal(["Essay"], app.Tap("Nav/Focus").ShownTexts("Focus_ChooseTask"));
 
-        app.Tap("Nav/Home").Record.mainTasks[0] = FocusTask("Long essay", rounds: 5);
+        app.Tap("Nav/Home").Do(() => app.Hub.editTask.Edit(app.Record.mainTasks[0]));
+        app.Fill("Name", "Long essay").Fill("Rounds", "5").Tap("Save");
 
         Assert.Equal(["Long essay"], app.Tap("Nav/Focus").ShownTexts("Focus_ChooseTask"));
         Assert.Equal(5, app.Hub.PomodoroControll.MaxRound);
+
+        // A task made after a deletion can have the position and the id of the deleted one.
+        app.Tap("Nav/Home").Record.mainTasks[0] = FocusTask("Another", rounds: 1);
+
+        Assert.Equal([app.Text("Focus_NoTask")], app.Tap("Nav/Focus").ShownTexts("Focus_ChooseTask"));
+    }
+
+    [Fact]
+    public void ATasksDetailsLeadToItsTimerButLeaveARunningOneAlone()
+    {
+        using var app = TestApp.AtHome();
+        app.Record.mainTasks.AddRange([FocusTask("Essay", rounds: 7), FocusTask("Maths", rounds: 9)]);
+        app.Record.mainTasks.ForEach(task => task.TypeRedo = TaskRedo.AllWeek);
+        var timer = app.Hub.PomodoroControll;
+
+        app.Tap("Nav/Tasks").Tap("Task/'Maths'").Tap("Task_OpenTimer").Tap("Start");
+        Assert.Equal(9, timer.MaxRound);
+
+        app.Tap("Nav/Tasks").Tap("Task/'Essay'").Tap("Task_OpenTimer");
+        Assert.Equal(["Maths"], app.ShownTexts("Focus_ChooseTask"));
+        Assert.True(timer.pause);
     }
 
     [Fact]
@@ -131,6 +153,23 @@ public class FocusJourney
         Assert.Single(app.FindAll("Current"));
         Assert.Equal([app.Text("Song_FirstLight")], app.ShownTexts("DiskName"));
         Assert.True(music.IsPlaying);
+    }
+
+    [Fact]
+    public void TheSongListStartsOverOnlyFromItsEndAndTheCarouselStepsTowardsADisk()
+    {
+        using var app = TestApp.AtHome().Tap("Nav/Focus").Tap("Song").Run(0.5);
+        int After(string song) => app.Tap(song).Do(app.Hub.PomodoroControll.PlayNextClip).Hub.newMusicMainControll.CurrentSong;
+        Assert.Equal((3, 0), (After("CornerCafe"), After("NightLibrary")));
+
+        var carousel = app.Find("Disks").Require<ScrollSnapPomodoro>();
+        float Distance() => Math.Abs(carousel.Content.AnchoredPosition.X - carousel.TargetPositionForItem(3));
+        app.Do(() =>
+        {
+            var before = Distance();
+            carousel.LerpToItem(3);
+            Assert.InRange(Distance(), before * 0.1f, before * 0.99f);
+        });
     }
 
     [Fact]

@@ -128,7 +128,12 @@ public class SharingJourney
         Assert.Equal(2, app.ShownTexts("ShareSheet").Count(text => text.Contains("K0DE")));
 
         app.Back().Do(sharing.shareButton).UntilText("Hello world!").Tap("Share_CopyPicture").Run(0.5);
-        Assert.Equal(0, Sent(app, "share"));
+        app.Do(() => sharing.ShareFromWinstate("Won", "Three in a row")).UntilText("Three in a row").Tap("Share_CopyPicture");
+        Assert.Equal(0, Sent(app.Run(0.5), "share"));
+
+        bool? verdict = null;
+        app.Do(() => sharing.checkShareMainMenu(ShareOutcome.Shared, accepted => verdict = accepted));
+        app.Until(() => verdict == true);
     }
 
     private static WinStateController Spawn(TestApp app, Action<WinStateController> fill)

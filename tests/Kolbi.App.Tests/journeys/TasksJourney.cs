@@ -50,10 +50,10 @@ public class TasksJourney
     }
 
     [Theory]
-    [InlineData("Task_DeleteThisDay", "xo-o")]
-    [InlineData("Task_DeleteLater", "xoo-")]
-    [InlineData("Task_DeleteOpen", "x---")]
-    public void ASeriesIsCutAsChosenAndSoAreItsReminders(string choice, string fromThe16th)
+    [InlineData("Task_DeleteThisDay", "xo-o", "17 19 20 21 22 23 24")]
+    [InlineData("Task_DeleteLater", "xoo-", "17 18")]
+    [InlineData("Task_DeleteOpen", "x---", "")]
+    public void ASeriesIsCutAsChosenAndSoAreItsReminders(string choice, string fromThe16th, string remindedOn)
     {
         var task = Task("Walk", TaskRedo.AllWeek, daysAgo: 1);
         (task.isAlert, task.Compeleted) = (true, [Today.AddDays(-1)]);
@@ -64,7 +64,8 @@ public class TasksJourney
         var seen = Enumerable.Range(16, 4).Select(day => Settled(app.Tap($"Weeks/'{day}'")))
             .Select(_ => app.Has("Open/Task") ? 'o' : app.Has("Completed/Task") ? 'x' : '-');
         Assert.Equal(fromThe16th, string.Concat(seen));
-        Assert.Equal(choice == "Task_DeleteOpen", task.TaskNoticId.Count == 0);
+        var reminders = app.Platform.Get<LocalNotifications>().Scheduled.Where(reminder => reminder.Body.Contains("Walk"));
+        Assert.Equal(remindedOn, string.Join(' ', reminders.Select(reminder => reminder.DeliveryTime.Day).Order()));
     }
 
     [Fact]
@@ -141,6 +142,46 @@ public class TasksJourney
     }
 
     [Fact]
+    public void TheDatePickerConfirmsTheDayThatItHighlights()
+    {
+        using var app = With().Tap("Add").Tap("Task_Date").Tap("DatePicker/'19'").Back().Skip(TimeSpan.FromDays(3));
+        DateTime Confirmed() => app.Tap("Confirm").Hub.editTask.DateNewTaskReal.Date;
+
+        app.Tap("Task_Date");
+        Assert.Equal(Today.AddDays(3), Confirmed());
+        app.Tap("Task_Date").Tap("NextMonth");
+        Assert.Equal(new DateTime(2027, 4, 20), Confirmed());
+        app.Tap("Task_Date").Tap("DatePicker/'12'").Tap("DatePicker/Today");
+        Assert.Equal(Today.AddDays(3), Confirmed());
+    }
+
+    [Fact]
+    public void JanuaryIsPlannedFromLateDecember()
+    {
+        using var app = TestApp.AtHome().Skip(new DateTime(2027, 12, 28) - Today).Tap("Nav/Tasks");
+
+        app.Tap("Add").Type("Dentist").Tap("Task_Date").Tap("Calendar_NextJanuary").Tap("DatePicker/'20'");
+        app.Tap("Confirm").Tap("Save");
+        Assert.Equal(new DateTime(2028, 1, 20), Assert.Single(app.Record.mainTasks).TaskDate);
+
+        app.Tap("NextWeek").UntilText("January 2028").Tap("View").Tap("Calendar_LastDecember").Tap("Calendar_NextJanuary");
+        app.Tap("MonthGrid/'20'").UntilShown("Open/'Dentist'");
+        app.Tap("Nav/Home").Tap("Nav/Tasks").UntilShown("EmptyDay");
+        Assert.False(app.Shows("January"));
+    }
+
+    [Fact]
+    public void TheChatsEditorSavesItsOwnChoicesAndKolbiAnswers()
+    {
+        using var app = TestApp.AtHome().OpenChat().Tap("NewTask").Type("Bake").Tap("Task_Date").Tap("DatePicker/'19'");
+        app.Tap("Confirm").Tap("Task_Repeat/Switch").Tap("Monthly").Tap("Confirm").Tap("TaskEditor/Button_Urgent").Tap("Save");
+
+        app.UntilText(app.Text("Taskchat_Question9").Replace("_name", TestApp.PlayerName));
+        var task = Assert.Single(app.Record.mainTasks);
+        Assert.Equal((Today.AddDays(2), TaskRedo.Monthly, Enum_Priority.High), (task.TaskDate, task.TypeRedo, task.priority));
+    }
+
+    [Fact]
     public void TheScreenDoesNotRedrawWhileItIsLeftAlone()
     {
         using var app = With().UntilShown("EmptyDay").Run(1);
@@ -150,7 +191,10 @@ public class TasksJourney
 
     private static MainTask Task(string title, TaskRedo rule = TaskRedo.None, int daysAgo = 0) => new()
     {
-        Title = title, TypeRedo = rule, TaskDate = Today.AddDays(-daysAgo), TaskTime = Today.AddDays(-daysAgo).AddHours(18),
+        Title = title,
+        TypeRedo = rule,
+        TaskDate = Today.AddDays(-daysAgo),
+        TaskTime = Today.AddDays(-daysAgo).AddHours(18),
     };
 
     private static TestApp With(params MainTask[] tasks)

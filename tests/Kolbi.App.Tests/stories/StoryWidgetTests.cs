@@ -67,7 +67,7 @@ public sealed class StoryWidgetTests : IDisposable
         };
         narrative.storySystem.TempScripable = new("Empty");
         var sound = new NarrativeSoundManager
-            { audioSource = new(), audioSourceVoice = new(), audioclip = app.Hub.soundManager.BGMList[0] };
+        { audioSource = new(), audioSourceVoice = new(), audioclip = app.Hub.soundManager.BGMList[0] };
         app.Engine.Show(narrative.ChatboxContainer.With(narrative.changeNameOnNarrative, narrative, sound.audioSource, sound));
 
         for (var step = 0; step < 5; step++)

@@ -9,7 +9,7 @@ internal sealed class FocusTour : ITour
         using var app = camera.AtHome();
         app.Record.mainTasks.Add(new MainTask
         {
-            Title = "Mali 2027",
+            Title = Essay(camera),
             isPomodoro = true,
             FocusedTime = 1500,
             ShotTime = 300,
@@ -19,7 +19,7 @@ internal sealed class FocusTour : ITour
 
         camera.Shoot(app.Tap("Nav/Focus"), "focus-resting");
         camera.Shoot(app.Tap("Focus_ChooseTask"), "focus-tasks");
-        camera.Shoot(app.Tap("Mali 2027").Tap("Song"), "focus-music");
+        camera.Shoot(app.Tap(Essay(camera)).Tap("Song"), "focus-music");
         camera.Shoot(app.Back().Tap("settings"), "focus-settings");
         camera.Shoot(app.Tap("Focus_ExactTimes"), "focus-exact-times");
         camera.Shoot(app.Back().Tap("Focus_StopWatch"), "focus-stop-watch");
@@ -28,4 +28,6 @@ internal sealed class FocusTour : ITour
         camera.Shoot(app.Back().Skip(TimeSpan.FromMinutes(17)), "focus-break");
         camera.Shoot(app.Skip(TimeSpan.FromHours(2)).UntilShown("Result"), "focus-result", after: 1.2);
     }
+
+    private static string Essay(Camera camera) => camera.Pick("Write the essay", "เขียนเรียงความ", "小論文を書く");
 }

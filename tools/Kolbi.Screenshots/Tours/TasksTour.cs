@@ -29,6 +29,7 @@ internal sealed class TasksTour : ITour
     {
         camera.Shoot(app.Tap("Add"), "task-editor");
         camera.Shoot(app.Fill("Name", Report(camera)).Tap("Task_Date"), "task-date");
+        camera.Shoot(app.Tap("PreviousMonth").Tap("PreviousMonth"), "task-date-january");
         camera.Shoot(app.Back().Tap("Task_Time"), "task-time");
         camera.Shoot(app.Back().Tap("Task_Repeat/Switch").Tap("Weekly"), "task-repeat");
         camera.Shoot(app.Back().Tap("Colour2").Tap("Task_FocusTimer/Switch"), "task-editor-focus");

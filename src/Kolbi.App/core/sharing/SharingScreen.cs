@@ -17,7 +17,7 @@ public static class SharingScreen
         sharing.polaloyObject =
             shell.AddPopup(CaptureCard("HomeCapture", sharing, sharing.ShareButtonFromMainMenu, out sharing.test01));
         sharing.polaloyObject2 = shell.AddPopup(CaptureCard("GameCapture", sharing, sharing.ShareButtonDBA, out sharing.test02));
-        sharing.shareSuccess = shell.AddPopup(Ui.Middle(SharedMark().At(Anchor.Bottom, y: 120)));
+        sharing.shareSuccess = shell.AddPopup(Ui.Middle(SharedMark().At(Anchor.Bottom, y: 188)));
     }
 
     /// <summary>Says that a share has counted.</summary>

@@ -13,8 +13,13 @@ public sealed class CalendarManager : Component
 
     public Label m_Current_Month = null!;
     public List<CalendarDay> m_Days = [];
-    public Button PreviousMonth = null!;
-    public Button NextMonth = null!;
+    public Node PreviousMonth = null!;
+    public Node NextMonth = null!;
+
+    /// <summary>The month arrows stop at the year's ends, where these two take their places.</summary>
+    public Node LastDecember = null!;
+
+    public Node NextJanuary = null!;
 
     /// <summary>The days show task dots or moods.</summary>
     public bool Checktask;
@@ -35,7 +40,7 @@ public sealed class CalendarManager : Component
     /// <summary>What hides once a date is confirmed; the grid itself without one.</summary>
     public Node? Panel;
 
-    /// <summary>Names <see cref="currenDate"/>, which need not lie in the month shown.</summary>
+    /// <summary>Names <see cref="currenDate"/>.</summary>
     public Label? PickedText;
 
     public int curYear = 1;
@@ -43,8 +48,10 @@ public sealed class CalendarManager : Component
     public int curDay = 1;
     public int firstDayOfWeek;
 
-    /// <summary>The picked date. It is kept from one opening to the next.</summary>
+    /// <summary>The highlighted date, which a picker confirms.</summary>
     public DateTime currenDate;
+
+    private EditTask Editor => EditSa ?? GameManager.instance.editTask;
 
     public static string ConvertIntToMonth(int month) => month is >= 1 and <= monthsInYear
         ? Texts.Get(TimeLabels.MonthKey(month))
@@ -63,7 +70,10 @@ public sealed class CalendarManager : Component
         var first = new DateTime(year, month, 1);
         m_Current_Month.Text = MonthAndYear(year, month);
         firstDayOfWeek = (int)first.DayOfWeek;
-        (PreviousMonth.Interactable, NextMonth.Interactable) = (month > 1, month < monthsInYear);
+        (PreviousMonth.Active, LastDecember.Active) = (month > 1, month == 1);
+        (NextMonth.Active, NextJanuary.Active) = (month < monthsInYear, month == monthsInYear);
+        LastDecember.Require<Button>().Interactable = year > FirstYear;
+        NextJanuary.Require<Button>().Interactable = year < LastYear;
         foreach (var cell in m_Days)
             cell.ShowDate(first.AddDays(cell._index - firstDayOfWeek));
         if (History)
@@ -73,7 +83,11 @@ public sealed class CalendarManager : Component
     }
 
     /// <summary>Highlights the day's cell; a day beyond the month's end is one of the cells after it.</summary>
-    public void SetToday(int year, int month, int day) => Highlight(firstDayOfWeek - 1 + day);
+    public void SetToday(int year, int month, int day)
+    {
+        var index = firstDayOfWeek - 1 + day;
+        SetThisDay(index, m_Days[index].thisDay);
+    }
 
     public void DisableToday()
     {
@@ -87,15 +101,16 @@ public sealed class CalendarManager : Component
     public void SetThisDay(int index, DateTime date)
     {
         currenDate = date;
-        Highlight(index);
-        MarkChosenDay();
+        PickedText?.Text = TimeLabels.LongDate(date);
+        DisableToday();
+        m_Days[index].dayText.Color = Color.White;
+        m_Days[index].thisDayIm.Show();
     }
 
-    /// <summary>Rings the day that the list shows or that the picker would confirm, wherever the highlight is.</summary>
+    /// <summary>Rings the day that the list shows or that the editor holds, wherever the highlight is.</summary>
     public void MarkChosenDay()
     {
-        var chosen = isEditSA ? currenDate : History ? DeviceNow : GameManager.instance.dateScrollControll.currentDay;
-        PickedText?.Text = TimeLabels.Date(chosen);
+        var chosen = isEditSA ? Editor.DateNewTaskReal : History ? DeviceNow : GameManager.instance.SelectedDay;
         foreach (var cell in m_Days)
             cell.ChosenRing.Active = cell.thisDay == chosen.Date;
     }
@@ -116,15 +131,17 @@ public sealed class CalendarManager : Component
 
     public void OnClick_Next_Month() => Render(curYear, Math.Min(curMonth + 1, monthsInYear));
 
+    public void ShowLastDecember() => Render(curYear - 1, monthsInYear);
+
+    public void ShowNextJanuary() => Render(curYear + 1, 1);
+
     public void OnClick_Today() => ShowMonthOf(DeviceNow);
 
     public void SelectThisDate()
     {
-        (EditSa ?? GameManager.instance.editTask).SetDate(currenDate);
+        Editor.SetDate(currenDate);
         (Panel ?? Node).Hide();
     }
-
-    protected override void OnCreate() => currenDate = DeviceNow;
 
     protected override void OnShow() => EnableCalendar();
 
@@ -140,12 +157,5 @@ public sealed class CalendarManager : Component
         SetCalendarDays(year, month);
         SetToday(year, month, curDay);
         MarkChosenDay();
-    }
-
-    private void Highlight(int index)
-    {
-        DisableToday();
-        m_Days[index].dayText.Color = Color.White;
-        m_Days[index].thisDayIm.Show();
     }
 }

@@ -14,14 +14,19 @@ public static class MonthGrid
                     Space.None,
                     Ui.PlainIconButton("year-back", grid.OnClick_Prev_Year).Named("PreviousYear"),
                     Ui.PlainIconButton("back", grid.OnClick_Prev_Month).Named("PreviousMonth").Assign(out grid.PreviousMonth),
+                    AcrossNewYear("Calendar_LastDecember", grid.ShowLastDecember).Assign(out grid.LastDecember),
                     Ui.Body().Bold().Centered().OneLine().Grow().Assign(out grid.m_Current_Month),
                     Ui.PlainIconButton("forward", grid.OnClick_Next_Month).Named("NextMonth").Assign(out grid.NextMonth),
+                    AcrossNewYear("Calendar_NextJanuary", grid.ShowNextJanuary).Assign(out grid.NextJanuary),
                     Ui.PlainIconButton("year-forward", grid.OnClick_Next_Year).Named("NextYear")),
                 Weeks.DayNames(),
                 Ui.Grid(Weeks.Length, Space.None, grid.m_Days.Select(cell => Cell(grid, cell))).With(new CalendaSwipe(grid))
                     .Named("Days"))
             .Pad(Space.M, Space.S).Raised(Metrics.Corner).With(grid).Named("MonthGrid");
     }
+
+    private static Node AcrossNewYear(string key, Action step) =>
+        Ui.TextButton(key, step, null, Palette.AccentText, Palette.Tint).Compact().Pad(0, 0).Sized(Metrics.Target).Hidden();
 
     private static Node Cell(CalendarManager grid, CalendarDay cell)
     {

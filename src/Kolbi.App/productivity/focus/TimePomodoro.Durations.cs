@@ -74,10 +74,7 @@ public sealed partial class TimePomodoro
         foreach (var (position, task) in tasks.Index().Where(entry => entry.Item.isPomodoro && !IsDeleted(entry.Item)))
             AddDropdownItem(task.Title ?? "", position);
 
-        // An edit replaces the record, but keeps its position and its id.
         var chosen = tasks.FindIndex(task => task == chosenTask);
-        if (chosen < 0 && chosenTask is not null && tasks.ElementAtOrDefault(currentID)?.TaskID == chosenTask.TaskID)
-            chosen = currentID;
         taskDrop.SetWithoutNotify(dropdownItems.FindIndex(item => item.id == chosen));
         currentID = dropdownItems[taskDrop.Value].id;
         chosenTask = tasks.ElementAtOrDefault(currentID);

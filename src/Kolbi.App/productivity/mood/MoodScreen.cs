@@ -12,7 +12,7 @@ public static class MoodScreen
         });
 
         // Dimmed only lightly: she asks from behind it.
-        var scrim = Ui.Box(Palette.Scrim.WithAlpha(0.12f)).With(Entrance.Fade()).Named("Scrim")
+        var scrim = Ui.Box(Palette.AccentText.WithAlpha(0.07f)).With(Entrance.Fade()).Named("Scrim")
             .OnTapQuietly(() => BackButton.Frontmost()?.Invoke());
         var chat = shell.Hub.chatManager;
         screens.MoodBgObj = chat.Node.Add(

@@ -14,6 +14,16 @@ public static class TimeLabels
     /// <summary>Focus, short break and long break.</summary>
     public static IReadOnlyList<string> DefaultDurations { get; } = ["25 : 00", "05 : 00", "15 : 00"];
 
+    /// <summary>The chosen language's way of writing, with the years that the calendars show.</summary>
+    public static CultureInfo Culture =>
+        new(Texts.Language switch { Languages.Thai => "th-TH", Languages.Japanese => "ja-JP", _ => "en-US" })
+        {
+            DateTimeFormat = { Calendar = new GregorianCalendar() },
+        };
+
+    /// <summary>In words, to be shown only.</summary>
+    public static string LongDate(DateTime value) => value.ToString(Texts.Get("Calendar_LongDatePattern"), Culture);
+
     public static string Write(DateTime value, string pattern) => value.ToString(pattern, CultureInfo.InvariantCulture);
 
     /// <summary>The minimum date for a text of another shape.</summary>

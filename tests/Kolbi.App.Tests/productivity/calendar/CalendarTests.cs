@@ -24,12 +24,28 @@ public sealed class CalendarTests : IDisposable
     }
 
     [Fact]
+    public void A_lone_week_page_steps_by_its_own_buttons()
+    {
+        var selection = app.Tap("Nav/Tasks").Hub.dateScrollControll;
+        var page = app.Find("Weeks").FindAll<ScrollSnapDateSet>().First();
+        int DayAfter(Action step) => app.Do(step).Hub.SelectedDay.Day;
+
+        Assert.Equal((24, 31, 24), (DayAfter(page.NextSet), DayAfter(page.NextSet), DayAfter(page.Preves)));
+        Assert.Equal(17, DayAfter(page.ResetDate));
+
+        selection.indexOfToday = 0;
+        Assert.Equal(17, DayAfter(() => page.SetdateStart(0)));
+    }
+
+    [Fact]
     public void A_history_grid_marks_its_days_and_opens_the_one_tapped()
     {
         string? opened = null;
         var grid = new CalendarManager
         {
-            History = true, HistoryDays = () => ["2027-03-17", "2027-03-09", "?"], OpenHistory = day => opened = day,
+            History = true,
+            HistoryDays = () => ["2027-03-17", "2027-03-09", "?"],
+            OpenHistory = day => opened = day,
         };
         app.ShowFixture(() => MonthGrid.Build(grid)).Tap("Fixture/'12'");
 

@@ -18,13 +18,59 @@ public sealed class TaskWidgetTests : IDisposable
     }
 
     [Fact]
+    public void The_lists_own_day_dates_the_quick_add_and_leaves_the_selection_alone()
+    {
+        var list = app.Tap("Nav/Tasks").Hub.DayList;
+        app.Do(list.nextDay).Do(list.nextDay).Do(list.backDay).Run(0.2).Do(app.Hub.editTask._addtask.addTask);
+
+        Assert.Equal((18, 17), (app.Record.mainTasks.Single().TaskDate.Day, app.Hub.SelectedDay.Day));
+    }
+
+    [Fact]
+    public void A_forms_small_widgets_answer_to_its_buttons_and_to_the_back_key()
+    {
+        var choices = new SubTaskManager();
+        app.ShowFixture(() =>
+        {
+            var (lit, dark) = (Ui.Body().Literal("lit"), Ui.Body().Literal("dark"));
+            var lamp = new ToggleOnOff(lit, dark);
+            return Ui.Column(
+                    Space.S,
+                    lit,
+                    dark,
+                    Ui.PrimaryButton("Common_Done", lamp.turnOnOrOff).With(new EnableAddButton(), new ErrorCreateTrack()),
+                    Ui.SecondaryButton("Common_Save", () => choices.SetCustomTime(lit.Require<Label>())))
+                .With(lamp, choices);
+        });
+        Assert.Equal("dark", app.ShownTexts("Fixture").First());
+
+        app.Back().Tap("Fixture/Common_Save");
+        Assert.Equal(("lit", "lit"), (app.ShownTexts("Fixture").First(), choices.customTime));
+    }
+
+    [Fact]
+    public void A_plain_label_takes_its_text_and_colour()
+    {
+        Image fill = null!;
+        app.ShowFixture(() => Ui.Layer(Ui.Body().Assign(out Label text)).Background(Palette.Card).Tall(96).Assign(out fill)
+            .With(new TaskItem(fill, text)).Named("Item"));
+        app.Do(() => app.Find("Item").Require<TaskItem>().SetItem("Read", "3F9C93")).UntilText("Read");
+
+        Assert.Equal(Palette.Calm, fill.Color);
+    }
+
+    [Fact]
     public void The_summary_card_spells_out_a_task()
     {
         DetailChatTask card = null!;
         var when = new DateTime(2027, 3, 5, 14, 30, 0);
         var task = new MainTask
         {
-            Title = "Read", TaskDate = when, TaskTime = when, FocusedTime = 1510, priority = Enum_Priority.Medium,
+            Title = "Read",
+            TaskDate = when,
+            TaskTime = when,
+            FocusedTime = 1510,
+            priority = Enum_Priority.Medium,
         };
         app.ShowFixture(() => TaskCards.Summary(withFocus: true, out card)).Do(() => card.SetDetail(task));
 
@@ -56,6 +102,10 @@ public sealed class TaskWidgetTests : IDisposable
         Assert.Equal((144, 180), (animate.FinishActivity.Height, animate.Items!.Rotation));
         After(animate.HindFinishedActivity);
         Assert.Equal((600, 90), (animate.FinishActivity.Height, animate.Items.Rotation));
+
+        Assert.Equal(200, After(() => animate.MoreJornal("0")).Y);
+        Assert.Equal(100, After(() => animate.MoreJornal("1")).Y);
+        Assert.Equal(0, After(() => animate.MoreJornal("0")).Y);
     }
 
     [Fact]

@@ -74,7 +74,12 @@ public static class TaskScreen
         Space.M,
         Ui.Column(Space.M).Assign(out list.JournalHeader),
         Ui.Column(Space.S).Named("Entries").Assign(out list._scrollContentJournal),
-        Ui.EmptyState("journal", "Task_JournalEmpty").Hidden().Assign(out list.JournalEmpty));
+        Ui.Column(
+                Space.XS,
+                Ui.Picture("art/tasks/blank-page.svg").Sized(640, 440).AlignSelf(Alignment.Center),
+                Ui.Heading("Task_JournalEmptyTitle").Centered(),
+                Ui.Caption("Task_JournalEmpty").Centered())
+            .Pad(0, Space.M).Hidden().Assign(out list.JournalEmpty));
 
     private static Node Filter()
     {

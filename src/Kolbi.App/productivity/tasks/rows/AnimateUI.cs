@@ -9,6 +9,9 @@ public sealed class AnimateUI(TaskItemManeger taskItemManeger) : Component
 
     public Node ButtonTask = null!;
 
+    /// <summary>Shown in the open slide, where a tap puts it away again.</summary>
+    public Node CloseIcon = null!;
+
     /// <summary>The completing slide is open.</summary>
     public bool click;
 
@@ -29,7 +32,7 @@ public sealed class AnimateUI(TaskItemManeger taskItemManeger) : Component
             taskItemManeger.Com.complete();
         Slide(clickDelete = !clickDelete);
         Node.Tinted(clickDelete ? Palette.Danger : Color.White);
-        Node.Children[0].Tinted(clickDelete ? Color.White : Palette.SoftInk);
+        Node.Children[0].Active = !clickDelete;
     }
 
     public bool IsCompleted() =>
@@ -46,7 +49,7 @@ public sealed class AnimateUI(TaskItemManeger taskItemManeger) : Component
     // The confirming button takes the badge's room, so the title stays readable.
     private void Slide(bool open)
     {
-        (ButtonTask.Active, taskItemManeger.ProTranfrom.Active) = (open, !open);
+        (ButtonTask.Active, CloseIcon.Active, taskItemManeger.ProTranfrom.Active) = (open, open, !open);
         Node.CancelTweens();
         Node.TweenValue(Node.Width, open ? OpenWidth : ClosedWidth, Seconds, width => Node.Width = width);
     }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Kolbi.App;
 
 public sealed class TaskDetailManager(EditTask editTask) : Component
@@ -14,19 +12,16 @@ public sealed class TaskDetailManager(EditTask editTask) : Component
     public Label taskRoundCount = null!;
     public Label taskNotic = null!;
     public Label taskPriority = null!;
+
+    /// <summary>Focus, short break and long break as minutes and seconds.</summary>
+    public Label[] Durations = new Label[3];
+
     public Node FocusDetails = null!;
     public MainTask _curentMainTask = new();
 
-    /// <summary>The chosen language's way of writing, with the years that the calendars show.</summary>
-    private static CultureInfo Culture =>
-        new(Texts.Language switch { Languages.Thai => "th-TH", Languages.Japanese => "ja-JP", _ => "en-US" })
-        {
-            DateTimeFormat = { Calendar = new GregorianCalendar() },
-        };
-
     public void SetDetail(MainTask task)
     {
-        var culture = Culture;
+        var culture = TimeLabels.Culture;
         var reminder = task.CustomTime != default ? task.CustomTime : task.DateTimeForNotic;
         _curentMainTask = task;
         taskName.Text = task.Title ?? "";
@@ -41,12 +36,25 @@ public sealed class TaskDetailManager(EditTask editTask) : Component
         taskShotBreak.Text = $"{(int)task.ShotTime}";
         taskLongBreak.Text = $"{(int)task.LongTime}";
         taskRoundCount.Text = $"{task.PomoRound}";
+        foreach (var (label, seconds) in Durations.Zip([task.FocusedTime, task.ShotTime, task.LongTime]))
+            label.Text = EditTask.ConvertSecondsToTime(seconds);
     }
 
     public void DeleteDetailTask()
     {
         Node.Hide();
         GameManager.instance.RemoveTask(_curentMainTask);
+    }
+
+    /// <summary>A timer that is running keeps its own task.</summary>
+    public void OpenFocusTimer()
+    {
+        var hub = GameManager.instance;
+        Node.Hide();
+        hub.globalUiConroller.JumptoPomo();
+        hub.PomodoroControll.TargetID = hub.playerData.mainTasks.IndexOf(_curentMainTask);
+        if (!hub.PomodoroControll.pause)
+            hub.PomodoroControll.JumptoTask();
     }
 
     public void OpenEdit()

@@ -26,20 +26,29 @@ public static class TaskDialogs
                     Ui.ListRow("clock", "Task_Time", TaskCards.Value(out details.taskTime)),
                     Ui.ListRow("bell", "Task_Reminder", TaskCards.Value(out details.taskNotic)),
                     Ui.ListRow("flag", "Task_Priority", TaskCards.Value(out details.taskPriority))),
-                TaskCards.Lines(
-                        Seconds("focus", "Task_Focus", out details.taskWorkTime),
-                        Seconds("coffee", "Task_ShortBreak", out details.taskShotBreak),
-                        Seconds("moon", "Task_LongBreak", out details.taskLongBreak),
-                        Ui.ListRow("refresh", "Task_Rounds", TaskCards.Value(out details.taskRoundCount)))
-                    .Assign(out details.FocusDetails)).Pad(0, Space.XS)),
+                Focus(details).Assign(out details.FocusDetails)).Pad(0, Space.XS)),
             Ui.Row(
                 Space.M,
                 Ui.SecondaryButton("Common_Delete", confirmation.Show, "trash").Grow().Named("Delete"),
                 Ui.PrimaryButton("Common_Edit", details.OpenEdit, "edit").Grow().Named("Edit")))
         .With(details);
 
-    private static Node Seconds(string icon, string key, out Label value) =>
-        Ui.ListRow(icon, key, TaskCards.Value(out value), Ui.Caption("Focuspicker_Sec"));
+    private static Node Focus(TaskDetailManager details) => TaskCards.Lines(
+        Ui.LinkRow("focus", "Task_OpenTimer", details.OpenFocusTimer),
+        Ui.Row(
+                Space.S,
+                Duration("Task_Focus", out details.Durations[0], out details.taskWorkTime),
+                Duration("Task_ShortBreak", out details.Durations[1], out details.taskShotBreak),
+                Duration("Task_LongBreak", out details.Durations[2], out details.taskLongBreak))
+            .Pad(0, Space.XS),
+        Ui.ListRow("refresh", "Task_Rounds", TaskCards.Value(out details.taskRoundCount)));
+
+    private static Node Duration(string key, out Label clock, out Label seconds) => Ui.Column(
+            Space.None,
+            Ui.Small(key).Centered().Lines(1),
+            TaskCards.Value(out clock).Centered(),
+            Ui.Row(Space.XS, Ui.Small().Assign(out seconds), Ui.Small("Focuspicker_Sec")).Justify(Alignment.Center))
+        .Pad(Space.XS, Space.S).Background(Palette.Page, Metrics.SmallCorner).Grow();
 
     private static Node DeleteDialog(DeleteTaskItemManager dialog)
     {
@@ -56,8 +65,10 @@ public static class TaskDialogs
                 Ui.Column(
                     Space.None,
                     Ui.Column(
-                            Space.S,
-                            [Ui.Explanation("Task_DeleteRepeats"), .. options, Ui.Gap(Space.XS), Confirm(dialog.DeletePass)])
+                            Space.L,
+                            Ui.Explanation("Task_DeleteRepeats"),
+                            Ui.Column(Space.S, options),
+                            Confirm(dialog.DeletePass))
                         .Assign(out dialog.Delete),
                     Ui.Column(Space.L, Ui.Explanation("Task_DeleteOnce"), Confirm(dialog.SetDeleteNon))
                         .Assign(out dialog.DeleteNon),

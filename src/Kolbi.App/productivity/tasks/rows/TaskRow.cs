@@ -16,7 +16,8 @@ public static class TaskRow
                 Confirmation(row.Com, "Task_MarkDone", "check", Palette.CalmText, row.Com.setCompelete).Named("ConfirmDone"),
                 Texts(row).Grow(),
                 Ui.Row(Space.None).Assign(out row.ProTranfrom),
-                Confirmation(row.Delete, "Common_Delete", null, Palette.Danger, row.PopUPDelete).Named("ConfirmDelete"),
+                Confirmation(row.Delete, "Common_Delete", "trash", Palette.Danger, row.PopUPDelete).Named("ConfirmDelete")
+                    .Set(button => button.Shift = new Vector2(-Space.XS, 0)),
                 DeleteSlide(row).Assign(out row.DeleteButton))
             .Pad(Space.S, 0).Tall(Height).Raised(Metrics.Corner).Assign(out row.ImTask)
             .OnTap(row.Tap).With(row, new RowSwipe(row), Entrance.Fade()).Named("Task");
@@ -53,18 +54,21 @@ public static class TaskRow
             .Assign(out row.BGCom);
         var ring = Ui.Layer(tick.With(row.Comtog)).Background(Palette.Card, Image.Round).Outlined(Palette.Accent, 7)
             .Assign(out row.RingC);
-        return Slide(ring, row.Com, row.Com.complete).Named("Complete");
+        return Slide(ring, row.Com, row.Com.complete, Palette.SoftInk).Named("Complete");
     }
 
     private static Node DeleteSlide(TaskItemManeger row)
     {
         var disc = Ui.Layer(Ui.Icon("trash", Palette.SoftInk, 36).At(Anchor.Center)).Background(Palette.Card, Image.Round);
-        return Slide(disc, row.Delete, row.Delete.delete).Wide(Metrics.Target).Named("Delete");
+        return Slide(disc, row.Delete, row.Delete.delete, Color.White).Wide(Metrics.Target).Named("Delete");
     }
 
-    private static Node Slide(Node frame, AnimateUI slide, Action flip) =>
-        Ui.Layer(frame.Sized(AnimateUI.ClosedWidth).At(Anchor.Center).With(slide)).Sized(SlideRoom, Height).OnTap(flip);
+    private static Node Slide(Node frame, AnimateUI slide, Action flip, Color closeInk)
+    {
+        frame.Add(Ui.Icon("close", closeInk, 36).At(Anchor.Center).Hidden().Assign(out slide.CloseIcon));
+        return Ui.Layer(frame.Sized(AnimateUI.ClosedWidth).At(Anchor.Center).With(slide)).Sized(SlideRoom, Height).OnTap(flip);
+    }
 
-    private static Node Confirmation(AnimateUI slide, string key, string? icon, Color fill, Action confirm) =>
+    private static Node Confirmation(AnimateUI slide, string key, string icon, Color fill, Action confirm) =>
         Ui.TextButton(key, confirm, icon, Color.White, fill).Compact().With(Entrance.Pop()).Hidden().Assign(out slide.ButtonTask);
 }
