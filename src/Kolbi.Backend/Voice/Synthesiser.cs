@@ -46,7 +46,9 @@ internal sealed partial class Synthesiser(SpeechProgram programs, JapaneseReader
     private (string Voice, string Words) Prepare(string text)
     {
         var words = Unspoken().Replace(text, " ");
-        if (JapaneseScript().IsMatch(words))
+
+        // A player's name may be in another script than the line around it.
+        if (JapaneseScript().Count(words) > ThaiScript().Count(words))
             return ("ja", japanese.Read(words));
 
         return ThaiScript().IsMatch(words) ? ("th", thai.Read(words)) : ("en-us", words);

@@ -64,6 +64,20 @@ public sealed class WavSpeechTests : IDisposable
     public void AStereoClipCountsFrames() => Assert.Equal(10, TTS.FromPcmBytes(Wav(16, new byte[42], channels: 2), "pcm").Frames);
 
     [Fact]
+    public async Task ASecondOfStereoFromAnotherProgramLastsASecond()
+    {
+        var (raw, mp3, wav) = (Path.Combine(folder, "a.raw"), Path.Combine(folder, "a.mp3"), Path.Combine(folder, "a.wav"));
+        await File.WriteAllBytesAsync(raw, new byte[44100 * 2 * sizeof(short)]);
+        await Process.Start("lame", ["--quiet", "-r", "-s", "44.1", "-m", "s", raw, mp3]).WaitForExitAsync();
+        await Process.Start("lame", ["--quiet", "--decode", mp3, wav]).WaitForExitAsync();
+
+        var clip = TTS.FromPcmBytes(await File.ReadAllBytesAsync(wav), "pcm");
+
+        Assert.Equal((2, 44100), (clip.Channels, clip.SampleRate));
+        Assert.InRange(clip.Length, 0.95, 1.1);
+    }
+
+    [Fact]
     public void WhatCannotBeDecodedIsRefusedWithItsReason()
     {
         var whole = Wav(16, new byte[40]);

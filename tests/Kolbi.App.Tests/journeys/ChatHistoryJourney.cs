@@ -26,6 +26,18 @@ public class ChatHistoryJourney
     }
 
     [Fact]
+    public void GoingToTheShopFromAPastDayLeavesTheHistoryBehind()
+    {
+        using var app = TestApp.AtHome().OpenChat().Say("Hello");
+        app.Tap("More").Tap("History").Tap("MonthGrid/'17'").UntilShown("HistoryDay/'17 March 2027'");
+        app.Record.personalData.Token = 0;
+
+        app.Tap("HistoryDay/Listen").Tap("ReadAloud_Play").Tap("TokenNotEnough/'Get tokens'").Run(1);
+
+        Assert.False(app.Hub.historyPanelControll.chatHistory.Active);
+    }
+
+    [Fact]
     public void FailedRequestsSaySoAndClaimNoEmptyHistory()
     {
         using var app = TestApp.AtHome().OpenChat().Say("Hello");

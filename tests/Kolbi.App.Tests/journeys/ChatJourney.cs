@@ -29,6 +29,30 @@ public class ChatJourney
     }
 
     [Fact]
+    public void SheSpeaksOfLunchAndOfSleepOnlyAtTheirHours()
+    {
+        using var app = TestApp.AtHome();
+        var (lunch, sleep) = (new SortedSet<int>(), new SortedSet<int>());
+
+        for (var i = 0; i < 24; i++)
+        {
+            app.Platform.Clock.Advance(TimeSpan.FromHours(1));
+            var hour = app.Platform.Clock.GetLocalNow().Hour;
+            app.Do(() =>
+            {
+                var lines = Enumerable.Range(0, 200).Select(_ => app.Hub.chatManager.GetRandomChatState()).ToHashSet();
+                if (lines.Contains(_NameSound.Chat4))
+                    lunch.Add(hour);
+                if (lines.Contains(_NameSound.Chat5))
+                    sleep.Add(hour);
+            });
+        }
+
+        Assert.Equal([11, 12], lunch);
+        Assert.Equal([0, 1, 2, 3, 22, 23], sleep);
+    }
+
+    [Fact]
     public void ALineOfOnlyRemovedCharactersSendsNothingAndResetsTheBar()
     {
         using var app = TestApp.AtHome().OpenChat();

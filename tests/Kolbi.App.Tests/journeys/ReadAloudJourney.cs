@@ -46,6 +46,37 @@ public sealed class ReadAloudJourney : IDisposable
         Assert.Empty(app.Network.Requests("deductToken"));
     }
 
+    [Fact]
+    public void AFailureRestoresTheButtonWhileAnotherLineIsBeingRead()
+    {
+        app.Log.Expect("TTS Request failed");
+        app.Tap("Listen").Tap("ReadAloud_Play").UntilText("48,000");
+        app.Do(() => app.Hub.AudioSourceReadAloud.Loop = true);
+        app.Do(() => app.Hub.apiManager.SentChat("Another line")).Run(1);
+
+        using (app.Network.Answer("text-to-speech", "no sound", HttpStatusCode.ServiceUnavailable))
+            app.Tap("Listen").Tap("ReadAloud_Play").UntilText(app.Text("ReadAloud_Failed"));
+
+        Assert.True(app.Hub.AudioSourceReadAloud.IsPlaying);
+        Assert.False(LooksPressed);
+    }
+
+    [Fact]
+    public void SpeechThatArrivesDuringACallIsNeitherPlayedNorPaidFor()
+    {
+        app.Log.Expect("No microphone devices found.");
+        using (app.Network.Hold("text-to-speech"))
+        {
+            app.Tap("Listen").Tap("ReadAloud_Play");
+            app.Tap("Phone").Tap("Call_Start").Tap("PermissionQuestion/Permission_Allow").UntilText("Calling");
+        }
+
+        app.UntilText("00:00");
+
+        Assert.Null(app.Hub.AudioSourceReadAloud.Clip);
+        Assert.Empty(app.Network.Requests("deductToken"));
+    }
+
     [Theory]
     [InlineData(2000, false)]
     [InlineData(2001, true)]

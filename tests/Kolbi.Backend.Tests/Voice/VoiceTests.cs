@@ -75,6 +75,7 @@ public class VoiceTests : BackendTest
     [Theory]
     [InlineData("--version; <b>Hello</b> there, [[friend]]")]
     [InlineData("สวัสดี วันนี้เป็นยังไงบ้าง")]
+    [InlineData("สวัสดี さくら วันนี้เป็นยังไงบ้าง")]
     [InlineData("待ってたよ！先におしゃべりする？リストを見る？")]
     public async Task TextComesBackAsMp3OfAboutItsSpokenLength(string text)
     {

@@ -24,7 +24,7 @@ public sealed class PulsingCircle : Component
             return;
         audioSource.Loop = false;
         audioSource.PlayFromStart(clip);
-        Log.Info("PulsingCircle playsound");
+        Log.Warning("PulsingCircle playsound");
     }
 
     public void StopAudio()

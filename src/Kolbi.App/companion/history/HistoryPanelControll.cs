@@ -49,7 +49,7 @@ public sealed class HistoryPanelControll : Component
     public void OpenDay(string day)
     {
         Node.Hide();
-        DayTitle.Text = day;
+        DayTitle.Text = WireDate.Read(day) is { } date ? TitleOf(date) : day;
         chatHistory.Show();
         GameManager.instance.apiManager.GenHistory(day);
     }
@@ -61,4 +61,9 @@ public sealed class HistoryPanelControll : Component
     }
 
     protected override void OnShow() => OnCheckHis().Forget();
+
+    private static string TitleOf(DateTime day) => Texts.Get("History_DayTitle")
+        .Replace("_day", $"{day.Day}")
+        .Replace("_month", CalendarManager.ConvertIntToMonth(day.Month))
+        .Replace("_year", $"{day.Year}");
 }

@@ -12,6 +12,9 @@ public static class HistoryScreen
             new CalendarManager { History = true, HistoryDays = () => panel.dateCount, OpenHistory = panel.OpenDay };
         panel.chatHistory = shell.AddPage(DayView(panel, hub.apiManager));
 
+        // Reading a past line aloud can lead to the shop, which leaves the chat.
+        hub.chatManager.Node.OnHidden(panel.chatHistory.Hide);
+
         var sheet = shell.AddPopup(Ui.Sheet(
             "ChatHistory",
             Ui.Header(

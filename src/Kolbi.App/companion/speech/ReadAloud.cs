@@ -9,13 +9,16 @@ public sealed class ReadAloud : Component
     public Label messageInputField = null!;
     public Button PlayVoiceBotton = null!;
 
-    /// <summary>The button's icon. It shows <see cref="ButtonOnPress"/> from the press until the speech has ended.</summary>
+    /// <summary>The button's icon. It shows <see cref="ButtonOnPress"/> while the speech plays.</summary>
     public Image targetButton = null!;
     public Sprite ButtonOnPress = null!;
     public Sprite ButtonImg = null!;
 
     /// <summary>Stands in for the icon until the speech has arrived.</summary>
     public Node Spinner = null!;
+
+    /// <summary>The latest speech of this message, which the button's picture follows.</summary>
+    private AudioClip? spoken;
 
     private static GameManager Hub => GameManager.instance;
 
@@ -52,26 +55,27 @@ public sealed class ReadAloud : Component
             return;
 
         var source = Hub.AudioSourceReadAloud;
-        targetButton.Sprite = ButtonOnPress;
         ShowWaiting(true);
         var speech = await FetchAsync(messageInputField.Text);
         if (source.IsDestroyed)
             return;
 
         ShowWaiting(false);
+        targetButton.Sprite = ButtonOnPress;
         if (speech is null)
         {
             WarningBoxes.Show("ReadAloud_Failed");
         }
-        else
+        else if (!Hub.voiceCall.isCallActive)
         {
+            // Speech that a call has overtaken would play into its microphone, so it is neither played nor paid for.
             arrived?.Invoke();
-            source.PlayFromStart(speech);
+            source.PlayFromStart(spoken = speech);
             await Wait.While(() => source.IsPlaying && source.Clip == speech);
         }
 
-        // A second press on this message has taken the button over.
-        if (!source.IsPlaying || Hub.TTSButton != PlayVoiceBotton)
+        // A second press on this message may have taken the button over.
+        if (!source.IsPlaying || source.Clip != spoken)
             targetButton.Sprite = ButtonImg;
     }
 

@@ -21,10 +21,11 @@ public static class WizardScreen
 
     private static Node Header(ChatBoxController wizard) =>
         Ui.Header("Taskchat_Title", onBack: () => wizard.Node.Hide(), controls: Portrait())
-            .Pad(new Insets(Space.L, Space.M, Space.L, 0));
+            .Pad(new Insets(Space.L, Space.M, Space.L, Space.S));
 
     private static Node Portrait() =>
-        Ui.Figure(frame: "face").Sized(136).Assign(out SkeletonView face)
+        Ui.Layer(Ui.Box(Palette.Tint), Ui.Figure(frame: "face").Sized(136).At(Anchor.Center).Assign(out SkeletonView face))
+            .Sized(120).With(new Mask { Radius = Image.Round })
             .OnShown(() => GameManager.instance.apiManager.Dress(face));
 
     /// <summary>Holds whichever control answers the current question.</summary>
@@ -67,8 +68,8 @@ public static class WizardScreen
                 wizard.EnableEdit();
                 wizard.EditOrder(answer.Step);
             },
-            "edit").Compact());
+            "edit").Compact().Pad(Space.S, 0));
         return Ui.Column(
-            Space.M, Ui.Flow(Space.S, changes).Named("Change"), Ui.PrimaryButton("Taskchat_Add", wizard.EndAddTask, "check"));
+            Space.M, Ui.Grid(3, Space.S, changes).Named("Change"), Ui.PrimaryButton("Taskchat_Add", wizard.EndAddTask, "check"));
     }
 }
