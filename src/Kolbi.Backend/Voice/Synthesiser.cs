@@ -47,10 +47,10 @@ internal sealed partial class Synthesiser(SpeechProgram programs, JapaneseReader
     {
         var words = Unspoken().Replace(text, " ");
 
-        // A player's name may be in another script than the line around it.
+        // A player's name may be in another script than the line around it. It is left out, or the voice would describe each letter.
         if (JapaneseScript().Count(words) > ThaiScript().Count(words))
-            return ("ja", japanese.Read(words));
+            return ("ja", japanese.Read(ThaiScript().Replace(words, "")));
 
-        return ThaiScript().IsMatch(words) ? ("th", thai.Read(words)) : ("en-us", words);
+        return ThaiScript().IsMatch(words) ? ("th", thai.Read(JapaneseScript().Replace(words, ""))) : ("en-us", words);
     }
 }
