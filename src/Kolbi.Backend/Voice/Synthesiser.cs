@@ -47,7 +47,7 @@ internal sealed partial class Synthesiser(SpeechProgram programs, JapaneseReader
     {
         var words = Unspoken().Replace(text, " ");
 
-        // A player's name may be in another script than the line around it. It is left out, or the voice would describe each letter.
+        // A player's name in another script than its line is left out, or the voice would describe each letter.
         if (JapaneseScript().Count(words) > ThaiScript().Count(words))
             return ("ja", japanese.Read(ThaiScript().Replace(words, "")));
 
