@@ -64,6 +64,17 @@ public class AccountWidgetTests
     }
 
     [Fact]
+    public void GiftsAddUpTheirPointsInTheCompanionsRecord()
+    {
+        using var app = TestApp.AtHome();
+        var gifts = ItemType.Catalogue();
+
+        app.Do(() => gifts.ForEach(app.Hub.kolbiFN.GiveItemToKolbi));
+
+        Assert.Equal(gifts.Sum(gift => gift.ItemDetail.TotalPoint), app.Record.kolbiData.RelationshipPoint);
+    }
+
+    [Fact]
     public void TheSmallPanelAndTheDropdownChangeTheLanguageWithoutStoringIt()
     {
         using var app = TestApp.AtHome();

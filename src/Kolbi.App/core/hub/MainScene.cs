@@ -51,6 +51,7 @@ public static class MainScene
         hub.sm = shell.AddService(new SaveMeneger());
         hub.apiManager = shell.AddService(new ApiManager());
         hub.trackingEventManager = shell.AddService(new TrackingEventManager());
+        shell.AddService(new KolbiFN());
         hub.spinnerController = shell.AddService(new SpinnerController());
         hub.swipeDetection = shell.AddService(new SwipeDetection());
         hub.canvasScalar = shell.Canvas.Add(new CheckScreenSizeCanvasScalar { mainCanvasScalar = shell.Canvas.Require<Canvas>() });
