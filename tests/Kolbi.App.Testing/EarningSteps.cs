@@ -34,7 +34,8 @@ public static class EarningSteps
         return id;
     }
 
-    public static ObjectInv InvitesOf(this TestApp app, string playerId) => RecordJson.Read<ObjectInv>(app.AskAs(playerId, "checkInvite"))!;
+    public static ObjectInv InvitesOf(this TestApp app, string playerId) =>
+        RecordJson.Read<ObjectInv>(app.AskAs(playerId, "checkInvite"))!;
 
     /// <summary>New players enter the player's code.</summary>
     public static TestApp BringFriends(this TestApp app, int count)
@@ -45,7 +46,7 @@ public static class EarningSteps
         return app;
     }
 
-    /// <summary>Waits until the balances in a screen's header are the given ones, and fails unless the backend has the same.</summary>
+    /// <summary>Waits until a screen's header shows these balances, and fails unless the backend has the same.</summary>
     public static TestApp UntilWallet(this TestApp app, string screen, int tokens, int hearts)
     {
         app.UntilShown($"{screen}/Tokens/'{Texts.Amount(tokens)}'").UntilShown($"{screen}/Hearts/'{Texts.Amount(hearts)}'");

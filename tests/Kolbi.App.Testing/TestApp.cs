@@ -102,7 +102,8 @@ public sealed partial class TestApp : IDisposable
     }
 
     /// <summary>Sends a request in the player's name, behind the app's back. Members are name and value in turn.</summary>
-    public string Ask(string request, params string[] members) => AskAs(Platform.Get<Authentication>().PlayerId!, request, members);
+    public string Ask(string request, params string[] members) =>
+        AskAs(Platform.Get<Authentication>().PlayerId!, request, members);
 
     /// <summary>Sends a request in the name of any player of this backend.</summary>
     public string AskAs(string playerId, string request, params string[] members)

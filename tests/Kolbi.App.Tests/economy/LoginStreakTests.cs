@@ -14,14 +14,20 @@ public sealed class LoginStreakTests : IDisposable
     public void EachNextDayCountsOnceAndAMissedDayEndsTheStreak()
     {
         var streak = app.Hub.Node.Find<DailyLoginManager>()!;
-        (streak.Text02, streak.Text03, streak.Text04) = (new Label(), new Label(), new Label());
-        app.Do(() => app.Hub.PopLoadScreen.With(new[] { streak.Text02, streak.Text03, streak.Text04 }.Select(label => new Node().With(label).Hidden())));
+        app.Do(() => app.Hub.PopLoadScreen.Add(Ui.Column(
+            Space.S,
+            Ui.Body().Assign<Label>(out streak.Text01),
+            Ui.Body().Assign<Label>(out streak.Text02),
+            Ui.Body().Assign<Label>(out streak.Text03),
+            Ui.Body().Assign<Label>(out streak.Text04)).Named("ReadOuts")));
 
         app.Skip(TimeSpan.FromHours(14));
         Assert.Equal((0, new DateTime(2027, 3, 18)), (app.Record.dayStreak, Due));
 
         app.Skip(TimeSpan.FromHours(1)).Skip(TimeSpan.FromDays(1)).Run(0.1);
-        Assert.Equal(["Next Claim" + Due, "RewardClaim2", "Day streak = 2"], [streak.Text02.Text, streak.Text03.Text, streak.Text04.Text]);
+        Assert.Equal(
+            ["Today" + new DateTime(2027, 3, 19), "Next Claim" + new DateTime(2027, 3, 20), "RewardClaim2", "Day streak = 2"],
+            app.ShownTexts("ReadOuts"));
         app.Restart().UntilHome().Tap("Quests").UntilText("2-day streak");
 
         app.Skip(TimeSpan.FromDays(2));

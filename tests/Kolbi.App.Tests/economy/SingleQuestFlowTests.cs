@@ -65,9 +65,12 @@ public sealed class SingleQuestFlowTests : IDisposable
     private TestApp Open(TestApp ready)
     {
         Action[] claims =
-            [Quests.DailyChatWithKolbi, Quests.DailyCreateTask, Quests.DailyFocusMode, Quests.DailyYingChub, Quests.DailyCompleteAll];
+        [
+            Quests.DailyChatWithKolbi, Quests.DailyCreateTask, Quests.DailyFocusMode, Quests.DailyYingChub,
+            Quests.DailyCompleteAll, Quests.ClaimAll,
+        ];
         var buttons = Quests.dailyClaimButton.Select(face => face.Node.Require<Button>()).Append(Quests.ClaimButtonAll);
-        foreach (var (button, claim) in buttons.Zip(claims.Append(Quests.ClaimAll)))
+        foreach (var (button, claim) in buttons.Zip(claims))
         {
             button.ClearListeners();
             button.Clicked += claim;

@@ -13,7 +13,8 @@ public sealed class GiftJourney : IDisposable
     {
         app.OpenChat().Tap("More").Tap("Menu/Gift").UntilShown("Inventory/Empty").Tap("ToShop").Tap("Cake");
         app.Record.itemInventories.ItemTotal = null;
-        app.Tap("minus").Tap("plus").UntilShown("Total/'6'").Tap("BuyGift_Buy").Tap("GiftBought/Common_Ok").UntilWallet("Front", 50000, 4);
+        app.Tap("minus").Tap("plus").UntilShown("Total/'6'").Tap("BuyGift_Buy").Tap("GiftBought/Common_Ok");
+        app.UntilWallet("Front", 50000, 4);
         Assert.Equal(2, Assert.Single(app.Record.itemInventories.ItemTotal!).ItemTotal);
 
         app.Record.MadPoint = 100;
@@ -70,7 +71,10 @@ public sealed class GiftJourney : IDisposable
     {
         var section = new ItemContentHaveSub { isOpenStart = true, SubW = 500 };
         app.Do(() => app.Hub.PopLoadScreen.Add(
-            Ui.Layer(Ui.Icon("up").Assign(out section.ArrowU), Ui.Icon("down").Assign(out section.ArrowD), Ui.Layer().Assign(out section.SubObj))
+            Ui.Layer(
+                    Ui.Icon("up").Assign(out section.ArrowU),
+                    Ui.Icon("down").Assign(out section.ArrowD),
+                    Ui.Layer().Assign(out section.SubObj))
                 .Background(Palette.Card).Sized(600, 120).At(Anchor.Center).Assign(out section.ObjResize)
                 .With(section).OnTap(section.OpenCloseSub).Named("Section"))).Run(0.1);
         Assert.Equal((500, true, false), (section.ObjResize.Height, section.SubObj.Active, section.ArrowU.Active));

@@ -16,13 +16,15 @@ public sealed class InviteJourney : IDisposable
         var ownCode = app.Engine.Keyboard.Clipboard;
         app.Fill("Inv_FriendsCode", ownCode).Press(Key.Enter).UntilText(app.Text("Inv_Thiscodedoesnotexist")).Back();
 
-        app.UntilShown("Hint/'5'").Fill("Inv_FriendsCode", app.InvitesOf(friend).MyCode!).Tap("Inv_Enter").UntilShown("RewardPopup/'x5'");
+        app.UntilShown("Hint/'5'").Fill("Inv_FriendsCode", app.InvitesOf(friend).MyCode!).Tap("Inv_Enter");
+        app.UntilShown("RewardPopup/'x5'");
         app.Back().UntilGone("Inv_FriendsCode").UntilWallet("Invites", 50000, 15).Back().UntilWallet("Home", 50000, 15);
         Assert.Equal(1, app.InvitesOf(friend).EnteredNum);
 
         app.AskAs(friend, "useInviteCode", "friendCode", ownCode);
         app.Tap("Nav/Tasks").Tap("Nav/Home").UntilShown("Invite/RedDot").Tap("Invite").UntilShown("Joined/'1'");
-        app.Tap("Tier1/Claim").UntilShown("RewardPopup/'x1000'").Back().UntilShown("Tier1/Claimed").UntilWallet("Invites", 51000, 15);
+        app.Tap("Tier1/Claim").UntilShown("RewardPopup/'x1000'").Back();
+        app.UntilShown("Tier1/Claimed").UntilWallet("Invites", 51000, 15);
         Assert.False(app.Has("Invite/RedDot") || app.Has("Tier2/Claim"));
     }
 
@@ -73,6 +75,7 @@ public sealed class InviteJourney : IDisposable
     [Fact]
     public void ASharedCodeIsThankedForAndItsTokensAreShown()
     {
-        app.Tap("Invite").Tap("Common_Share").Tap("Share_CopyPicture").UntilShown("InviteShared").UntilWallet("Invites", 50100, 10);
+        app.Tap("Invite").Tap("Common_Share").Tap("Share_CopyPicture").UntilShown("InviteShared");
+        app.UntilWallet("Invites", 50100, 10);
     }
 }

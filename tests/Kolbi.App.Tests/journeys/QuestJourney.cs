@@ -32,7 +32,8 @@ public sealed class QuestJourney : IDisposable
         app.CompleteAllQuests().Tap("Quests").UntilText("4/4").Tap("Button_ClaimAll").UntilShown("Result");
 
         Assert.Equal(["60", "3000"], [.. app.ShownTexts("Result/points"), .. app.ShownTexts("Result/token")]);
-        app.Tap("Result/Close").UntilShown("Chest/'Claimed'").UntilWallet("Home", 52900, 10);
+        app.Tap("Result/Share").Tap("Share_CopyPicture").UntilShown("Result/Shared");
+        app.Tap("Result/Close").UntilShown("Chest/'Claimed'").UntilWallet("Home", 53000, 10);
     }
 
     [Fact]

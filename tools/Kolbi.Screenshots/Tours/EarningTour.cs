@@ -29,14 +29,15 @@ internal sealed class EarningTour : ITour
         using (app.Network.Reply("useInviteCode", "pass6"))
             camera.Shoot(app.Tap("Inv_Enter").UntilShown("InviteLimit"), "invites-limit").Back();
         camera.Shoot(app.Tap("Common_Share").Tap("Share_CopyPicture").UntilShown("InviteShared"), "invites-shared").Back();
-        camera.Shoot(app.Tap("Tier2/Claim").Tap("RewardPopup/Common_Ok").Tap("Tier10"), "invites-tiers").Back();
+        camera.Shoot(app.Tap("Tier2/Claim").Tap("RewardPopup/Common_Ok").Wheel("Tier3/Claim", -30), "invites-tiers").Back();
     }
 
     private static void Codes(Camera camera, TestApp app)
     {
         camera.Shoot(app.Tap("Events").Tap("Redeem_Title"), "code");
         camera.Shoot(app.Tap("Redeem_Button"), "code-refused").Back();
-        camera.Shoot(app.Fill("Redeem_Code", "DEEPFOCUS").Tap("Redeem_Button").UntilShown("Redeemed"), "code-redeemed").Back().Back();
+        camera.Shoot(app.Fill("Redeem_Code", "DEEPFOCUS").Tap("Redeem_Button").UntilShown("Redeemed"), "code-redeemed");
+        app.Back().Back();
     }
 
     private static void Gifts(Camera camera, TestApp app)

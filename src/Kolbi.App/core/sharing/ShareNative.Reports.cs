@@ -53,7 +53,13 @@ public sealed partial class ShareNative
         if (result != ShareOutcome.Shared)
             return;
 
-        Hub.apiManager.ShareWithType(kind, callback);
+        Hub.apiManager.ShareWithType(kind, accepted =>
+        {
+            // An accepted share earns tokens.
+            if (accepted)
+                Hub.mainMenuControll.UpdateUIForHeartAndToken();
+            callback(accepted);
+        });
         recordEvent?.Invoke();
     }
 }

@@ -27,6 +27,11 @@ public static partial class Ui
     public static Node Amount(string currency, int amount) =>
         Row(Space.XS, Currency(currency, 44), Caption().Bold().Literal(Texts.Amount(amount)));
 
+    /// <summary>A price or a gain on a tinted pill. Its label is the controller's to fill.</summary>
+    public static Node AmountPill(string currency, Color fill) =>
+        Row(Space.XS, Currency(currency, 44), Caption().Bold().Tinted(Palette.Ink))
+            .Pad(Space.M, 12).Background(fill, Image.Round);
+
     /// <summary>A balance in a header: the currency's picture and the amount, on a white pill.</summary>
     public static Node Balance(string currency, out Label amount) =>
         Row(12, Currency(currency, 52), Text(null, 38, Palette.Ink).Bold().Lines(1).Assign(out amount))

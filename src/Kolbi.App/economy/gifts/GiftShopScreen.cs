@@ -34,12 +34,14 @@ public static class GiftShopScreen
     private static Node Purchase(ItemPopupController popup) => Ui.Dialog(
         "BuyGift",
         Ui.Picture(radius: Metrics.Corner).Sized(360).Assign(out popup.ItemPics),
-        Ui.Column(Space.XS, Ui.Heading().Centered().Assign(out popup.ItemNameText), Ui.Explanation().Assign(out popup.ItemDisText)),
+        Ui.Column(
+            Space.XS,
+            Ui.Heading().Centered().Assign(out popup.ItemNameText),
+            Ui.Explanation().Assign(out popup.ItemDisText)),
         Ui.Row(
                 Space.S,
-                Ui.Row(Space.XS, Ui.Currency("heart", 44), Ui.Caption().Bold().Tinted(Palette.Ink).Assign(out popup.HeartCountText))
-                    .Pad(Space.M, 12).Background(Palette.HeartTint, Image.Round),
-                InventoryScreen.PointsPill(out popup.RSText))
+                Ui.AmountPill("heart", Palette.HeartTint).Assign(out popup.HeartCountText),
+                Ui.AmountPill("points", Palette.Tint).Assign(out popup.RSText))
             .Justify(Alignment.Center),
         Ui.Row(
                 Space.S,

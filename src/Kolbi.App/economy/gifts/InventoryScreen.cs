@@ -18,11 +18,6 @@ public static class InventoryScreen
         shell.Hub.chatManager.Menu.Add(ChatAction.Gift, "gift", "Give_Menu", sheet.Show);
     }
 
-    /// <summary>What a gift adds to the relationship.</summary>
-    public static Node PointsPill(out Label points) =>
-        Ui.Row(Space.XS, Ui.Currency("points", 44), Ui.Caption().Bold().Tinted(Palette.Ink).Assign(out points))
-            .Pad(Space.M, 12).Background(Palette.Tint, Image.Round);
-
     private static Node Sheet(InventoryControll inventory) => Ui.Sheet(
         "Inventory",
         Ui.Header("Give_Title", onClose: () => inventory.Node.Hide()),
@@ -50,7 +45,10 @@ public static class InventoryScreen
     private static Node ToShopTile()
     {
         var tile = new ItemPrefabControll();
-        return Ui.Column(Space.S, Ui.IconDisc("shop", disc: Palette.Card, size: 144), Ui.Caption("Give_ToShop").Bold().Tinted(Palette.Ink).Centered())
+        return Ui.Column(
+                Space.S,
+                Ui.IconDisc("shop", disc: Palette.Card, size: 144),
+                Ui.Caption("Give_ToShop").Bold().Tinted(Palette.Ink).Centered())
             .Pad(Space.S).Justify(Alignment.Center).Background(Palette.Tint, Metrics.Corner).Tall(TileHeight)
             .With(tile).OnTap(tile.GotoShop).Named("ToShop");
     }
@@ -58,7 +56,10 @@ public static class InventoryScreen
     private static Node GivePanel(UseItem panel) => Ui.Dialog(
             "Give",
             Ui.Picture(radius: Metrics.Corner).Sized(360).Assign(out panel.ItemImage),
-            Ui.Column(Space.S, Ui.Heading().Centered().Assign(out panel.ItemName), PointsPill(out panel.Points).AlignSelf(Alignment.Center)),
+            Ui.Column(
+                Space.S,
+                Ui.Heading().Centered().Assign(out panel.ItemName),
+                Ui.AmountPill("points", Palette.Tint).Assign(out panel.Points).AlignSelf(Alignment.Center)),
             Ui.Column(
                 Space.S,
                 Ui.PrimaryButton("Give_Button", panel.UseItemFN, "gift"),

@@ -26,7 +26,9 @@ public sealed partial class InvController
         Hub.apiManager.InvFrineds(field.Text, reply =>
         {
             overlay.Destroy();
-            var entry = reply.StartsWith(Replies.Pass, StringComparison.Ordinal) ? Replies.Integer(reply[Replies.Pass.Length..]) : null;
+            var entry = reply.StartsWith(Replies.Pass, StringComparison.Ordinal)
+                ? Replies.Integer(reply[Replies.Pass.Length..])
+                : null;
             if (entry is >= 1 and <= RewardedEntries)
             {
                 setItemPop.SetItemPop(HeartTier, HeartsForEntry(entry.Value));

@@ -23,5 +23,6 @@ public sealed class InvRewardItemSet : Component
 
     public void NotRech() => ShowOnly(Locked);
 
-    private void ShowOnly(Node mark) => (Claim.Active, Done.Active, Locked.Active) = (mark == Claim, mark == Done, mark == Locked);
+    private void ShowOnly(Node mark) =>
+        (Claim.Active, Done.Active, Locked.Active) = (mark == Claim, mark == Done, mark == Locked);
 }

@@ -22,7 +22,8 @@ public static class InviteScreen
         Node Notice(string name, string icon, string titleKey, Node body)
         {
             Node notice = null!;
-            return notice = shell.AddPopup(Ui.Notice(name, icon, titleKey, body, Ui.PrimaryButton("Common_Ok", () => notice.Hide()).AsBack()));
+            var ok = Ui.PrimaryButton("Common_Ok", () => notice.Hide()).AsBack();
+            return notice = shell.AddPopup(Ui.Notice(name, icon, titleKey, body, ok));
         }
     }
 
@@ -55,14 +56,18 @@ public static class InviteScreen
     {
         var code = Ui.Row(
                 Space.S,
-                Ui.Column(Space.None, Ui.Small("Inv_MyCode"), Ui.Title().OneLine().Named("MyCode").Assign(out invites.myCode)).Grow(),
+                Ui.Column(Space.None, Ui.Small("Inv_MyCode"), Ui.Title().OneLine().Named("MyCode").Assign(out invites.myCode))
+                    .Grow(),
                 Ui.IconButton("copy", invites.Copy).Tinted(Palette.Tint),
                 Ui.PrimaryButton("Common_Share", invites.ShareCode, "share").Compact())
             .Pad(Space.L, Space.M).Raised(Metrics.Corner);
         return Ui.Column(
                 Space.M,
                 Ui.Picture("art/rewards/friends.svg").Tall(248),
-                Ui.Column(Space.XS, Ui.Heading("Inv_Headline").Centered(), Ui.Caption("Inv_About").Tinted(Palette.Ink).Centered()),
+                Ui.Column(
+                    Space.XS,
+                    Ui.Heading("Inv_Headline").Centered(),
+                    Ui.Caption("Inv_About").Tinted(Palette.Ink).Centered()),
                 code.Hidden().Assign(out invites.CodeGroup),
                 Ui.Layer(Ui.Spinner().At(Anchor.Center)).Tall(160).Assign(out invites.Waiting),
                 Ui.SecondaryButton("Common_Retry", invites.CheckRed, "refresh").Hidden().Assign(out invites.Retry))
@@ -75,8 +80,8 @@ public static class InviteScreen
             Ui.Row(
                 Space.S,
                 Ui.Body("Inv_HaveCode").Bold().OneLine().Grow(),
-                Ui.Row(Space.XS, Ui.Currency("heart", 44), Ui.Caption().Bold().Tinted(Palette.Ink).Assign<Label>(out invites.RewardHeartText))
-                    .Pad(Space.M, Space.XS).Background(Palette.HeartTint, Image.Round).Named("Hint").Assign(out invites.ObjRewardHeartText)),
+                Ui.AmountPill("heart", Palette.HeartTint).Named("Hint")
+                    .Assign<Label>(out invites.RewardHeartText).Assign(out invites.ObjRewardHeartText)),
             Ui.Row(
                 Space.S,
                 Ui.Field("Inv_FriendsCode", Enter, maxLength: 32).Grow().Assign(out invites.FriendsInput),

@@ -51,7 +51,8 @@ public sealed partial class DailyQuestManager
     public void WinStateDaily(int token, int rp)
     {
         winstate_www = winState.Spawn(Node);
-        winstate_www.SetWinState(Texts.Get("Rps_Win_Message"), Texts.Get("Rps_Win_Received"), rp, true, ShareType.DailyQuest, token);
+        winstate_www.SetWinState(
+            Texts.Get("Rps_Win_Message"), Texts.Get("Rps_Win_Received"), rp, true, ShareType.DailyQuest, token);
     }
 
     public void forceUpdatePlayerTokenAndLevel() => ReadRelationshipAndWallet(Hub).Forget();

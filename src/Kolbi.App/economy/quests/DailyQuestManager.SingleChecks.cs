@@ -115,13 +115,14 @@ public sealed partial class DailyQuestManager
             AskServerForLimit(index, (DailyCheck)index);
     }
 
-    private void AskServerForLimit(int _UIindex, DailyCheck _dailyCheck) => Hub.apiManager.DailyCheckCanClaim(_dailyCheck, reply =>
-    {
-        if (ReadState(reply) is { complete: true } state)
-            DailyUpdateUI(_UIindex, _dailyCheck, state.claim);
-        UpdateBigMissionUI();
-        CheckClaim();
-    });
+    private void AskServerForLimit(int _UIindex, DailyCheck _dailyCheck) =>
+        Hub.apiManager.DailyCheckCanClaim(_dailyCheck, reply =>
+        {
+            if (ReadState(reply) is { complete: true } state)
+                DailyUpdateUI(_UIindex, _dailyCheck, state.claim);
+            UpdateBigMissionUI();
+            CheckClaim();
+        });
 
     private void CheckIntTotal(DailyCheck _dailyCheck) => Hub.apiManager.DailyCheckCanClaim(_dailyCheck, reply =>
     {
@@ -180,7 +181,8 @@ public sealed partial class DailyQuestManager
     private bool HasClaimedColour(int index)
     {
         var (own, claimed) = (dailyClaimButton[index].Color, AlreadyClaimButtonColor);
-        return new Vector4(own.R - claimed.R, own.G - claimed.G, own.B - claimed.B, own.A - claimed.A).LengthSquared() < SameColour;
+        var difference = new Vector4(own.R - claimed.R, own.G - claimed.G, own.B - claimed.B, own.A - claimed.A);
+        return difference.LengthSquared() < SameColour;
     }
 
     private ref bool Flag(DailyCheck quest)

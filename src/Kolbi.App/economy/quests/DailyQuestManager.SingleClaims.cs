@@ -19,7 +19,7 @@ public sealed partial class DailyQuestManager
 
     public void ClaimAll() => RunClaimAll().Forget();
 
-    /// <summary>The steps of <see cref="ClaimAll"/>. Each wait is for one claim's answer, and must end before the next step.</summary>
+    /// <summary>The steps of <see cref="ClaimAll"/>. Each wait is for a claim's answer, and ends before the next step.</summary>
     public async IAsyncEnumerable<Wait> VsCheckDailys()
     {
         var overlay = Hub.LoadScreen.Spawn(Node);

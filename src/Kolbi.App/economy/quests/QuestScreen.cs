@@ -24,7 +24,11 @@ public static class QuestScreen
     private static Node Sheet(DailyQuestManager quests) => Ui.Sheet(
         "DailyQuests",
         Ui.Header("Daily_Quest", onClose: () => quests.Node.Hide()),
-        Ui.Row(Space.S, Ui.Icon("clock", Palette.SoftInk, 40), Ui.Caption().OneLine().Grow().Assign(out quests.TotalTime), Streak()),
+        Ui.Row(
+            Space.S,
+            Ui.Icon("clock", Palette.SoftInk, 40),
+            Ui.Caption().OneLine().Grow().Assign(out quests.TotalTime),
+            Streak()),
         Ui.Scroll(Ui.Column(
             Space.S,
             Bonus(quests),
@@ -57,7 +61,10 @@ public static class QuestScreen
     private static Node Quest(DailyQuestManager quests, DailyCheck quest, Node icon)
     {
         var index = (int)quest;
-        var claimed = Ui.Column(Space.None, Ui.Icon("check", Palette.CalmText), Ui.Small("Button_Claimed").Bold().Tinted(Palette.CalmText))
+        var claimed = Ui.Column(
+                Space.None,
+                Ui.Icon("check", Palette.CalmText),
+                Ui.Small("Button_Claimed").Bold().Tinted(Palette.CalmText))
             .Align(Alignment.Center);
         return Ui.Row(
                 Space.M,
