@@ -10,21 +10,36 @@ try
 
     Step("A new user reaches the home screen", () => app.GoThroughFirstRun());
 
+    Step("A task is saved", () =>
+        app.Tap("Nav/Tasks").Tap("Add").Fill("Name", "Water the plants").Press("Return").UntilText("To do").Tap("Nav/Home"));
+
+    Step("Kolbi answers a chat line", () =>
+    {
+        const string Line = "I finished my report";
+        app.Tap("Nav/Chat").Until(screen => screen.Clickable("MoodCard/Mood_Good") is not null || screen.Clickable("Line") is not null);
+        if (app.Look().Has("MoodCard"))
+            app.Tap("MoodCard/Mood_Good");
+        app.Fill("Line", Line).Press("Return").Until(screen =>
+            screen.Texts("Bubble").SkipWhile(text => !text.EndsWith(Line)).Skip(1).FirstOrDefault() is { Length: > 3 });
+
+        // This answer and the tutorial's were paid for, which an error message in the bubble would not be.
+        app.UntilText("49,800").Tap("Chat/Header/Back");
+    });
+
     Step("The window draws again after being minimised", () =>
     {
         var draws = app.Minimise().Look().Draws;
         app.Restore().Until(screen => screen.Draws > draws);
     });
 
-    Step("The next start resumes by itself", () =>
+    Step("The next start resumes by itself, with the task", () =>
     {
         var tokens = app.Look().Texts("Tokens").First();
-        app.Restart().UntilHome().UntilText(tokens).UntilText("Home");
+        app.Restart().UntilHome().UntilText(tokens).Tap("Nav/Tasks").UntilText("Water the plants").Tap("Nav/Home");
     });
 
     Step("A sign-in after a logout brings the same tasks back", () =>
     {
-        app.Tap("Nav/Tasks").Tap("Add").Fill("Name", "Water the plants").Press("Return").UntilText("To do").Tap("Nav/Home");
         app.Tap("Home/Settings").Tap("Settings_Account").Tap("Logout_Button").Tap("Logout/Confirm");
         app.Tap("Language/English").Tap("Common_Continue").Tap("SignIn/Google");
         app.Fill("Account_Name", "mali").Fill("Account_Password", "a long password").Press("Return");
