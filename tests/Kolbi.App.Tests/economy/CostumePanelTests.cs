@@ -74,6 +74,46 @@ public sealed class CostumePanelTests : IDisposable
         app.Tap("Front/CatEars").UntilShown("Panel/CatEars/Selected");
     }
 
+    [Fact]
+    public void ABackgroundIsCountedAndBoughtAfterThePiecesUnlessItIsTakenOff()
+    {
+        var cafe = Open().Tap("Panel/RoundGlasses").Hub.shopOtp.bgItem[1];
+        app.Do(() => Assert.True(panel.SetCurrentBG(cafe, false))).Do(() => Assert.False(panel.SetCurrentBG(cafe, false)));
+        Assert.Equal("3", panel.totalHeartText.Text);
+
+        app.Do(() => panel.SetCurrentBG(cafe, false)).Do(panel.EnablePreviewBuy);
+        Assert.Equal(("9", true), (panel.totalHeartText.Text, panel.PreviewBuy.Active));
+        app.Tap("Panel/Cart_Buy").Until(() => panel.buySuccess.Active).HasBalances(50_000, 1);
+
+        Assert.Contains("""[{"Type":1,"ItemId":"6"},{"Type":0,"ItemId":"1"}]""", app.Network.Requests("buyShop")[0].Text);
+    }
+
+    [Fact]
+    public void OneIndexWearsARowOfEachListAndAResetDropsTheChoice()
+    {
+        Open().Tap("Panel/Bun").Do(() => panel.UseCostume(1, isBg: false)).Do(() => panel.UseCostume(2, isBg: true));
+        Assert.Equal((panel.Skins[1].costome.ItemNameForSkin, 2), (app.Worn().Outfit, app.Worn().Background));
+        Assert.Contains(panel.Accessories[1].costome.ItemNameForSkin, app.Worn().ToString());
+
+        app.Do(panel.ResetItem).Settled().Do(panel.EnablePreviewBuy);
+
+        Assert.Equal(("0", "", false), (panel.totalHeartText.Text, panel.previewBackhair, panel.PreviewBuy.Active));
+    }
+
+    [Fact]
+    public void ACategoryShowsItsGroupAloneAndThePanelLeadsToThePacks()
+    {
+        Open().Do(() => panel.TypeButtonSelected(1));
+        Assert.Equal([false, true], panel.typeGroup.Select(group => group.Active));
+        Assert.Equal([false, true], panel.TypeButtonSelect.Select(button => button.selectedImage.Active));
+
+        Assert.False(app.Do(panel.GotoHeartBuyPanel).UntilShown("heart5").Has("Panel"));
+        Assert.False(Open().Do(panel.GotoTokenBuyPanel).UntilShown("token1000").Has("Panel"));
+    }
+
+    private static SkinButtonTypeController CategoryButton() =>
+        new() { selectedImage = Ui.Layer(), buttonText = Ui.Body().Require<Label>() };
+
     private TestApp Open() => app.Do(panel.Node.Show).Settled();
 
     private void BuildPanel()
@@ -102,7 +142,9 @@ public sealed class CostumePanelTests : IDisposable
             Ui.Body().Assign(out panel.totalHeartText),
             Ui.PrimaryButton("Cart_Buy", panel.buyAllCurrentPreviewButton),
             Ui.Body().Hidden().Assign(out panel.buySuccess),
-            Ui.Body().Hidden().Assign(out panel.buyFailed));
+            Ui.Body().Hidden().Assign(out panel.buyFailed),
+            Ui.Body().Hidden().Assign(out panel.PreviewBuy));
+        (panel.typeGroup, panel.TypeButtonSelect) = ([panel.SkinContent, panel.BgContent], [CategoryButton(), CategoryButton()]);
         panel.rectTransformOfTheParentLayoutGroup = column;
         panel.LodingTransfrom = panel.shopManager.Node.Add(Ui.Screen("Panel", null, column).Hidden().With(panel));
     }

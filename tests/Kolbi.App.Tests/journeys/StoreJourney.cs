@@ -54,7 +54,7 @@ public class StoreJourney
         }
 
         if (onlyTheReplyWasLost)
-            Assert.Equal("pass", app.Ask("addCurrency", "productId", Pack.Heart5.OfferId, "purchaseToken", token));
+            Assert.Equal("pass", app.Ask("addCurrency", "productId", InAppPurchaseController.Heart5x2ID, "purchaseToken", token));
         app.Restart().UntilHome().UntilText("Hearts received: 5").HasBalances(50_000, 20);
         Assert.DoesNotContain(app.Log.Lines, line => line.Contains(token));
 

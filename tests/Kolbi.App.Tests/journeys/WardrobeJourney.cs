@@ -12,7 +12,7 @@ public class WardrobeJourney
         using var app = TestApp.AtHome().OpenShop();
         app.Tap("Categories/Hearts").Tap("heart10/Buy").Tap("Store_SandboxBuy").Tap("BuySuccess/Common_Ok");
         app.Tap("Categories/Looks").Tap("Front/Background_Cafe").Tap("Tabs/Glasses").Tap("Racks/RoundGlasses");
-        app.Tap("Tabs/Outfits").Tap("Racks/Office_Outfits").Tap("Apply");
+        app.Tap("Tabs/Outfits").Tap("Racks/Office_Outfits").Tap("Apply").Settled();
         Assert.Equal(BasicLook, app.Worn());
         Assert.Equal(["21"], app.ShownTexts("Cart/Total"));
 
@@ -43,6 +43,19 @@ public class WardrobeJourney
         app.Back().Back().UntilGone("ShopPage").Run(0.1);
         Assert.Equal(("Summer_Outfits", "", "SummerHat", "", 0), app.Worn());
         Assert.StartsWith("Summer", app.Hub.mainMenuControll.BGRoom.Skeleton.Current()!.AnimationName);
+    }
+
+    [Theory]
+    [InlineData("Chirstmas_Outfits", "NightChristmas", true)]
+    [InlineData("Summer_Set", "Summer_Evening", false)]
+    public void AtNightOnlyTheChristmasRoomKeepsItsLight(string item, string room, bool isLit)
+    {
+        using var app = TestApp.AtHome();
+        app.Skip(TimeSpan.FromHours(23 - WorldTimeAPI.Instance.GetCurrentDateTime().Hour));
+
+        var wardrobe = app.OpenShop().Tap("Shelves/Outfits").Tap("Front/" + item).Tap("SwitchView").Hub.shopOtp.wardrobeSystem;
+
+        Assert.Equal((room, isLit), (wardrobe.BGRoom.Skeleton.Current()!.AnimationName, wardrobe.LightRoom.IsShown));
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public static class GiftShopScreen
     private static Node Tile(ItemType gift)
     {
         var node = ShopTile.Build(out var tile);
-        var controller = new ItemController { item = gift, ItemName = tile.Name, ItemPrice = tile.Price, ItemPic = tile.Picture };
+        var controller = new ItemController { item = gift, ItemName = tile.ItemName, ItemPrice = tile.ItemPrice, ItemPic = tile.ItemPic };
         return node.With(controller).OnTap(controller.OpenItemPopup).Named(gift.ItemDetail.ItemName);
     }
 

@@ -8,7 +8,9 @@ public abstract class ItemTile : Component
     /// <summary>Never cleared: nothing that is owned can be lost.</summary>
     public bool AlreadyHave { get; private set; }
 
-    public bool IsSelected => Tile.SelectedMark.Active;
+    public Node selectedImage => Tile.SelectedMark;
+
+    public bool IsSelected => selectedImage.Active;
 
     protected void MarkOwned()
     {
@@ -18,5 +20,5 @@ public abstract class ItemTile : Component
     }
 
     protected void Fill(string nameKey, Sprite? picture, string price) =>
-        (Tile.Name.Text, Tile.Picture.Sprite, Tile.Price.Text) = (Texts.Get(nameKey), picture, price);
+        (Tile.ItemName.Text, Tile.ItemPic.Sprite, Tile.ItemPrice.Text) = (Texts.Get(nameKey), picture, price);
 }

@@ -9,7 +9,7 @@ public static class LooksShelves
     public static Node Build(ShopManager front, ShopOtp shop)
     {
         var navigation = new ShopNavigation();
-        shop.Shelves = [.. WardrobeTab.All.Select(_ => Ui.Grid(3, Space.M))];
+        (shop.tCostume, shop.tGlasses, shop.tHat, shop.tBackHead, shop.tBackground) = (Grid(), Grid(), Grid(), Grid(), Grid());
         List<(string Name, string Icon, Node Content)> shelves =
             [.. WardrobeTab.All.Select(tab => (tab.Name, tab.Icon, Section(tab.Key, shop.Shelves[tab.Index])))];
         shelves.Insert(ShopNavigation.FeaturedTab, ("Featured", "sparkle", Featured(front, shop)));
@@ -24,6 +24,8 @@ public static class LooksShelves
         var bar = Ui.Row(Space.XS, navigation.subButton).With(navigation).Named("Shelves");
         navigation.subButton[ShopNavigation.FeaturedTab].SiblingIndex = 0;
         return Ui.Column(Space.S, [bar, .. lists, WardrobeButton(front, shop)]).Pad(new Insets(0, 0, 0, Space.L));
+
+        static Node Grid() => Ui.Grid(3, Space.M);
 
         void Open(int index)
         {

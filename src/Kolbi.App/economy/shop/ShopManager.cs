@@ -84,7 +84,11 @@ public sealed partial class ShopManager : Component
         Hub.Save();
     }
 
-    protected override void OnShow()
+    protected override void OnStart() => Load();
+
+    protected override void OnShow() => Load();
+
+    private void Load()
     {
         UpdateCurrencyUI();
         LoadAllDataAsync().Forget();

@@ -28,6 +28,9 @@ public sealed class ShopNavigation : Component
 
     public void BGSubButtonInteractive(int button) => Highlight(subButton, button, Palette.Ink, whileIcon, blackIcon);
 
+    /// <summary>The costume tab needs nothing beyond its highlight.</summary>
+    public void MainButtonCostome() { }
+
     protected override void OnCreate()
     {
         BGButtonInteractive(FeaturedTab);

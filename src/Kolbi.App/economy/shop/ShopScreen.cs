@@ -90,7 +90,7 @@ public static class ShopScreen
     private static Node Shelf(Node content) => Ui.Scroll(content.Pad(new Insets(0, Space.XS, 0, Space.Margin))).Grow().Hidden();
 
     // Every opening of the shop waits a moment, and the usual veil would flash each time.
-    private static Node QuietBusy() => new Node(
+    internal static Node QuietBusy() => new Node(
             "Busy",
             Ui.Layer(Ui.Spinner().At(Anchor.Center)).Raised(Metrics.SheetCorner).Sized(208).At(Anchor.Center)
                 .With(Entrance.Fade(delay: 0.5f)))

@@ -3,9 +3,9 @@ namespace Kolbi.App;
 /// <summary>The one look of everything that is sold for hearts: a picture, a name and a price.</summary>
 public sealed class ShopTile
 {
-    public Image Picture = null!;
-    public Label Name = null!;
-    public Label Price = null!;
+    public Image ItemPic = null!;
+    public Label ItemName = null!;
+    public Label ItemPrice = null!;
     public Node PricePanel = null!;
     public Node OwnedMark = null!;
     public Node SelectedMark = null!;
@@ -17,9 +17,9 @@ public sealed class ShopTile
         tile = new ShopTile();
         var face = Ui.Column(
                 Space.None,
-                Ui.Picture(fit: ImageFit.Cover, radius: 30).Tall(pictureSize).Assign(out tile.Picture),
-                Ui.Small().Bold().Tinted(Palette.Ink).Centered().Lines(2).Tall(88).Assign(out tile.Name),
-                Ui.Row(Space.XS, Ui.Currency("heart", 40), Ui.Caption().Bold().Tinted(Palette.Ink).Assign(out tile.Price))
+                Ui.Picture(fit: ImageFit.Cover, radius: 30).Tall(pictureSize).Assign(out tile.ItemPic),
+                Ui.Small().Bold().Tinted(Palette.Ink).Centered().Lines(2).Tall(88).Assign(out tile.ItemName),
+                Ui.Row(Space.XS, Ui.Currency("heart", 40), Ui.Caption().Bold().Tinted(Palette.Ink).Assign(out tile.ItemPrice))
                     .Justify(Alignment.Center).Background(Palette.HeartTint, Image.Round).Tall(56).Assign(out tile.PricePanel),
                 Ui.Tag("Shop_Owned", Palette.CalmText, Palette.CalmTint).Pad(0).Tall(56)
                     .Hidden().Named("Owned").Assign(out tile.OwnedMark))

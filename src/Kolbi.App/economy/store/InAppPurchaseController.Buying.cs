@@ -7,31 +7,31 @@ public sealed partial class InAppPurchaseController
     /// <summary>Covers the shop from the tap until the server has answered.</summary>
     public Node? tempLoadingShop;
 
-    public void BuyToken1000() => BuyPlainOrDouble(Pack.Token1000);
+    public void BuyToken1000() => BuyPlainOrDouble(Token1000ID, Token1000x2ID);
 
-    public void BuyToken5000() => BuyPlainOrDouble(Pack.Token5000);
+    public void BuyToken5000() => BuyPlainOrDouble(Token5000ID, Token5000x2ID);
 
-    public void BuyToken10000() => BuyPlainOrDouble(Pack.Token10000);
+    public void BuyToken10000() => BuyPlainOrDouble(Token10000ID, Token10000x2ID);
 
-    public void BuyToken50000() => BuyPlainOrDouble(Pack.Token50000);
+    public void BuyToken50000() => BuyPlainOrDouble(Token50000ID, Token50000x2ID);
 
-    public void BuyHeart1() => BuyPlainOrDouble(Pack.Heart1);
+    public void BuyHeart1() => BuyPlainOrDouble(Heart1ID, Heart1x2ID);
 
-    public void BuyHeart5() => BuyPlainOrDouble(Pack.Heart5);
+    public void BuyHeart5() => BuyPlainOrDouble(Heart5ID, Heart5x2ID);
 
-    public void BuyHeart10() => BuyPlainOrDouble(Pack.Heart10);
+    public void BuyHeart10() => BuyPlainOrDouble(Heart10ID, Heart10x2ID);
 
-    public void BuyHeart100() => BuyPlainOrDouble(Pack.Heart100);
+    public void BuyHeart100() => BuyPlainOrDouble(Heart100ID, Heart100x2ID);
 
-    public void BuyCall1() => Buy(Pack.Calltime1.Id);
+    public void BuyCall1() => Buy(Calltime1ID);
 
-    public void BuyCall1Sale() => Buy(Pack.Calltime1.OfferId);
+    public void BuyCall1Sale() => Buy(Calltime1SaleID);
 
-    public void BuyCall3() => Buy(Pack.Calltime3.Id);
+    public void BuyCall3() => Buy(Calltime3ID);
 
-    public void BuyCall5() => Buy(Pack.Calltime5.Id);
+    public void BuyCall5() => Buy(Calltime5ID);
 
-    public void BuyCall10() => Buy(Pack.Calltime10.Id);
+    public void BuyCall10() => Buy(Calltime10ID);
 
     public void BuyBundle(string? productId) => Buy(productId);
 
@@ -50,10 +50,10 @@ public sealed partial class InAppPurchaseController
         WarningBoxes.Show("Store_Unavailable");
     }
 
-    private void BuyPlainOrDouble(Pack pack) => Buy(IsOnOffer(pack) switch
+    private void BuyPlainOrDouble(string plainId, string doubleId) => Buy(IsOnOffer(plainId) switch
     {
-        true => pack.OfferId,
-        false => pack.Id,
+        true => doubleId,
+        false => plainId,
         null => null,
     });
 

@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Kolbi.App;
 
 // A purchase stays with the store until the server has said "pass". The server credits a purchase token once, so sending
@@ -8,13 +10,18 @@ public sealed partial class InAppPurchaseController
     public Template<BuyPopupController> BuyFailedPrefab = null!;
     public Node Popups = null!;
 
+    /// <summary>Null when the text is no JSON object.</summary>
+    public static JObject? ConvertToJsonObject(string? json) => RecordJson.Read<JToken>(json) as JObject;
+
     public PurchaseProcessingResult ProcessPurchase(Purchase purchase)
     {
-        if (ReadReceipt(purchase.Receipt) is not { productId: { } productId, purchaseToken: { } purchaseToken })
+        var order = Unwrap(Unwrap(ConvertToJsonObject(purchase.Receipt), "Payload"), "json");
+        if (TextOf(order, "productId") is not { } productId || TextOf(order, "purchaseToken") is not { } purchaseToken)
         {
             Log.Error("Google Play receipt wrapper is null!");
             tempLoadingShop?.Destroy();
             WarningBoxes.Show("Store_BadReceipt");
+            Hub.mainMenuControll.UpdateUIForHeartAndToken();
             return PurchaseProcessingResult.Complete;
         }
 
@@ -34,7 +41,7 @@ public sealed partial class InAppPurchaseController
         }
     }
 
-    public void PurchaseServerCheck(string productId, string purchaseToken, Action onCredited)
+    public void PurchaseServerCheck(string productId, string purchaseToken, Action? onCredited = null)
     {
         var overlay = Hub.loadingUI.Spawn(Hub.PopLoadScreen).Node;
         Hub.apiManager.PurchaseItem(productId, purchaseToken, reply =>
@@ -44,7 +51,7 @@ public sealed partial class InAppPurchaseController
             Log.Info(reply == Replies.Pass ? "Buy success" : "Buy failed");
             if (reply == Replies.Pass)
             {
-                onCredited();
+                onCredited?.Invoke();
                 ShowCredited(productId);
                 if (Hub.shopOtp.IsShown)
                     Hub.shopOtp.ResetSelectItem();
@@ -58,8 +65,10 @@ public sealed partial class InAppPurchaseController
         });
     }
 
-    private static Order? ReadReceipt(string receipt) =>
-        RecordJson.Read<Order>(RecordJson.Read<SignedOrder>(RecordJson.Read<Wrapper>(receipt)?.Payload ?? "")?.json ?? "");
+    private static string? TextOf(JObject? record, string member) => (record?[member] as JValue)?.Value as string;
+
+    // Each layer of a receipt holds the next as JSON text.
+    private static JObject? Unwrap(JObject? layer, string member) => ConvertToJsonObject(TextOf(layer, member));
 
     // The text comes from the product itself, since the purchase may have been made in an earlier run.
     private void ShowCredited(string productId)
@@ -74,10 +83,4 @@ public sealed partial class InAppPurchaseController
         if (pack is { Kind: not PackKind.CallTime } && productId == pack.OfferId)
             popup.ShowBonus(Texts.Get("Store_BonusReceived", Texts.Amount(pack.Amount)));
     }
-
-    private sealed record Wrapper(string? Payload);
-
-    private sealed record SignedOrder(string? json);
-
-    private sealed record Order(string? productId, string? purchaseToken);
 }

@@ -4,11 +4,6 @@ namespace Kolbi.App;
 public sealed partial class InAppPurchaseController : Component, IStoreListener
 {
     public StoreController? m_StoreController;
-    public Dictionary<Pack, PackCard> Cards = [];
-
-    /// <summary>Stands in for the plain 1-minute card while its sale lasts.</summary>
-    public PackCard Calltime1x2 = null!;
-
     public Label CallTimeLeft = null!;
 
     private Task initialization = Task.CompletedTask;
@@ -23,7 +18,7 @@ public sealed partial class InAppPurchaseController : Component, IStoreListener
     public void InitializePurchasing()
     {
         priceLanguage = Texts.Language;
-        initialization = Service<StoreController>().InitializeAsync(this, Pack.ProductIds, priceLanguage);
+        initialization = Service<StoreController>().InitializeAsync(this, ProductIds, priceLanguage);
         initialization.Forget();
         Log.Info("In iap ini");
     }
@@ -44,31 +39,6 @@ public sealed partial class InAppPurchaseController : Component, IStoreListener
             SetupUI();
         });
     }
-
-    public void SetupUI()
-    {
-        if (!IsInitilize)
-            return;
-
-        foreach (var (pack, card) in Cards)
-            ShowPrice(card, pack.Id);
-
-        foreach (var pack in Pack.Doubling)
-        {
-            if (IsOnOffer(pack) is { } doubled)
-                Cards[pack].Badge.Active = doubled;
-        }
-
-        if (IsOnOffer(Pack.Calltime1) is not { } onSale)
-            return;
-
-        (Calltime1x2.Node.Active, Cards[Pack.Calltime1].Node.Active) = (onSale, !onSale);
-        ShowPrice(Calltime1x2, Pack.Calltime1.OfferId);
-        if (m_StoreController?.WithId(Pack.Calltime1.Id) is { } plain)
-            Calltime1x2.OldPrice.Text = Prices.Number(plain.Price);
-    }
-
-    public int FindIndexByNameBG(string id) => Hub.shopOtp.extraPacks.FindIndex(flag => flag.key == id);
 
     public void OnInitialized(StoreController controller)
     {
@@ -91,16 +61,6 @@ public sealed partial class InAppPurchaseController : Component, IStoreListener
     }
 
     protected override void OnStart() => this.After(Wait.Until(() => Hub.Loaded), CreditPending);
-
-    /// <summary>Null while the pack's flag is not known.</summary>
-    private bool? IsOnOffer(Pack pack) =>
-        FindIndexByNameBG(pack.Id) is >= 0 and var index ? !Hub.shopOtp.extraPacks[index].value : null;
-
-    private void ShowPrice(PackCard card, string productId)
-    {
-        if (m_StoreController?.WithId(productId) is { } product)
-            card.Price.Text = Prices.WithCurrency(product);
-    }
 
     private void ShowCallTime(int? seconds)
     {

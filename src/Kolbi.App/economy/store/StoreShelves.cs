@@ -1,36 +1,38 @@
+using static Kolbi.App.InAppPurchaseController;
+
 namespace Kolbi.App;
 
 /// <summary>The store's parts of the shop front.</summary>
 public static class StoreShelves
 {
     private const int BundleSlots = 4;
-    private static readonly string[] Bundles = [Pack.PartySet, Pack.CuteSet, Pack.ChristmasSet];
+    private static readonly string[] Bundles = [PartySet, CuteSet, ChristmasSet];
 
     public static Node Tokens(InAppPurchaseController store) => Shelf(
         "Store_TokensAbout",
-        Card(store, Pack.Token1000, store.BuyToken1000),
-        Card(store, Pack.Token5000, store.BuyToken5000),
-        Card(store, Pack.Token10000, store.BuyToken10000),
-        Card(store, Pack.Token50000, store.BuyToken50000));
+        Doubling(Token1000ID, store.BuyToken1000, out store.Token1000, out store.Token1000x2),
+        Doubling(Token5000ID, store.BuyToken5000, out store.Token5000, out store.Token5000x2),
+        Doubling(Token10000ID, store.BuyToken10000, out store.Token10000, out store.Token10000x2),
+        Doubling(Token50000ID, store.BuyToken50000, out store.Token50000, out store.Token50000x2));
 
     public static Node Hearts(InAppPurchaseController store) => Shelf(
         "Store_HeartsAbout",
-        Card(store, Pack.Heart1, store.BuyHeart1),
-        Card(store, Pack.Heart5, store.BuyHeart5),
-        Card(store, Pack.Heart10, store.BuyHeart10),
-        Card(store, Pack.Heart100, store.BuyHeart100));
+        Doubling(Heart1ID, store.BuyHeart1, out store.Heart1, out store.Heart1x2),
+        Doubling(Heart5ID, store.BuyHeart5, out store.Heart5, out store.Heart5x2),
+        Doubling(Heart10ID, store.BuyHeart10, out store.Heart10, out store.Heart10x2),
+        Doubling(Heart100ID, store.BuyHeart100, out store.Heart100, out store.Heart100x2));
 
     public static Node Calls(InAppPurchaseController store)
     {
-        store.Calltime1x2 = Card(Pack.Calltime1, store.BuyCall1Sale, "Store_Sale");
-        store.Calltime1x2.Badge.Show();
+        var oldPrice = OldPrice().Assign(out store.CallTime1MinSaleOldPrice);
         var shelf = Shelf(
             "Store_CallsAbout",
-            store.Calltime1x2.Node.Named("calltime1x2").Hidden(),
-            Card(store, Pack.Calltime1, store.BuyCall1),
-            Card(store, Pack.Calltime3, store.BuyCall3),
-            Card(store, Pack.Calltime5, store.BuyCall5),
-            Card(store, Pack.Calltime10, store.BuyCall10));
+            Card(Calltime1SaleID, store.BuyCall1Sale, out store.CallTime1MinSale, Badge("Store_Sale"), oldPrice)
+                .Hidden().Assign(out store.Calltime1x2),
+            Card(Calltime1ID, store.BuyCall1, out store.CallTime1Min).Assign(out store.Calltime1),
+            Card(Calltime3ID, store.BuyCall3, out store.CallTime3Min),
+            Card(Calltime5ID, store.BuyCall5, out store.CallTime5Min),
+            Card(Calltime10ID, store.BuyCall10, out store.CallTime10Min));
         shelf.Add(Ui.Heading().Centered().Assign(out store.CallTimeLeft)).SiblingIndex = 1;
         return shelf;
     }
@@ -69,30 +71,30 @@ public static class StoreShelves
         Ui.Row(Space.S, Ui.Icon("shield", Palette.CalmText, 44), Ui.Small("Store_SandboxNote").Tinted(Palette.CalmText))
             .Justify(Alignment.Center));
 
-    private static Node Card(InAppPurchaseController store, Pack pack, Action buy) =>
-        (store.Cards[pack] = Card(pack, buy, "Store_Double")).Node;
+    private static Node Doubling(string productId, Action buy, out Label price, out Node badge) =>
+        Card(productId, buy, out price, badge = Badge("Store_Double").Hidden());
 
-    private static PackCard Card(Pack pack, Action buy, string badgeKey)
+    private static Node Badge(string key) =>
+        Ui.Tag(key, Color.White, Palette.Danger).At(Anchor.TopLeft, Space.S, -Space.S).Named("Offer");
+
+    private static Node Card(string productId, Action buy, out Label price, Node? badge = null, Node? oldPrice = null)
     {
-        var card = new PackCard();
+        var pack = Pack.Of(productId)!;
         var tint = pack.Kind switch
         {
             PackKind.Token => Palette.TokenTint,
             PackKind.Heart => Palette.HeartTint,
             _ => Palette.CalmTint,
         };
-        card.Node = Ui.Column(
+        var picture = Ui.Picture(Pack.PictureOf(productId)).Sized(280).At(Anchor.Bottom, y: Space.XS);
+        var button = PriceButton(buy).Grow().Assign(out price);
+        return Ui.Column(
                 Space.S,
-                Ui.Layer(
-                        Ui.Picture(Pack.PictureOf(pack.Id)).Sized(280).At(Anchor.Bottom, y: Space.XS),
-                        Ui.Tag(badgeKey, Color.White, Palette.Danger).At(Anchor.TopLeft, Space.S, -Space.S).Hidden()
-                            .Named("Offer").Assign(out card.Badge))
-                    .Background(tint, Space.L).Tall(344),
+                Ui.Layer(badge is null ? [picture] : [picture, badge]).Background(tint, Space.L).Tall(344),
                 Ui.Heading().Centered().OneLine().Assign(out Label amount),
-                Ui.Row(Space.XS, OldPrice().Assign(out card.OldPrice), PriceButton(buy).Grow().Assign(out card.Price)))
-            .Pad(Space.S).Raised(Metrics.Corner).Named(pack.Name)
+                Ui.Row(Space.S, oldPrice is null ? [button] : [oldPrice, button]))
+            .Pad(Space.S).Raised(Metrics.Corner).Named(Pack.NameOf(productId))
             .With(new LanguageListener(() => amount.Text = Texts.Get($"Store_Amount_{pack.Kind}", Texts.Amount(pack.Amount))));
-        return card;
     }
 
     private static Node OldPrice() => Ui.Caption().Set<Label>(label => label.Strikethrough = true);

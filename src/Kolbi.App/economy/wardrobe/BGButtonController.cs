@@ -12,16 +12,12 @@ public sealed class BGButtonController : ItemTile
 
     public int index { get; set; }
 
-    public void SetBgItem(BgItem obj, int index)
-    {
-        (bgItem, this.index) = (obj, index);
-        Node.Name = obj.Name;
-        Fill(obj.Name, obj.Tile, obj.Price);
-    }
+    /// <summary>As a row of the costume panel, whose template brings <see cref="skinShop"/> along.</summary>
+    public void SetBgItem(BgItem obj, SkinShopController skinShopController, int index) => Show(obj, index);
 
     public void SetBgItemOpt(BgItem obj, ShopOtp skinShopController, int index, bool isHave)
     {
-        SetBgItem(obj, index);
+        Show(obj, index);
         skinShop = skinShopController;
         if (isHave)
             AlreadyBuy();
@@ -45,9 +41,16 @@ public sealed class BGButtonController : ItemTile
 
     public void selectedCostume()
     {
-        Tile.SelectedMark.Show();
+        selectedImage.Show();
         skinShop.menuWardrobeControll.SelectType[WardrobeTab.Background] = !AlreadyHave;
     }
 
-    public void deselectedCostume() => Tile.SelectedMark.Hide();
+    public void deselectedCostume() => selectedImage.Hide();
+
+    private void Show(BgItem item, int position)
+    {
+        (bgItem, index) = (item, position);
+        Node.Name = item.Name;
+        Fill(item.Name, item.Tile, item.Price);
+    }
 }

@@ -4,8 +4,8 @@ public static class CartScreen
 {
     public static void Build(MainShell shell, ShopOtp shop)
     {
-        var cart = shop.Mntiplebuy = new PreviewBuyItem { shopOtp = shop, RowPrefab = new(Row) };
-        shell.AddPopup(Ui.Sheet(
+        var cart = shop.Mntiplebuy = new PreviewBuyItem { shopOtp = shop, RowPrefab = new(Row), LodingPrefab = new(ShopScreen.QuietBusy) };
+        cart.LodingTransfrom = shell.AddPopup(Ui.Sheet(
             "Cart",
             Ui.Header("Cart_Title", onClose: () => cart.Node.Hide()),
             Ui.Scroll(Ui.Column(Space.S).Assign(out cart.content)),

@@ -12,43 +12,62 @@ public sealed class PreviewBuyItem : Component
 
     public Label PriceText = null!;
     public Label HeartsOwned = null!;
+    public Template LodingPrefab = null!;
+    public Node LodingTransfrom = null!;
+    public Node? LodingPrefabHolder;
     public BuyItemOpt buyItemOpt = new();
 
     public int FindIndexByNameAcc(string name) => Array.FindIndex(shopOtp.costomeItems, item => item.ItemNameForSkin == name);
 
     public int FindIndexByNameBG(string id) => Array.FindIndex(shopOtp.bgItem, item => item.id == id);
 
-    public void SetMutiBuy()
+    /// <summary>One row a frame. The overlay keeps a half-built order from being sent.</summary>
+    public Routine SetMutiBuy()
     {
-        (TotalPrice, buyItemOpt.items) = (0, []);
-        content.DestroyChildren();
-        var flags = shopOtp.menuWardrobeControll.SelectType;
-        for (var tab = WardrobeTab.Outfit; tab <= WardrobeTab.BackHair; tab++)
+        LodingPrefabHolder = LodingPrefab.Spawn(LodingTransfrom);
+        try
         {
-            // The summer outfit and its hat are sold only together.
-            var name = shopOtp.PreviewOf(tab) == ShopCatalogue.SummerOutfit ? ShopCatalogue.SummerSet : shopOtp.PreviewOf(tab);
-            if (flags[tab] && name != ShopCatalogue.SummerHat)
-                setItem(shopOtp.costomeItems.ElementAtOrDefault(FindIndexByNameAcc(name)), null);
-        }
+            (TotalPrice, PriceText.Text, buyItemOpt.items) = (0, "0", []);
+            content.DestroyChildren();
+            var flags = shopOtp.menuWardrobeControll.SelectType;
+            for (var tab = WardrobeTab.Outfit; tab <= WardrobeTab.BackHair; tab++)
+            {
+                if (flags[tab])
+                    yield return Wait.For(setItem(SoldAs(shopOtp.PreviewOf(tab)), null));
+            }
 
-        if (flags[WardrobeTab.Background])
-            setItem(null, shopOtp.bgItem.ElementAtOrDefault(FindIndexByNameBG(shopOtp.previewBG)));
-        PriceText.Text = ShopCatalogue.Digits(TotalPrice);
+            if (flags[WardrobeTab.Background])
+                yield return Wait.For(setItem(null, shopOtp.bgItem.ElementAtOrDefault(FindIndexByNameBG(shopOtp.previewBG))));
+        }
+        finally
+        {
+            LodingPrefabHolder.Destroy();
+        }
     }
 
-    public void setItem(CostomeItem? item, BgItem? bgItem)
+    public Routine setItem(CostomeItem? item, BgItem? bgItem)
     {
         if (item is null && bgItem is null)
-            return;
+            yield break;
 
         RowPrefab.Spawn(content).SetItem(item, bgItem);
         TotalPrice += Replies.Integer(item?.Price ?? bgItem?.Price) ?? 0;
+        PriceText.Text = ShopCatalogue.Digits(TotalPrice);
         var type = item is null ? ItemTypeOpt.bg : ItemTypeOpt.acc;
         buyItemOpt.items.Add(new ItemOpt { Type = type, ItemId = item?.id ?? bgItem?.id });
+        yield return Wait.Frame;
     }
 
-    protected override void OnShow() => SetMutiBuy();
+    protected override void OnShow() => StartRoutine(SetMutiBuy());
 
     // A wallet read can arrive while the cart is open.
     protected override void OnUpdate() => HeartsOwned.Text = GameManager.instance.shopManager.HeartText.Text;
+
+    // The summer outfit and its hat are sold only together.
+    private CostomeItem? SoldAs(string skin) => skin switch
+    {
+        ShopCatalogue.SummerHat => null,
+        ShopCatalogue.SummerOutfit => SoldAs(ShopCatalogue.SummerSet),
+        _ => shopOtp.costomeItems.ElementAtOrDefault(FindIndexByNameAcc(skin)),
+    };
 }

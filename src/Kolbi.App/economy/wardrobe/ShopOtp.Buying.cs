@@ -22,9 +22,9 @@ public sealed partial class ShopOtp
 
         Wear(ownsSummerSet: IsHaveAccThisItem(ShopCatalogue.SummerSetId));
         foreach (var button in Shelves.SelectMany(shelf => shelf.FindAll<SkinButtonController>()))
-            button.Tile.SelectedMark.Active = button.costome.ItemNameForSkin == PreviewOf(button.Tab);
-        foreach (var button in Shelves[WardrobeTab.Background].FindAll<BGButtonController>())
-            button.Tile.SelectedMark.Active = button.index == Worn.bgId;
+            button.selectedImage.Active = button.costome.ItemNameForSkin == PreviewOf(button.Tab);
+        foreach (var button in tBackground.FindAll<BGButtonController>())
+            button.selectedImage.Active = button.index == Worn.bgId;
         DressPreview();
         wardrobeSystem.Celebrate("Wardrobe_Worn");
     }

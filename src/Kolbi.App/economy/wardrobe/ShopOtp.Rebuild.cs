@@ -8,43 +8,48 @@ public sealed partial class ShopOtp
     public Template<BGButtonController> BGPrefabWar = null!;
     public Template<PackBundleControll> PrefabsBundle = null!;
     public Template LodingPrefab = null!;
+    public Node? LodingPrefabHolder;
     public Node LodingTransfrom = null!;
     public Node tRecommendB = null!;
 
     /// <summary>The bundles with their heading, hidden when none is on offer.</summary>
     public Node BundleSection = null!;
 
-    /// <summary>The front's containers, by wardrobe tab.</summary>
-    public Node[] Shelves = [];
-
-    /// <summary>The wardrobe's containers, by tab.</summary>
-    public Node[] Racks = new Node[WardrobeTab.Count];
+    // The front's containers, and the wardrobe's.
+    public Node tCostume = null!, tGlasses = null!, tHat = null!, tBackHead = null!, tBackground = null!;
+    public Node tCostumeWar = null!, tGlassesWar = null!, tHatWar = null!, tBackHeadWar = null!, tBackgroundWar = null!;
 
     private RoutineHandle? rebuild;
+
+    /// <summary>The front's containers, by wardrobe tab.</summary>
+    public Node[] Shelves => [tCostume, tGlasses, tHat, tBackHead, tBackground];
+
+    /// <summary>The wardrobe's containers, by tab.</summary>
+    public Node[] Racks => [tCostumeWar, tGlassesWar, tHatWar, tBackHeadWar, tBackgroundWar];
 
     public bool IsRebuilding => rebuild is { IsRunning: true };
 
     // Replies are handled here, not in their callbacks, so that those of a stopped rebuild add no rows.
     public Routine SetWardrobe()
     {
-        var overlay = LodingPrefab.Spawn(LodingTransfrom);
+        LodingPrefabHolder = LodingPrefab.Spawn(LodingTransfrom);
         try
         {
             yield return Wait.For(SetShop());
             yield return Wait.For(isSetSet(false));
-            yield return Wait.For(DestroyAllChildrenCoroutine(Racks));
+            yield return Wait.For(DestroyAllChildrenCoroutineWardrobe());
             FillWardrobe();
             Hub.apiManager.GetCurrency(ShowWallet);
         }
         finally
         {
-            overlay.Destroy();
+            LodingPrefabHolder.Destroy();
         }
     }
 
     public Routine SetShop()
     {
-        yield return Wait.For(DestroyAllChildrenCoroutine([tRecommendB, .. Shelves]));
+        yield return Wait.For(DestroyAllChildrenCoroutine());
         yield return Wait.For(WaitForGetAllBundle());
         yield return Wait.For(WaitForGetAllBG());
         yield return Wait.For(WaitForGetAllAccessory());
@@ -87,8 +92,12 @@ public sealed partial class ShopOtp
         yield return Wait.EndOfFrame;
     }
 
+    public Routine DestroyAllChildrenCoroutine() => Clear([tRecommendB, .. Shelves]);
+
+    public Routine DestroyAllChildrenCoroutineWardrobe() => Clear(Racks);
+
     /// <summary>One container a frame.</summary>
-    private static Routine DestroyAllChildrenCoroutine(Node[] containers)
+    private static Routine Clear(Node[] containers)
     {
         foreach (var container in containers.Where(container => container.Children.Count > 0))
         {

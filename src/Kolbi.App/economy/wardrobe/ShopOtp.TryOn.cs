@@ -25,7 +25,7 @@ public sealed partial class ShopOtp : IFittingRoom
 
     public void SetStartSelectedBG(BgItem? items) => OpenWardrobe(() =>
     {
-        var rows = Racks[WardrobeTab.Background].FindAll<BGButtonController>();
+        var rows = tBackgroundWar.FindAll<BGButtonController>();
         rows.FirstOrDefault(row => row.bgItem.id == items?.id)?.selectedBgButton();
         ForJump[WardrobeTab.Background].Invoke();
     });
@@ -44,9 +44,8 @@ public sealed partial class ShopOtp : IFittingRoom
         if (item is { OutfitAddOn: { } outfit, frontHeadAddOn: { } hat })
         {
             (previewOutfit, previewFronthead) = (outfit.ItemNameForSkin, hat.ItemNameForSkin);
-            var hats = Racks[WardrobeTab.FrontHead];
             menuWardrobeControll.SelectType[WardrobeTab.FrontHead] = false;
-            Reselect(hats, hats.FindAll<SkinButtonController>().FirstOrDefault(row => row.costome == hat));
+            Reselect(tHatWar, tHatWar.FindAll<SkinButtonController>().FirstOrDefault(row => row.costome == hat));
             Reselect(rack, button);
         }
         else if (button.Tab != WardrobeTab.Outfit && PreviewOf(button.Tab) == item.ItemNameForSkin)

@@ -43,11 +43,11 @@ public sealed partial class SkinButtonController : ItemTile
 
     public void selectedCostumeOpt()
     {
-        Tile.SelectedMark.Show();
+        selectedImage.Show();
         skinShopopt?.wardrobeSystem.CurrentItemPreview[Tab] = ShopCatalogue.Digits(GetIndexInParent(Node));
     }
 
-    public void deselectedCostume() => Tile.SelectedMark.Hide();
+    public void deselectedCostume() => selectedImage.Hide();
 
     public void selectedCostumeButton()
     {

@@ -11,6 +11,8 @@ public static class WardrobeScreen
         var menu = shop.menuWardrobeControll = new MenuWardrobeControll { wardrobeSystem = wardrobe };
         shop.PrefabsItemWar = ItemButtons.Costume(inWardrobe: true);
         shop.BGPrefabWar = ItemButtons.Background(inWardrobe: true);
+        (shop.tCostumeWar, shop.tGlassesWar, shop.tHatWar, shop.tBackHeadWar, shop.tBackgroundWar) =
+            (Ui.Layer(), Ui.Layer(), Ui.Layer(), Ui.Layer(), Ui.Layer());
         CartScreen.Build(shell, shop);
 
         // The views end just behind the panel's corners, and take the whole window while the controls are hidden.
@@ -78,7 +80,7 @@ public static class WardrobeScreen
     }
 
     private static Node Rack(ShopOtp shop, WardrobeTab tab) =>
-        Ui.ScrollSideways(shop.Racks[tab.Index] = Ui.Layer()).Hidden().With(new ScrollSnapList
+        Ui.ScrollSideways(shop.Racks[tab.Index]).Hidden().With(new ScrollSnapList
         {
             wardrobeSystem = shop.wardrobeSystem,
             WardroveIndex = tab.Index,

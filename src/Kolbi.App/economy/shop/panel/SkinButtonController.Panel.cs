@@ -15,14 +15,13 @@ public sealed partial class SkinButtonController
     }
 
     /// <summary>The mark alone.</summary>
-    public void selectedCostume(bool isSet) => Tile.SelectedMark.Show();
+    public void selectedCostume(bool isSet) => selectedImage.Show();
 
     /// <summary>Also takes the item out of the panel's choice.</summary>
     public void deselectedCostume(bool isCheck)
     {
         deselectedCostume();
-        if (skinShop?.Choices[costome.skinType].Item == costome)
-            skinShop.Choices[costome.skinType].Item = null;
+        skinShop?.DropChoice(costome);
     }
 
     public void DefaltsSet() => skinShop?.ClearCostumeChoices();

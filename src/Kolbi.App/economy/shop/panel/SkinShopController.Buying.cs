@@ -14,7 +14,7 @@ public sealed partial class SkinShopController
     public Node buyFailed = null!;
     public Node PreviewBuy = null!;
 
-    private BgItem? UnownedBackground => alreadyHaveBG ? null : currentSelectedBG;
+    private BgItem? UnownedBackground => alreadyHaveBG || currentSelectedBG == EmptyBG ? null : currentSelectedBG;
 
     public static void buyAccResult(bool result) => Log.Info("Buy result = " + result);
 
@@ -49,7 +49,7 @@ public sealed partial class SkinShopController
         {
             Log.Info("Buy failed");
             buyFailed.Show();
-            DefaltSet();
+            DefaltSet().Forget();
             return;
         }
 
@@ -58,7 +58,7 @@ public sealed partial class SkinShopController
         var bought = await reply.Task;
         buyAccResult(bought);
         shopManager.SetUpAndUpdateShopUI();
-        DefaltSet();
+        DefaltSet().Forget();
         Hub.mainMenuControll.UpdateUIForHeartAndToken();
         (bought ? buySuccess : buyFailed).Show();
         totalHeartText.Text = "0";
@@ -76,5 +76,5 @@ public sealed partial class SkinShopController
     }
 
     private IEnumerable<CostomeItem> Unowned(params SkinType[] slots) =>
-        slots.Select(slot => Choices[slot]).Where(choice => !choice.IsOwned).Select(choice => choice.Item).OfType<CostomeItem>();
+        slots.Where(slot => !IsChoiceOwned(slot)).Select(slot => ChoiceOf(slot)).Where(item => item != Empty);
 }

@@ -2,6 +2,8 @@ namespace Kolbi.App;
 
 public sealed partial class SkinShopController
 {
+    private const double SettleSeconds = 0.01;
+
     /// <summary>The rows of outfits and sets.</summary>
     public List<SkinButtonController> Skins = [];
 
@@ -18,6 +20,7 @@ public sealed partial class SkinShopController
     public Node AccContentE = null!;
     public Node BgContent = null!;
     public Template LodingPrefab = new(Ui.BusyOverlay);
+    public Node? LodingPrefabHolder;
     public Node LodingTransfrom = null!;
     public Node rectTransformOfTheParentLayoutGroup = null!;
 
@@ -28,17 +31,26 @@ public sealed partial class SkinShopController
     public static void DestroyThisContent(Node content) => content.DestroyChildren();
 
     /// <summary>Reads the owned lists, drops the choice and builds the rows. A build that is still running stops.</summary>
-    public void DefaltSet() => StartBuild(wearsBasicOutfit: false);
+    /// <returns>Completes when this build has ended or has been stopped.</returns>
+    public Task DefaltSet()
+    {
+        var ended = new TaskCompletionSource();
+        if (StartBuild(Build(wearsBasicOutfit: false, SettleSeconds)) is { IsRunning: true } running)
+            running.Ended += ended.SetResult;
+        else
+            ended.SetResult();
+        return ended.Task;
+    }
 
     /// <summary>The same, after an outfit or a set was taken off: the basic outfit is then worn.</summary>
-    public void DefaltSet(bool isCoustome) => StartBuild(wearsBasicOutfit: true);
+    public void DefaltSet(bool isCoustome) => StartBuild(Build(wearsBasicOutfit: true));
 
     public void ResetItem()
     {
         (previewOutfit, previewEye, previewBackhair, previewFronthead) = (ShopCatalogue.BasicOutfit, "", "", "");
         ClearCostumeChoices();
         totalPrice = 0;
-        DefaltSet();
+        DefaltSet().Forget();
     }
 
     /// <summary>Builds the rows from the lists as they stand, and keeps the choice.</summary>
@@ -48,20 +60,20 @@ public sealed partial class SkinShopController
         totalHeartText.Text = "";
     }
 
-    private void StartBuild(bool wearsBasicOutfit)
+    private RoutineHandle StartBuild(Routine routine)
     {
         build?.Stop();
-        build = StartRoutine(Build(wearsBasicOutfit));
+        return build = StartRoutine(routine);
     }
 
-    private Routine Build(bool wearsBasicOutfit)
+    private Routine Build(bool wearsBasicOutfit, double settleSeconds = 0)
     {
-        var indicator = LodingPrefab.Spawn(LodingTransfrom);
+        LodingPrefabHolder = LodingPrefab.Spawn(LodingTransfrom);
         try
         {
             yield return Wait.For(shopManager.LoadAllDataAsync());
             ClearCostumeChoices();
-            (currentSelectedBG, totalPrice, totalHeartText.Text) = (null, 0, "0");
+            (currentSelectedBG, totalPrice, totalHeartText.Text) = (EmptyBG, 0, "0");
             BgObj.Sprite = shopManager.AllBG.ElementAtOrDefault(Worn.bgId)?.scripableItem.Im;
             if (wearsBasicOutfit)
                 Worn.Outfits = ShopCatalogue.BasicOutfit;
@@ -69,10 +81,12 @@ public sealed partial class SkinShopController
             BuildRows(listsLimited: true);
             MarkWornRows();
             Dress(Hub.apiManager.KolbiPreview);
+            if (settleSeconds > 0)
+                yield return Wait.RealSeconds(settleSeconds);
         }
         finally
         {
-            indicator.Destroy();
+            LodingPrefabHolder.Destroy();
         }
     }
 
@@ -84,7 +98,7 @@ public sealed partial class SkinShopController
         Node[] containers = [SkinContent, AccContentE, AccContentF, AccContentB, BgContent];
         Array.ForEach(containers, DestroyThisContent);
         (Skins, Accessories, Bgs) = ([], [], []);
-        selectedAccessories.Clear();
+        DeselectAll();
         foreach (var item in AllSkinContent)
         {
             var tab = WardrobeTab.Of(item);
@@ -102,33 +116,12 @@ public sealed partial class SkinShopController
         foreach (var item in AllBgContent)
         {
             var row = BGsTempItem.Spawn(BgContent);
-            row.SetBgItem(item, Bgs.Count);
+            row.SetBgItem(item, this, Bgs.Count);
             Bgs.Add(row);
             if (shopManager.AllBGsList.Contains(item.id))
                 row.AlreadyBuy();
         }
 
         rectTransformOfTheParentLayoutGroup.RebuildLayout();
-    }
-
-    // Marks only: what is worn already is no choice, so it is neither counted nor bought.
-    private void MarkWornRows()
-    {
-        foreach (var row in Accessories.Where(row => row.AlreadyHave && row.costome.ItemNameForSkin == PreviewOf(row.Tab)))
-        {
-            row.selectedCostume(true);
-            selectedAccessories[row.costome.skinType] = row;
-        }
-
-        foreach (var row in Skins.Where(row => row.AlreadyHave && IsWorn(row.costome)))
-        {
-            row.selectedCostume(true);
-            TempSelectedSkinIndex = row.index;
-        }
-
-        static bool IsWorn(CostomeItem item) =>
-            item.ItemNameForSkin == Worn.Outfits
-            || item.OutfitAddOn?.ItemNameForSkin == Worn.Outfits
-            || item.frontHeadAddOn?.ItemNameForSkin == Worn.FrontHead;
     }
 }

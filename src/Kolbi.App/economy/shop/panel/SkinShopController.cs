@@ -79,7 +79,7 @@ public sealed partial class SkinShopController : TryOn, IFittingRoom
     protected override void OnShow()
     {
         totalPrice = 0;
-        DefaltSet();
+        StartBuild(Build(wearsBasicOutfit: false));
     }
 
     protected override void OnHide() => DefaultStore?.Invoke();
