@@ -77,13 +77,14 @@ public sealed class CostumePanelTests : IDisposable
     [Fact]
     public void ABackgroundIsCountedAndBoughtAfterThePiecesUnlessItIsTakenOff()
     {
+        app.Do(() => app.Hub.eventGiveRewardControll.GiveRewardDialyHeart(_ => { })).Settled();
         var cafe = Open().Tap("Panel/RoundGlasses").Hub.shopOtp.bgItem[1];
         app.Do(() => Assert.True(panel.SetCurrentBG(cafe, false))).Do(() => Assert.False(panel.SetCurrentBG(cafe, false)));
         Assert.Equal("3", panel.totalHeartText.Text);
 
         app.Do(() => panel.SetCurrentBG(cafe, false)).Do(panel.EnablePreviewBuy);
-        Assert.Equal(("9", true), (panel.totalHeartText.Text, panel.PreviewBuy.Active));
-        app.Tap("Panel/Cart_Buy").Until(() => panel.buySuccess.Active).HasBalances(50_000, 1);
+        Assert.Equal(("11", true), (panel.totalHeartText.Text, panel.PreviewBuy.Active));
+        app.Tap("Panel/Cart_Buy").Until(() => panel.buySuccess.Active).HasBalances(50_000, 0);
 
         Assert.Contains("""[{"Type":1,"ItemId":"6"},{"Type":0,"ItemId":"1"}]""", app.Network.Requests("buyShop")[0].Text);
     }

@@ -26,13 +26,13 @@ public sealed class GiftJourney : IDisposable
     }
 
     [Theory]
-    [InlineData("MusicBox", 0)]
-    [InlineData("Plushie", 1)]
-    public void TooFewHeartsBuyNothing(string gift, int requests)
+    [InlineData("MusicBox", 14, 0)]
+    [InlineData("Plushie", 6, 1)]
+    public void TooFewHeartsBuyNothing(string gift, int missing, int requests)
     {
         app.Tap("Shop").Tap("Categories/Gifts").Tap(gift).Tap("plus").Tap("BuyGift_Buy").UntilShown("GiftNotBought");
 
-        app.UntilWallet("Front", 50000, 10);
+        app.UntilText($"still needed: {missing}").UntilWallet("Front", 50000, 10).Back().UntilShown("BuyGift/Count/'2'");
         Assert.Equal(requests, app.Network.Requests("addItem").Count);
         Assert.Empty(app.Record.itemInventories.ItemTotal ?? []);
     }
@@ -42,6 +42,7 @@ public sealed class GiftJourney : IDisposable
     {
         using (app.Network.LoseReply("addItem"))
             app.Tap("Shop").Tap("Categories/Gifts").Tap("Cookie").Tap("plus").Tap("BuyGift_Buy").UntilShown("GiftNotBought");
+        Assert.False(app.Has("BuyGift_GetHearts"));
         app.UntilWallet("Front", 50000, 8).Back().Back().Back().OpenChat();
 
         using (app.Network.Disconnect("getAllItem"))

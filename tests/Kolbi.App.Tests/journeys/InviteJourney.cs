@@ -62,6 +62,13 @@ public sealed class InviteJourney : IDisposable
         Assert.False(app.Has("RewardPopup") || app.Has("Busy"));
     }
 
+    [Fact]
+    public void AFailedWalletReadSaysSo()
+    {
+        using (app.Network.Disconnect("getCurrencyOtp"))
+            app.Tap("Invite").UntilText(app.Text("Common_RequestFailed")).UntilShown("MyCode");
+    }
+
     [Theory]
     [InlineData("pass3", "RewardPopup/'x1'")]
     [InlineData("pass6", "InviteLimit")]

@@ -45,16 +45,15 @@ public class StoreJourney
     {
         using var app = TestApp.AtHome().Tap("Home/Hearts/Add").Settled();
         string token;
-        using (app.Network.Reply("addCurrency", "fail"))
+        using (onlyTheReplyWasLost ? app.Network.LoseReply("addCurrency") : app.Network.Disconnect("addCurrency"))
         {
-            app.Tap("heart5/Buy").Tap("Store_SandboxBuy").UntilShown("BuyPending").HasBalances(50_000, 10);
+            app.Tap("heart5/Buy").Tap("Store_SandboxBuy").UntilShown("BuyPending")
+                .HasBalances(50_000, onlyTheReplyWasLost ? 20 : 10);
             token = JsonDocument.Parse(app.Network.Requests("addCurrency")[0].Text).RootElement
                 .GetProperty("purchaseToken").GetString()!;
             app.Restart().UntilHome().UntilShown("BuyPending");
         }
 
-        if (onlyTheReplyWasLost)
-            Assert.Equal("pass", app.Ask("addCurrency", "productId", InAppPurchaseController.Heart5x2ID, "purchaseToken", token));
         app.Restart().UntilHome().UntilText("Hearts received: 5").HasBalances(50_000, 20);
         Assert.DoesNotContain(app.Log.Lines, line => line.Contains(token));
 

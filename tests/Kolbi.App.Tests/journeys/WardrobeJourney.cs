@@ -28,6 +28,28 @@ public class WardrobeJourney
     }
 
     [Fact]
+    public void EverythingOnSaleCostsWhatItsTileSays()
+    {
+        using var app = TestApp.AtHome().Tap("Home/Hearts/Add").Settled();
+        for (var pack = 0; pack < 2; pack++)
+            app.Tap("heart100/Buy").Tap("Store_SandboxBuy").Tap("BuySuccess/Common_Ok").Settled();
+        var (shop, hearts) = (app.Tap("Categories/Gifts").Hub.shopOtp, 310);
+        var looks = shop.Shelves.SelectMany(shelf => shelf.FindAll<SkinButtonController>());
+
+        foreach (var tile in looks)
+            Buy(tile.Tile.ItemPrice, "buyAccessory", "accessoryID", tile.costome.id);
+        foreach (var tile in shop.tBackground.FindAll<BGButtonController>())
+            Buy(tile.Tile.ItemPrice, "buyBG", "backgroundID", tile.bgItem.id);
+        foreach (var tile in app.Hub.shopManager.GiftShelf.FindAll<ItemController>())
+            Buy(tile.ItemPrice!, "addItem", "ItemID", tile.item.ItemDetail.ItemID, "amount", "1");
+
+        Assert.InRange(hearts, 0, 100);
+
+        void Buy(Label price, string request, params string[] members) =>
+            Assert.Equal(("pass", $"{hearts -= int.Parse(price.Text)}"), (app.Ask(request, members), app.Ask("getHeart")));
+    }
+
+    [Fact]
     public void TheSummerSetIsOneRowAndChangesHerRoom()
     {
         using var app = TestApp.AtHome().OpenShop();
@@ -93,8 +115,7 @@ public class WardrobeJourney
     public void APurchaseWhoseReplyIsLostShowsTheTrueBalanceAndIsNotChargedAgain()
     {
         using var app = TestApp.AtHome().OpenShop().Tap("Front/CatEars").Tap("Apply");
-        app.Ask("buyAccessory", "accessoryID", "14");
-        using (app.Network.Reply("buyShop", "fail"))
+        using (app.Network.LoseReply("buyShop"))
             app.Tap("Cart_Buy").UntilShown("BuyFailed").HasBalances(50_000, 4);
         Assert.Equal(BasicLook, app.Worn());
 

@@ -24,5 +24,7 @@ internal sealed class ShopTour : ITour
         camera.Shoot(app.Tap("Categories/Calls"), "store-calls");
         app.Tap("Categories/Looks").Tap("Front/Party_Outfits").Tap("Apply").Tap("Cart_Buy").UntilShown("Remark");
         camera.Shoot(app.UntilGone("Busy"), "wardrobe-bought");
+        app.Back().Back().Skip(TimeSpan.FromHours(12)).Tap("Shop").UntilGone("Busy").Tap("Shelves/Outfits");
+        camera.Shoot(app.Tap("Front/Chirstmas_Outfits").Tap("SwitchView").Run(3), "wardrobe-night");
     }
 }

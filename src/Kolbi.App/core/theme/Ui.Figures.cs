@@ -8,7 +8,8 @@ public static partial class Ui
     public static Node Figure(string rig = KolbiRig, string? frame = null) => new Node().With(new SkeletonView(rig) { Frame = frame });
 
     /// <summary>A scenery rig that covers its parent.</summary>
-    public static Node Scenery(string rig) => new Node().With(new SkeletonView(rig) { Fit = ImageFit.Cover }).Fill();
+    public static Node Scenery(string rig) =>
+        new Node().With(new SkeletonView(rig) { Fit = ImageFit.Cover }, new FloorKeeper()).Fill();
 
     /// <summary>
     /// A space of 1920 units' height in which a room and those who stand in it keep their places. In a taller window it is

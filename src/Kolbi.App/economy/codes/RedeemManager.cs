@@ -43,4 +43,6 @@ public sealed class RedeemManager : Component
             }
         });
     }
+
+    protected override void OnShow() => redeemInput.Focus();
 }

@@ -24,9 +24,15 @@ public static class RedeemScreen
         codes.redeemSuccessPop = shell.AddPopup(Ui.Notice(
             "Redeemed", "sparkle", "Redeem_DoneTitle", Ui.Column(Space.L, Ui.Explanation("Redeem_DoneBody"), rewards),
             Ui.PrimaryButton("Common_Ok", () => codes.redeemSuccessPop.Hide()).AsBack()));
+
+        // The notice takes the entry's place, and gives it back with what was typed.
         codes.redeemFailPop = shell.AddPopup(Ui.Notice(
             "NotRedeemed", "warning", "Redeem_FailedTitle", Ui.Explanation("Redeem_FailedBody"),
-            Ui.PrimaryButton("Common_Ok", () => codes.redeemFailPop.Hide()).AsBack()));
+            Ui.PrimaryButton("Common_Ok", () =>
+            {
+                codes.redeemFailPop.Hide();
+                codes.Node.Show();
+            }).AsBack())).OnShown(codes.Node.Hide);
     }
 
     /// <summary>The way to the code entry, for a list.</summary>

@@ -10,24 +10,37 @@ public static class GiftShopScreen
         shelf.With(shell.Hub.inventoryControll.ItemList.Select(Tile));
         shell.AddPopup(Purchase(popup));
 
-        popup.BuySuccess = shell.AddPopup(Ui.Notice(
-            "GiftBought", "gift", "BuyGift_DoneTitle", Ui.Explanation("BuyGift_DoneBody"),
-            Ui.PrimaryButton("Common_Ok", () => popup.BuySuccess.Hide()).AsBack()));
-        popup.BuyFailed = shell.AddPopup(Ui.Notice(
-            "GiftNotBought", "heart", "BuyGift_FailedTitle", Ui.Explanation("BuyGift_FailedBody"),
-            Ui.PrimaryButton("BuyGift_GetHearts", () =>
-            {
-                popup.BuyFailed.Hide();
-                popup.Node.Hide();
-                shell.Hub.shopManager.GotoHeartBuyPanelShopManager();
-            }),
-            Ui.QuietButton("Common_Close", () => popup.BuyFailed.Hide()).AsBack()));
+        shell.AddPopup(Bought(popup).Assign(out popup.BuySuccess));
+        shell.AddPopup(NotBought(popup, shell.Hub.shopManager).Assign(out popup.BuyFailed));
+    }
+
+    private static Node Bought(ItemPopupController popup) => Ui.Dialog(
+            "GiftBought",
+            Ui.Layer(Ui.Picture("art/rewards/burst.svg"), Ui.Picture().Sized(300).At(Anchor.Center).Assign(out Image picture))
+                .Tall(440),
+            Ui.Column(Space.S, Ui.Heading("BuyGift_DoneTitle").Centered(), Ui.Explanation("BuyGift_DoneBody")),
+            Ui.PrimaryButton("Common_Ok", () => popup.BuySuccess.Hide()).AsBack())
+        .OnShown(() => picture.Sprite = popup.ItemPics.Sprite);
+
+    private static Node NotBought(ItemPopupController popup, ShopManager shop)
+    {
+        return Ui.Notice(
+            "GiftNotBought", "heart", "BuyGift_FailedTitle", Ui.Explanation().Assign(out popup.BuyFailedText),
+            Ui.PrimaryButton("BuyGift_GetHearts", () => GoOn(shop.GotoHeartBuyPanelShopManager)).Assign(out popup.GetHearts),
+            Ui.QuietButton("Common_Close", () => GoOn(popup.Node.Show)).AsBack());
+
+        void GoOn(Action next)
+        {
+            popup.BuyFailed.Hide();
+            next();
+        }
     }
 
     private static Node Tile(ItemType gift)
     {
         var node = ShopTile.Build(out var tile);
-        var controller = new ItemController { item = gift, ItemName = tile.ItemName, ItemPrice = tile.ItemPrice, ItemPic = tile.ItemPic };
+        var controller = new ItemController { item = gift };
+        (controller.ItemName, controller.ItemPrice, controller.ItemPic) = (tile.ItemName, tile.ItemPrice, tile.ItemPic);
         return node.With(controller).OnTap(controller.OpenItemPopup).Named(gift.ItemDetail.ItemName);
     }
 

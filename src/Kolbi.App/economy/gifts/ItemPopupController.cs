@@ -17,6 +17,10 @@ public sealed class ItemPopupController : Component
     public ItemType itemTemp = null!;
     public Node BuySuccess = null!;
     public Node BuyFailed = null!;
+    public Label BuyFailedText = null!;
+
+    /// <summary>The failure panel's way to the heart packs, offered when hearts are what is missing.</summary>
+    public Node GetHearts = null!;
 
     private static GameManager Hub => GameManager.instance;
 
@@ -52,14 +56,18 @@ public sealed class ItemPopupController : Component
         void Finish(bool bought)
         {
             overlay.Destroy();
+            Node.Hide();
             if (bought)
             {
                 AddToInventory(gift.ItemID, count);
                 Hub.trackingEventManager.PurchaseItemsEvent();
-                Node.Hide();
+                BuySuccess.Show();
+            }
+            else
+            {
+                ShowRefusal((int)(count * gift.itemPrice) - Hub.playerData.personalData.Heart);
             }
 
-            (bought ? BuySuccess : BuyFailed).Show();
             Hub.mainMenuControll.UpdateUIForHeartAndToken();
         }
     }
@@ -71,6 +79,16 @@ public sealed class ItemPopupController : Component
             owned.ItemTotal += count;
         else
             lines.Add(new ItemsTotal { ItemID = id, ItemTotal = count });
+    }
+
+    // Buying again is charged again, so someone who had the hearts is sent to look before trying.
+    private void ShowRefusal(int missingHearts)
+    {
+        GetHearts.Active = missingHearts > 0;
+        BuyFailedText.Text = missingHearts > 0
+            ? Texts.Get("BuyGift_HeartsMissing", missingHearts)
+            : Texts.Get("BuyGift_NotConfirmed");
+        BuyFailed.Show();
     }
 
     private void SetCount(int count)

@@ -79,6 +79,8 @@ public sealed partial class InvController : Component
             if (read != walletReads)
                 return;
 
+            if (wallet is null && IsShown && !isUseForRed)
+                WarningBoxes.ShowRequestFailed();
             Hub.mainMenuControll.ShowWallet(wallet);
             ShowBalances();
         });

@@ -117,7 +117,8 @@ public static class InviteScreen
                 Space.M,
                 Ui.Layer(Ui.Picture($"art/{picture}.svg").Sized(68).At(Anchor.Center)).Background(tint, Image.Round).Sized(104),
                 Ui.Column(Space.None, reward.Bold().OneLine(), Ui.Caption().Assign(out row.Friends)).Grow(),
-                Ui.PrimaryButton("Button_Claim", row.GetRewardInv).Compact().Hidden().Named("Claim").Assign(out row.Claim),
+                Ui.PrimaryButton("Button_Claim", row.GetRewardInv).Compact().AtLeast(width: 184)
+                    .Hidden().Named("Claim").Assign(out row.Claim),
                 Ui.Tag("Button_Claimed", Palette.CalmText, Palette.CalmTint).Hidden().Named("Claimed").Assign(out row.Done),
                 Ui.IconDisc("lock", Palette.SoftInk, Palette.Page, 80).Assign(out row.Locked))
             .Pad(Space.L, Space.M).Raised(Metrics.Corner).With(row).Named("Tier" + (index + 1));

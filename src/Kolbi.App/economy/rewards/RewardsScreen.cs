@@ -74,7 +74,8 @@ public static class RewardsScreen
                 Space.M,
                 Ui.IconDisc(icon, size: 112),
                 Ui.Column(Space.XS, Ui.Body("Gifts_" + id).Bold(), Ui.Row(Space.M, grants.Select(Amount))).Grow(),
-                Ui.PrimaryButton("Gifts_Claim", () => claim(granted => claims.Report(granted, grants))).Compact())).Named(id);
+                Ui.PrimaryButton("Gifts_Claim", () => claim(granted => claims.Report(granted, grants)))
+                    .Compact().AtLeast(width: 184))).Named(id);
         }
     }
 

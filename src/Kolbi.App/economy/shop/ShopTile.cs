@@ -18,7 +18,8 @@ public sealed class ShopTile
         var face = Ui.Column(
                 Space.None,
                 Ui.Picture(fit: ImageFit.Cover, radius: 30).Tall(pictureSize).Assign(out tile.ItemPic),
-                Ui.Small().Bold().Tinted(Palette.Ink).Centered().Lines(2).Tall(88).Assign(out tile.ItemName),
+                Ui.Column(Space.None, Ui.Small().Bold().Tinted(Palette.Ink).Centered().Lines(2).Tall(88).Assign(out tile.ItemName))
+                    .Pad(Space.XS, 0),
                 Ui.Row(Space.XS, Ui.Currency("heart", 40), Ui.Caption().Bold().Tinted(Palette.Ink).Assign(out tile.ItemPrice))
                     .Justify(Alignment.Center).Background(Palette.HeartTint, Image.Round).Tall(56).Assign(out tile.PricePanel),
                 Ui.Tag("Shop_Owned", Palette.CalmText, Palette.CalmTint).Pad(0).Tall(56)

@@ -1,13 +1,16 @@
 namespace Kolbi.App;
 
 /// <summary>Sits on a group of front tiles of one kind, and opens what the tapped one hands over.</summary>
-public sealed partial class StoreItemController : Component
+public sealed class StoreItemController : Component
 {
     public bool IsGift;
     public bool IsAccessorie;
     public bool IsBG;
     public bool IsSkins;
+    public ItemPopupController itemPopup = null!;
     public IFittingRoom skinShop = null!;
+
+    public ItemType? ItemType { get; set; }
 
     public CostomeItem? SelectedItem { get; set; }
 
@@ -18,7 +21,8 @@ public sealed partial class StoreItemController : Component
         var tracking = GameManager.instance.trackingEventManager;
         if (IsGift)
         {
-            OpenGiftPopup();
+            itemPopup.SetUpPopup(ItemType!);
+            itemPopup.Node.Show();
         }
         else if (IsSkins)
         {
@@ -36,6 +40,4 @@ public sealed partial class StoreItemController : Component
             tracking.ClickOnBackgroundsInTheShopEvent();
         }
     }
-
-    partial void OpenGiftPopup();
 }

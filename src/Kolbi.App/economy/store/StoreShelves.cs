@@ -80,18 +80,18 @@ public static class StoreShelves
     private static Node Card(string productId, Action buy, out Label price, Node? badge = null, Node? oldPrice = null)
     {
         var pack = Pack.Of(productId)!;
-        var tint = pack.Kind switch
+        var (tint, currency) = pack.Kind switch
         {
-            PackKind.Token => Palette.TokenTint,
-            PackKind.Heart => Palette.HeartTint,
-            _ => Palette.CalmTint,
+            PackKind.Token => (Palette.TokenTint, "token"),
+            PackKind.Heart => (Palette.HeartTint, "heart"),
+            _ => (Palette.CalmTint, "call-time"),
         };
         var picture = Ui.Picture(Pack.PictureOf(productId)).Sized(280).At(Anchor.Bottom, y: Space.XS);
         var button = PriceButton(buy).Grow().Assign(out price);
         return Ui.Column(
                 Space.S,
                 Ui.Layer(badge is null ? [picture] : [picture, badge]).Background(tint, Space.L).Tall(344),
-                Ui.Heading().Centered().OneLine().Assign(out Label amount),
+                Ui.Row(12, Ui.Currency(currency, 48), Ui.Heading().Lines(1).Assign(out Label amount)).Justify(Alignment.Center),
                 Ui.Row(Space.S, oldPrice is null ? [button] : [oldPrice, button]))
             .Pad(Space.S).Raised(Metrics.Corner).Named(Pack.NameOf(productId))
             .With(new LanguageListener(() => amount.Text = Texts.Get($"Store_Amount_{pack.Kind}", Texts.Amount(pack.Amount))));

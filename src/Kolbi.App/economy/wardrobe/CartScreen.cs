@@ -4,7 +4,12 @@ public static class CartScreen
 {
     public static void Build(MainShell shell, ShopOtp shop)
     {
-        var cart = shop.Mntiplebuy = new PreviewBuyItem { shopOtp = shop, RowPrefab = new(Row), LodingPrefab = new(ShopScreen.QuietBusy) };
+        var cart = shop.Mntiplebuy = new PreviewBuyItem
+        {
+            shopOtp = shop,
+            RowPrefab = new(Row),
+            LodingPrefab = new(ShopScreen.QuietBusy),
+        };
         cart.LodingTransfrom = shell.AddPopup(Ui.Sheet(
             "Cart",
             Ui.Header("Cart_Title", onClose: () => cart.Node.Hide()),
@@ -19,7 +24,7 @@ public static class CartScreen
         shop.BuyFailed = shell.AddPopup(Ui.Notice(
             "BuyFailed", "heart", "Cart_FailedTitle", Ui.Explanation().Assign(out shop.BuyFailedText),
             Ui.PrimaryButton("Cart_GetHearts", shop.GoForHearts).Assign(out shop.GetHearts),
-            Ui.SecondaryButton("Common_Close", () => shop.BuyFailed.Hide()).AsBack()));
+            Ui.QuietButton("Common_Close", () => shop.BuyFailed.Hide()).AsBack()));
     }
 
     private static Node Sum(Node caption, float heartSize, Node amount) =>

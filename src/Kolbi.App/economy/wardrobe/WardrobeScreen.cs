@@ -33,7 +33,7 @@ public static class WardrobeScreen
     }
 
     private static Node Backdrop(ShopOtp shop, WardrobeSystem wardrobe) => Ui.Layer(
-            Ui.Backdrop().Assign(out shop.BgObj),
+            Ui.Backdrop().With(new FloorKeeper()).Assign(out shop.BgObj),
             Ui.Stage(Ui.Figure(frame: "full").Sized(1040, 1552).At(Anchor.Top, y: -232).Assign(out wardrobe.Kolbi)))
         .Assign(out wardrobe.kolbiObj);
 

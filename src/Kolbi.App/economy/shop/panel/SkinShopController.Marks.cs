@@ -17,11 +17,13 @@ public sealed partial class SkinShopController
         TempSelectedSkinIndex = index;
     }
 
-    public void SetcurrentSelectedAccFrontHair(SkinButtonController button) => MoveMark(ref TempSelectedAccFrontHairButton, button);
+    public void SetcurrentSelectedAccFrontHair(SkinButtonController button) =>
+        MoveMark(ref TempSelectedAccFrontHairButton, button);
 
     public void SetcurrentSelectedAccEye(SkinButtonController button) => MoveMark(ref TempSelectedAccEyeButton, button);
 
-    public void SetcurrentSelectedAccBackHead(SkinButtonController button) => MoveMark(ref TempSelectedAccBackHeadButton, button);
+    public void SetcurrentSelectedAccBackHead(SkinButtonController button) =>
+        MoveMark(ref TempSelectedAccBackHeadButton, button);
 
     public void SetcurrentSelectedBG(int index)
     {
