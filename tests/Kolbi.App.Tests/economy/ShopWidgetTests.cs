@@ -15,7 +15,9 @@ public class ShopWidgetTests
             currencyBar = Ui.Layer(),
         };
 
-        Assert.Equal([(0, true, false), (1, false, false), (3, false, true), (-1, false, true)], new[] { 0, 1, 3, 9 }.Select(Press));
+        Assert.Equal(
+            [(0, true, false), (1, false, false), (3, false, true), (-1, false, true)],
+            [Press(0), Press(1), Press(3), Press(9)]);
 
         (int Highlighted, bool Costumes, bool Currencies) Press(int tab)
         {

@@ -8,15 +8,15 @@ public abstract class ItemTile : Component
     /// <summary>Never cleared: nothing that is owned can be lost.</summary>
     public bool AlreadyHave { get; private set; }
 
-    public Node selectedImage => Tile.SelectedMark;
+    public Node selectedImage => Tile.selectedImage;
 
     public bool IsSelected => selectedImage.Active;
 
     protected void MarkOwned()
     {
         AlreadyHave = true;
-        Tile.PricePanel.Hide();
-        Tile.OwnedMark.Show();
+        Tile.AlreadyBuyPanel.Hide();
+        Tile.AlreadyBuy.Show();
     }
 
     protected void Fill(string nameKey, Sprite? picture, string price) =>

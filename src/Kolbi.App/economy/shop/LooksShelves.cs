@@ -65,7 +65,7 @@ public static class LooksShelves
     {
         var tile = new SkinController { item = item };
         var node = ShopTile.Build(out tile.Tile).With(tile).OnTap(tile.OpenItemPopup).Named(item.ItemNameForSkin);
-        tile.Tile.RareBorder.Active = item.isRare;
+        tile.Tile.rareBoraderImage.Active = item.isRare;
         return node;
     }
 

@@ -12,6 +12,12 @@ public sealed class BGButtonController : ItemTile
 
     public int index { get; set; }
 
+    public Label ItemName => Tile.ItemName;
+
+    public Label Price => Tile.ItemPrice;
+
+    public Image bgImage => Tile.ItemPic;
+
     /// <summary>As a row of the costume panel, whose template brings <see cref="skinShop"/> along.</summary>
     public void SetBgItem(BgItem obj, SkinShopController skinShopController, int index) => Show(obj, index);
 
@@ -51,6 +57,6 @@ public sealed class BGButtonController : ItemTile
     {
         (bgItem, index) = (item, position);
         Node.Name = item.Name;
-        Fill(item.Name, item.Tile, item.Price);
+        (ItemName.Text, bgImage.Sprite, Price.Text) = (Texts.Get(item.Name), item.Tile, item.Price);
     }
 }

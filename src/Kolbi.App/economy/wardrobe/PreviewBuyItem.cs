@@ -61,7 +61,7 @@ public sealed class PreviewBuyItem : Component
     protected override void OnShow() => StartRoutine(SetMutiBuy());
 
     // A wallet read can arrive while the cart is open.
-    protected override void OnUpdate() => HeartsOwned.Text = GameManager.instance.shopManager.HeartText.Text;
+    protected override void OnUpdate() => HeartsOwned.Text = shopOtp.heartText.Text;
 
     // The summer outfit and its hat are sold only together.
     private CostomeItem? SoldAs(string skin) => skin switch

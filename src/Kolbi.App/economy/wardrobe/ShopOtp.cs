@@ -17,6 +17,7 @@ public sealed partial class ShopOtp : TryOn
 
     public WardrobeSystem wardrobeSystem = null!;
     public MenuWardrobeControll menuWardrobeControll = null!;
+    public Label heartText = null!;
     public Button TokenButton = null!;
     public Button HeartButton = null!;
     public Button CallButton = null!;

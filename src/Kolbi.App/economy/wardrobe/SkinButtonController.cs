@@ -13,6 +13,12 @@ public sealed partial class SkinButtonController : ItemTile
     /// <summary>A tap then tries the item on, instead of opening the wardrobe.</summary>
     public bool isUseFromWardrobe;
 
+    public Label textName => Tile.ItemName;
+
+    public Label textPrice => Tile.ItemPrice;
+
+    public Image ItemImage => Tile.ItemPic;
+
     public int Tab => WardrobeTab.Of(costome);
 
     public static int GetIndexInParent(Node child)
@@ -74,8 +80,8 @@ public sealed partial class SkinButtonController : ItemTile
     {
         costome = item;
         Node.Name = item.ItemNameForSkin;
-        Fill(item.ItemName, item.Im, item.Price);
-        Tile.RareBorder.Active = isRare;
+        (textName.Text, ItemImage.Sprite, textPrice.Text) = (Texts.Get(item.ItemName), item.Im, item.Price);
+        Tile.rareBoraderImage.Active = isRare;
     }
 
     private Routine BecomeReady()

@@ -21,6 +21,7 @@ public static class WardrobeScreen
         shell.Hub.apiManager.KolbiPreview = wardrobe.Kolbi;
         wardrobe.UI =
             [Ui.Middle(Header(shell.Hub.shopManager, shop), Tools(wardrobe), Remark(wardrobe)), Panel(shop, wardrobe, menu)];
+        shop.heartText = shell.Hub.shopManager.HeartTextPreview;
         wardrobe.FakeHideUi = Ui.Layer().Hidden().Named("ShowControls")
             .OnTapQuietly(() =>
             {
