@@ -30,5 +30,13 @@ public sealed class FakeDevice : IDevice
 
     public void Restart() => HasRestarted = true;
 
+    /// <summary>Whether the app has asked to end or to restart since the last call.</summary>
+    public bool TakeQuitRequest()
+    {
+        var hasAsked = HasQuit || HasRestarted;
+        HasQuit = HasRestarted = false;
+        return hasAsked;
+    }
+
     public long FreeMegabytes(string folder) => FreeSpace;
 }

@@ -1,0 +1,116 @@
+using Kolbi.Engine.Testing;
+
+namespace Kolbi.App.Testing;
+
+/// <summary>
+/// Someone who does anything at all, through real input, on a poor network. The seed decides the language, whether the
+/// visit begins at the first start or at home, and every move.
+/// </summary>
+public sealed partial class RandomUser
+{
+    private const int EventsRemembered = 40;
+    private const int EventsPerDraw = 25;
+    private const int EventsPerWayHome = 250;
+
+    private readonly TestApp app;
+    private readonly Random random;
+    private readonly Queue<string> latest = new();
+    private int events;
+
+    private RandomUser(TestApp app, int seed)
+    {
+        this.app = app;
+        random = new Random(seed);
+    }
+
+    private HeadlessHost Engine => app.Engine;
+
+    /// <summary>An error in the log, a missing text or a screen without a way out ends the visit early.</summary>
+    public static Visit Run(int seed, int count)
+    {
+        var language = new[] { Languages.English, Languages.Thai, Languages.Japanese }[seed % 3];
+        var app = seed % 4 == 0 ? TestApp.Fresh() : TestApp.AtHome(language);
+        var user = new RandomUser(app.ExpectFailedRequests(), seed);
+        string? failure = null;
+        try
+        {
+            user.Wander(count);
+        }
+        catch (Exception error)
+        {
+            failure = user.Describe(error);
+        }
+
+        try
+        {
+            user.MendNetwork();
+            app.Dispose();
+        }
+        catch (InvalidOperationException error)
+        {
+            failure ??= error.Message;
+        }
+
+        return new Visit(user.events, failure is null ? null : $"Seed {seed}, event {user.events}: {failure}", user.taps.Keys);
+    }
+
+    private void Wander(int count)
+    {
+        PlugIn();
+        for (var nextWayHome = EventsPerWayHome; events < count;)
+        {
+            if (events < nextWayHome)
+            {
+                Move();
+                continue;
+            }
+
+            FindWayHome();
+            nextWayHome = events + EventsPerWayHome;
+        }
+    }
+
+    private void PlugIn()
+    {
+        if (random.Next(2) == 0)
+            Engine.Runtime.Audio.Connect(new FakeSpeaker(), new FakeMicrophone());
+        app.Log.Expect("No microphone devices found.");
+    }
+
+    /// <summary>Does one thing, lets a moment pass and looks for what went wrong.</summary>
+    private void Act(string what, Action action)
+    {
+        latest.Enqueue($"{++events}: {what}");
+        if (latest.Count > EventsRemembered)
+            latest.Dequeue();
+
+        action();
+
+        // Now and then the next move comes while things are still sliding in.
+        if (random.Next(5) > 0)
+            Engine.Step(2, 0.2);
+        if (events % EventsPerDraw == 0)
+            Engine.Draw();
+        if (app.Log.Unexpected is { Length: > 0 } errors)
+            throw new InvalidOperationException(errors);
+        if (app.Platform.Device.TakeQuitRequest())
+            Restart();
+    }
+
+    private void Restart()
+    {
+        MendNetwork();
+        app.Restart();
+        PlugIn();
+    }
+
+    private string Describe(Exception error) =>
+        $"{(error is InvalidOperationException ? error.Message : error)}\nOn screen: {string.Join(" | ", app.ShownTexts().TakeLast(30))}\n"
+        + $"The last events:\n{string.Join('\n', latest)}";
+
+    private T OneOf<T>(params T[] options) => options[random.Next(options.Length)];
+
+    /// <param name="Failure">Null when nothing went wrong; otherwise the seed, the fault and the last events.</param>
+    /// <param name="Controls">The paths of the controls that were tapped.</param>
+    public sealed record Visit(int Events, string? Failure, IReadOnlyCollection<string> Controls);
+}

@@ -1,0 +1,16 @@
+namespace Kolbi.App.Tests;
+
+/// <summary>A short visit from a first start, and one in each language. scripts/random-user makes long ones.</summary>
+public sealed class RandomUserTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void ARandomUserMeetsNoErrorAndAlwaysFindsAWayHome(int seed)
+    {
+        if (RandomUser.Run(seed, count: 1000).Failure is { } failure)
+            Assert.Fail(failure);
+    }
+}
