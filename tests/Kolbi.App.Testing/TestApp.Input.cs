@@ -54,6 +54,14 @@ public sealed partial class TestApp
         return [.. found];
     }
 
+    /// <summary>The home screen is shown, and nothing covers it.</summary>
+    public bool IsAtHome => FindAll("Home/Kolbi").Any(IsUsable) && FindAll("Nav/Home").Any(IsUsable);
+
+    /// <summary>A tap on its middle would work it now.</summary>
+    public static bool IsUsable(Node node) =>
+        node.Get<Control>() is not { CanInteract: false }
+        && HitTest.Top(node.ScreenRect.Center)?.SelfAndAncestors().Contains(node) == true;
+
     public bool Has(string path) => FindAll(path).Count > 0;
 
     /// <summary>Some shown label or field contains the text.</summary>

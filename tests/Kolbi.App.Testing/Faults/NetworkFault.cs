@@ -45,7 +45,7 @@ public static class NetworkFaults
         [
             "ServiceException", "The cloud file", "The new cloud file", "Failed to load file after", "Failed to check download size",
             "Download failed", "IAP_InitFailed", "DeductToken: ", "The call has no address", "WebSocket Error",
-            "API request failed", "Error processing API response", "Error loading audio",
+            "API request failed", "Error processing API response", "Error loading audio", "Exception during TTS",
         ];
         Array.ForEach(reports, app.Log.Expect);
         return app;

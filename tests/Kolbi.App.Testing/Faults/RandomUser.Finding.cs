@@ -8,13 +8,11 @@ public sealed partial class RandomUser
     private readonly Dictionary<string, int> taps = [];
     private readonly List<(Node Node, string Path, double Rank)> candidates = [];
 
-    private bool IsAtHome => app.FindAll("Home/Kolbi").Concat(app.FindAll("Nav/Home")).Count(IsUsable) == 2;
-
     /// <summary>With the network mended, Escape and the controls on screen must lead back to an uncovered home screen.</summary>
     private void FindWayHome()
     {
         MendNetwork();
-        for (var limit = events + MostEventsToHome; !IsAtHome;)
+        for (var limit = events + MostEventsToHome; !app.IsAtHome;)
         {
             if (events > limit)
                 throw new InvalidOperationException("There is no way from here to the home screen.");
@@ -38,7 +36,7 @@ public sealed partial class RandomUser
 
         foreach (var (node, path, _) in candidates.OrderBy(candidate => candidate.Rank))
         {
-            if (!IsUsable(node))
+            if (!TestApp.IsUsable(node))
                 continue;
             taps[path] = taps.GetValueOrDefault(path) + 1;
             return node;
@@ -65,10 +63,6 @@ public sealed partial class RandomUser
     }
 
     private bool IsOnScreen(Node node) => new Rect(Vector2.Zero, Engine.Runtime.ScreenSize).Contains(node.ScreenRect.Center);
-
-    private static bool IsUsable(Node node) =>
-        node.Get<Control>() is not { CanInteract: false }
-        && HitTest.Top(node.ScreenRect.Center)?.SelfAndAncestors().Contains(node) == true;
 
     // Without digits, the days of a calendar and the rows of a wheel count as one control.
     private static string PathOf(Node node) => string.Join('/', node.SelfAndAncestors().Reverse()

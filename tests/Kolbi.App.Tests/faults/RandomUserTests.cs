@@ -1,4 +1,6 @@
-namespace Kolbi.App.Tests;
+using Kolbi.App.Testing;
+
+namespace Kolbi.App.Tests.Faults;
 
 /// <summary>A short visit from a first start, and one in each language. scripts/random-user makes long ones.</summary>
 public sealed class RandomUserTests

@@ -1,0 +1,28 @@
+using Kolbi.App.Testing;
+
+namespace Kolbi.App.Tests.Faults;
+
+/// <summary>Something that a user does, and the requests that it sends.</summary>
+/// <param name="Steps">From the home screen to the input that sends the requests.</param>
+internal sealed record UserAction(string Name, Action<TestApp> Steps)
+{
+    /// <summary>
+    /// The requests without which it cannot succeed: the name of a "/v1/" request, or a part of the method and path.
+    /// </summary>
+    public string[] Needs { get; init; } = [];
+
+    /// <summary>The requests that it does without.</summary>
+    public string[] AlsoSends { get; init; } = [];
+
+    /// <summary>The path of what shows only when it has succeeded.</summary>
+    public string? Success { get; init; }
+
+    public Func<TestApp> Start { get; init; } = () => TestApp.AtHome();
+
+    /// <summary>It cannot be done again on the same account, so each fault gets a new one.</summary>
+    public bool IsOnceOnly { get; init; }
+
+    public IEnumerable<string> Requests => Needs.Concat(AlsoSends);
+
+    public static string PatternOf(string request) => request.Contains('/') ? request : "/v1/" + request;
+}

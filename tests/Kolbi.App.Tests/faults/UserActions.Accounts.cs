@@ -1,0 +1,55 @@
+using Kolbi.App.Testing;
+
+namespace Kolbi.App.Tests.Faults;
+
+internal static partial class UserActions
+{
+    private static UserAction[] Accounts =>
+    [
+        new("Start the app", app => app.Restart())
+        {
+            Needs = ["getAppVersion", "GET /content/", "GET /auth/session", "registerNewVer", "checkTutorial", "GET /files/"],
+            AlsoSends = ["register", "getUserInfo", "getCurrencyOtp", "/api/ip"],
+        },
+        new("Sign in as a guest", app => app.Tap("Login_Guest"))
+        {
+            Start = AtSignIn,
+            IsOnceOnly = true,
+            Needs = ["/auth/guest", "registerNewVer"],
+            Success = "StoryPlayer",
+        },
+        new("Sign in with an account", app => CreateAccount(app.Tap("SignIn/Google")))
+        {
+            Start = AtSignIn,
+            IsOnceOnly = true,
+            Needs = ["/providers/", "/auth/sign-in/"],
+            Success = "StoryPlayer",
+        },
+        new("Skip the tutorial", app => app.BeforeTutorial().Tap("Tutorial/Common_Skip")) { AlsoSends = ["completeTutorial"] },
+        new("Open the profile", app => app.Tap("Profile"))
+        {
+            AlsoSends = ["getStatistic", "getRelationLv", "getRelationPoint", "getRelationRank"],
+        },
+        new("Change the name", app => app.Tap("Profile").Tap("ProfilePage/Edit").Type("Nok").Press(Key.Enter))
+        {
+            Needs = ["editName"],
+            Success = "Home/'Nok'",
+        },
+        new("Link an account", app => CreateAccount(app.Tap("Profile").Tap("ProfilePage/Account").Tap("Google")))
+        {
+            IsOnceOnly = true,
+            Needs = ["/auth/links/"],
+        },
+        new("Delete the account", app => app.Tap("Profile").Tap("ProfilePage/Account").Tap("Delete_Button").Tap("DeleteAccount/Confirm"))
+        {
+            IsOnceOnly = true,
+            Needs = ["deleteUser", "/auth/account"],
+            Success = "Language",
+        },
+    ];
+
+    private static TestApp AtSignIn() => TestApp.Fresh().Tap("Boot_Download").Tap("Common_Continue");
+
+    private static void CreateAccount(TestApp app) =>
+        app.Fill("Account_Name", "mali").Fill("Account_Password", "a long password").Tap("Account_Create");
+}

@@ -1,0 +1,10 @@
+using Kolbi.App.Testing;
+
+namespace Kolbi.App.Tests.Faults;
+
+internal static partial class UserActions
+{
+    private static UserAction[] Stories =>
+    [
+    ];
+}
