@@ -26,12 +26,13 @@ internal static class DesktopApp
         using (var loggers = LogFile.Open(folders.Data))
         {
             // The slow starters run beside the first frames.
-            var backend = Task.Run(() => BackendHost.StartAsync(new BackendOptions
+            var backendOptions = new BackendOptions
             {
                 DataDir = Path.Combine(folders.Data, "backend"),
                 Configuration = configuration,
                 Loggers = loggers,
-            }));
+            };
+            using var backend = new BuiltInBackend(backendOptions, loggers.CreateLogger("Backend"));
             Task.Run(FontLibrary.Warm);
 
             var setup = new PlatformSetup
@@ -40,23 +41,16 @@ internal static class DesktopApp
                 Folders = folders,
                 Device = device,
                 Notifications = new DBusNotifications(loggers.CreateLogger("Notifications")),
-                BackendSocket = async () => (await backend).SocketPath!,
+                BackendSocket = async () => (await backend.GetAsync()).SocketPath!,
                 BuiltInVoice = async () => new VoiceOptions
                 {
-                    ApiKey = VoiceAccess.Of(await backend).ApiKey,
+                    ApiKey = VoiceAccess.Of(await backend.GetAsync()).ApiKey,
                     EnglishAgentId = VoiceAccess.EnglishAgentId,
                     JapaneseAgentId = VoiceAccess.JapaneseAgentId,
                     VoiceId = VoiceAccess.VoiceId,
                 },
             };
-            try
-            {
-                RunWindow(setup, configuration, device, loggers.CreateLogger("Kolbi"));
-            }
-            finally
-            {
-                StopAsync(backend).GetAwaiter().GetResult();
-            }
+            RunWindow(setup, configuration, device, loggers.CreateLogger("Kolbi"));
         }
 
         device.RelaunchIfAsked(args);
@@ -114,13 +108,5 @@ internal static class DesktopApp
                 icon.Dispose();
             });
         });
-    }
-
-    // A backend that could not start has said so to the app already.
-    private static async Task StopAsync(Task<BackendHost> backend)
-    {
-        await ((Task)backend).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-        if (backend.IsCompletedSuccessfully)
-            await (await backend).DisposeAsync();
     }
 }

@@ -8,5 +8,9 @@ try
 catch (Exception error) when (error is StartException or FolderInUseException || error.IsDiskFailure())
 {
     Console.Error.WriteLine(error.Message);
+
+    // Started from a launcher, the program has no terminal in which to be read.
+    if (Console.IsErrorRedirected)
+        DesktopWindow.ShowError("Kolbi cannot start", error.Message);
     return 1;
 }

@@ -1,7 +1,9 @@
 using Kolbi.App.Testing;
+using Kolbi.Smoke;
 
 // One visit to the real program, by real clicks and keys. The journeys cover the features; this covers the window around them.
-using var app = new DesktopRun();
+var smallDisk = Environment.GetEnvironmentVariable("SMALL_DISK");
+using var app = new DesktopRun(smallDisk);
 try
 {
     Step("A screen on which nothing changes is not drawn again", () => app.Start()
@@ -51,6 +53,17 @@ try
         if (app.Quit().LogLines.FirstOrDefault(line => line.Contains("[ERR]") || line.Contains("[FTL]")) is { } error)
             throw new InvalidOperationException(error);
     });
+
+    var mishaps = new Mishaps(app.Start().UntilHome().Tap("Nav/Tasks"));
+    Step("Closing the window just after a change loses nothing", mishaps.Closing);
+    Step("SIGTERM just after a change loses nothing", mishaps.Termination);
+    Step("SIGKILL loses at most the last two seconds", mishaps.Killing);
+    Step("A second instance says so and leaves the first alone", mishaps.SecondInstance);
+    Step("Damaged settings and content mend themselves", mishaps.DamagedFiles);
+    if (smallDisk is null)
+        Console.WriteLine("SKIPPED: a full disk, since this system allows no private mount");
+    else
+        Step("A full disk is named, and nothing is lost once there is room", () => mishaps.FullDisk(smallDisk));
     return 0;
 }
 catch (Exception error) when (error is InvalidOperationException or TimeoutException or IOException)

@@ -11,15 +11,18 @@ if (args is not [var first, var wanted] || !int.TryParse(first, out var seed) ||
 
 var (events, failures) = (0, 0);
 var controls = new HashSet<string>();
+var requests = new SortedSet<string>();
 for (; events < count; seed++)
 {
     var visit = RandomUser.Run(seed, Math.Min(EventsPerVisit, count - events));
     events += visit.Events;
     failures += visit.Failure is null ? 0 : 1;
+    requests.UnionWith(visit.Requests);
     controls.UnionWith(visit.Controls);
     if (visit.Failure is not null)
         Console.WriteLine($"FAILED. {visit.Failure}\n");
     Console.WriteLine($"After seed {seed}: {events} events, {controls.Count} different controls, {failures} failed visits");
 }
 
+Console.WriteLine("Requests sent: " + string.Join(", ", requests));
 return failures == 0 ? 0 : 1;

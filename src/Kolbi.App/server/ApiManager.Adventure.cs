@@ -25,7 +25,7 @@ public sealed partial class ApiManager
     /// <param name="isDone">False when the server still holds the old adventure.</param>
     public void ResetDnd(Action<bool> isDone) => Send("resetDnD ", Body(), reply =>
     {
-        var wasReset = reply != ApiSent.Fail;
+        var wasReset = reply == Replies.Pass;
         Log.Info($"ResetDnd = {wasReset}");
         isDone(wasReset);
     });

@@ -18,7 +18,7 @@ public sealed partial class ApiManager
         SendForRecord<CheckProc>("checkDating", Body(), reply => callback(reply?.Check is not (null or "0" or "100")));
 
     /// <param name="callback">False when the server still holds the old story.</param>
-    public void ResetDating(Action<bool> callback) => Send("resetDating", Body(), reply => callback(reply != ApiSent.Fail));
+    public void ResetDating(Action<bool> callback) => SendForWord("resetDating", Body(), callback);
 
     private static DatingSimReturn? StoreDatingTurn(string reply)
     {

@@ -47,5 +47,5 @@ public sealed partial class ApiManager
     public void buyBG(string BgID, Action<bool> Success) => SendForWord("buyBG", Body().Text("backgroundID", BgID), Success);
 
     private static List<string> OwnedIds(string reply) =>
-        reply is ApiSent.Fail or { Length: < 2 } ? [] : [.. RemoveFirstAndLastCharacter(reply).Split(',')];
+        reply is ['[', .., ']'] ? [.. RemoveFirstAndLastCharacter(reply).Split(',')] : [];
 }

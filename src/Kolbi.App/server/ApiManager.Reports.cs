@@ -27,7 +27,7 @@ public sealed partial class ApiManager
             .Text("reportType", reporttype)
             .Text("description", discrip)
             .Text("timestamp", dateTime.ToString(Service<IDevice>().Culture));
-        Send("reportAPI", body, reply => isDone?.Invoke(reply != ApiSent.Fail));
+        SendForWord("reportAPI", body, isDone);
     }
 
     private static void SaveIfTaken(bool taken)

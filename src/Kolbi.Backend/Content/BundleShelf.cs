@@ -33,7 +33,8 @@ internal sealed class BundleShelf(BackendOptions options)
         var index = Path.Combine(shelf, stem + ".json");
         lock (packing)
         {
-            if (ReadIndex(index) is { } kept && new FileInfo(PathOf(kept)) is { Exists: true } zip && zip.Length == kept.Size)
+            if (ReadIndex(index) is { FileName: not null } kept
+                && new FileInfo(PathOf(kept)) is { Exists: true } zip && zip.Length == kept.Size)
                 return kept;
 
             PrivateFolder.Create(shelf);
@@ -47,6 +48,23 @@ internal sealed class BundleShelf(BackendOptions options)
             WriteWhole(index, stream => JsonSerializer.Serialize(stream, bundle));
             return bundle;
         }
+    }
+
+    /// <summary>Also reads the whole file, which is worth it only before a download, and packs a damaged one anew.</summary>
+    public Bundle? GetIntact(string labelName, Label label, string folder)
+    {
+        lock (packing)
+        {
+            if (Get(labelName, label, folder) is { } bundle && HashOf(PathOf(bundle)) != bundle.Sha256)
+                File.Delete(PathOf(bundle));
+            return Get(labelName, label, folder);
+        }
+    }
+
+    private static string HashOf(string path)
+    {
+        using var file = File.OpenRead(path);
+        return Convert.ToHexStringLower(SHA256.HashData(file));
     }
 
     private static Bundle? ReadIndex(string path)
@@ -73,10 +91,17 @@ internal sealed class BundleShelf(BackendOptions options)
     private static void WriteWhole(string path, Action<Stream> write)
     {
         var draft = $"{path}.{Path.GetRandomFileName()}";
-        using (var stream = File.Create(draft))
-            write(stream);
+        try
+        {
+            using (var stream = File.Create(draft))
+                write(stream);
 
-        File.Move(draft, path, overwrite: true);
+            File.Move(draft, path, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(draft);
+        }
     }
 
     private SortedList<string, FileInfo> List(string folder, IReadOnlyList<string> except)
@@ -110,8 +135,6 @@ internal sealed class BundleShelf(BackendOptions options)
             }
         });
 
-        using var packed = File.OpenRead(path);
-        var sha256 = Convert.ToHexStringLower(SHA256.HashData(packed));
-        return new Bundle(folder, fileName, packed.Length, files.Values.Sum(file => file.Length), sha256);
+        return new Bundle(folder, fileName, new FileInfo(path).Length, files.Values.Sum(file => file.Length), HashOf(path));
     }
 }

@@ -29,7 +29,7 @@ internal sealed class ContentFeature : IFeature
     {
         var (name, label) = LabelOf(http, catalogue);
         var folder = http.RouteValue("bundle");
-        if (!label.Folders.Contains(folder) || shelf.Get(name, label, folder) is not { } bundle)
+        if (!label.Folders.Contains(folder) || shelf.GetIntact(name, label, folder) is not { } bundle)
             throw new Refusal("The label has no such bundle.", StatusCodes.Status404NotFound);
 
         return TypedResults.PhysicalFile(shelf.PathOf(bundle), "application/zip", enableRangeProcessing: true).ExecuteAsync(http);

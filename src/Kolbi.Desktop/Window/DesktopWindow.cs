@@ -62,6 +62,10 @@ internal sealed unsafe class DesktopWindow : IDisposable
         return new DesktopWindow(handle);
     }
 
+    /// <summary>A box that needs no window of the app. It waits to be closed, and does nothing without a display.</summary>
+    public static void ShowError(string title, string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);
+
     public void SetIcon(SKImage icon)
     {
         using var bitmap = new SKBitmap(icon.Width, icon.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);

@@ -18,7 +18,7 @@ public sealed partial class Authentication
     /// <summary>On success the player is signed out and nothing is kept.</summary>
     public async Task DeleteAccountAsync()
     {
-        (await SendAsPlayerAsync(WebService.Auth, HttpMethod.Delete, "/auth/account")).OrThrow();
+        (await SendAsPlayerAsync(WebService.Auth, HttpMethod.Delete, "/auth/account")).ReadConfirmation();
         kept.Clear();
         SignOut();
     }

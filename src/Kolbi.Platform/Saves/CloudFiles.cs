@@ -10,7 +10,7 @@ public sealed class CloudFiles(Authentication authentication)
         var body = bytes.GetBuffer().AsMemory(0, (int)bytes.Length);
         var reply = await authentication.SendAsPlayerAsync(
             WebService.Files, HttpMethod.Put, PathOf(key), call => call.Body = body);
-        reply.OrThrow();
+        reply.ReadConfirmation();
     }
 
     /// <summary>Fails with <see cref="ServiceError.NoSuchFile"/> when the player has no file under the key.</summary>

@@ -31,6 +31,14 @@ public sealed class WebReply
     /// <exception cref="ServiceException">The request failed, or its reply is not such a record.</exception>
     public T Read<T>() where T : class => ServiceJson.Read<T>(OrThrow().Text) ?? throw ServiceException.Unreadable();
 
+    /// <summary>For a request that an empty reply confirms. Any text is somebody else's answer, whatever its status.</summary>
+    /// <exception cref="ServiceException">The request failed, or was not confirmed.</exception>
+    public void ReadConfirmation()
+    {
+        if (OrThrow().Body.Length > 0)
+            throw ServiceException.Unreadable();
+    }
+
     internal static WebReply Arrived(int status, byte[] body) => new(status, body, status < 400 ? null : $"HTTP {status}");
 
     internal static WebReply Lost(string error) => new(0, [], error);

@@ -8,12 +8,15 @@ namespace Kolbi.App.Testing;
 /// The real program in a real window on the current X display, with a data folder of its own. Nothing here depends on a
 /// layout or on the machine's speed: it asks the app where its controls are, and waits until they are ready.
 /// </summary>
-public sealed partial class DesktopRun : IDisposable
+/// <param name="disk">The folder to keep the data in, if not the usual temporary one.</param>
+public sealed partial class DesktopRun(string? disk = null) : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
     private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(25);
 
-    private readonly string root = Directory.CreateTempSubdirectory("kolbi-run-").FullName;
+    private readonly string root =
+        (disk is null ? Directory.CreateTempSubdirectory("kolbi-run-") : new DirectoryInfo(disk).CreateSubdirectory("run")).FullName;
+
     private Process? process;
     private long startedAt;
 
@@ -42,18 +45,6 @@ public sealed partial class DesktopRun : IDisposable
         {
             Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" },
         });
-        return this;
-    }
-
-    /// <summary>Asks the app to end, as a logout of the desktop would, and fails unless it does so in order.</summary>
-    public DesktopRun Quit()
-    {
-        Run("sh", "-c", $"kill -TERM {Process.Id}");
-        if (!Process.WaitForExit(Patience) || Process.ExitCode != 0)
-            throw new InvalidOperationException("The app did not end in order.");
-        Process.Dispose();
-        process = null;
-        window = null;
         return this;
     }
 

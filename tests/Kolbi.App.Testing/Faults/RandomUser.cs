@@ -51,7 +51,9 @@ public sealed partial class RandomUser
             failure ??= error.Message;
         }
 
-        return new Visit(user.events, failure is null ? null : $"Seed {seed}, event {user.events}: {failure}", user.taps.Keys);
+        var requests = app.Network.Requests().Select(request => request.Line).ToHashSet();
+        var report = failure is null ? null : $"Seed {seed}, event {user.events}: {failure}";
+        return new Visit(user.events, report, user.taps.Keys, requests);
     }
 
     private void Wander(int count)
@@ -112,5 +114,6 @@ public sealed partial class RandomUser
 
     /// <param name="Failure">Null when nothing went wrong; otherwise the seed, the fault and the last events.</param>
     /// <param name="Controls">The paths of the controls that were tapped.</param>
-    public sealed record Visit(int Events, string? Failure, IReadOnlyCollection<string> Controls);
+    /// <param name="Requests">The method and path of each kind of request that was sent.</param>
+    public sealed record Visit(int Events, string? Failure, IEnumerable<string> Controls, IEnumerable<string> Requests);
 }

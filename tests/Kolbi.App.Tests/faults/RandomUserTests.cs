@@ -12,7 +12,9 @@ public sealed class RandomUserTests
     [InlineData(4)]
     public void ARandomUserMeetsNoErrorAndAlwaysFindsAWayHome(int seed)
     {
-        if (RandomUser.Run(seed, count: 1000).Failure is { } failure)
-            Assert.Fail(failure);
+        var visit = RandomUser.Run(seed, count: 1000);
+
+        Assert.True(visit.Failure is null, visit.Failure);
+        Assert.Empty(UserActions.SentByNoScreen.Select(name => "PUT /v1/" + name).Intersect(visit.Requests));
     }
 }

@@ -4,7 +4,7 @@ namespace Kolbi.App.Tests.Faults;
 
 internal static partial class UserActions
 {
-    private static UserAction[] Accounts =>
+    public static UserAction[] Accounts =>
     [
         new("Start the app", app => app.Restart())
         {

@@ -5,7 +5,7 @@ namespace Kolbi.App.Tests.Faults;
 
 internal static partial class UserActions
 {
-    private static UserAction[] Economy =>
+    public static UserAction[] Economy =>
     [
         new("Open the shop", app => app.Tap("Home/Shop"))
         {

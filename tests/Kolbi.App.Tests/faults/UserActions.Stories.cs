@@ -4,7 +4,7 @@ namespace Kolbi.App.Tests.Faults;
 
 internal static partial class UserActions
 {
-    private static UserAction[] Stories =>
+    public static UserAction[] Stories =>
     [
     ];
 }

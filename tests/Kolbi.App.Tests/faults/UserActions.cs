@@ -5,7 +5,7 @@ namespace Kolbi.App.Tests.Faults;
 /// <summary>Every request that a screen sends, by the action that sends it.</summary>
 internal static partial class UserActions
 {
-    public static IReadOnlyList<UserAction> All { get; } = [.. Accounts, .. Productivity, .. Companion, .. Economy, .. Stories];
+    public static IEnumerable<UserAction> All => [.. Accounts, .. Productivity, .. Companion, .. Economy, .. Stories];
 
     /// <summary>Requests that the backend serves for older clients and variants. The random user never sees one sent.</summary>
     public static IReadOnlyList<string> SentByNoScreen { get; } =
@@ -14,20 +14,21 @@ internal static partial class UserActions
         "getUserID", "watchAd",
     ];
 
-    private static UserAction[] Productivity =>
+    public static UserAction[] Productivity =>
     [
-        new("Finish a task", app => app.Tap("Nav/Tasks").Tap("Add").Type("Read").Press(Key.Enter).Tap("Complete").Tap("ConfirmDone"))
+        new("Finish a task", app => app.Tap("Nav/Tasks").Tap("Add").Type("Read").Press(Key.Enter)
+            .Tap("Open/Complete").Tap("ConfirmDone"))
         {
             AlsoSends = ["saveStatistic", "userAction", "PUT /files/"],
         },
         new("Change a journal entry's mood", app => app.Tap("Nav/Tasks").Tap("JournalMode").Tap("Add").Type("Rain").Tap("Mood_Good")
-            .Tap("JournalEditor/Common_Save").Tap("Entry").Tap("Mood_Bad").Tap("JournalEditor/Common_Save").Tap("TaskMode"))
+            .Tap("JournalEditor/Common_Save").Tap("Entry").Tap("Mood_Bad").Tap("JournalEditor/Common_Save").Tap("TasksMode"))
         {
             AlsoSends = ["editMood"],
         },
     ];
 
-    private static UserAction[] Companion =>
+    public static UserAction[] Companion =>
     [
         new("Chat", app => app.OpenChat().Send("Hello")) { Needs = ["chatOpt"] },
         new("Read the history", app => app.OpenChat().Tap("More").Tap("History").Tap("MonthGrid/'17'"))

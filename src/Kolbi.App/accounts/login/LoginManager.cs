@@ -100,6 +100,12 @@ public sealed partial class LoginManager : Component
 
     private void RouteKnownAccount(string reply)
     {
+        if (!bool.TryParse(reply, out _))
+        {
+            ShowOnly(RetryPanel);
+            return;
+        }
+
         var finished = reply == "true";
         Service<SettingsStore>().SetInt(SettingKeys.Tutorial, finished ? 1 : 0);
         if (finished)

@@ -84,7 +84,7 @@ public sealed partial class FadeThenJumpToLogin
         if (!measurement.Succeeded)
         {
             Log.Error("Failed to check download size.");
-            Unreachable.Show();
+            ShowFailure();
             return;
         }
 
@@ -146,7 +146,7 @@ public sealed partial class FadeThenJumpToLogin
         {
             Log.Error("Failed to preload assets.");
             loading.LoadingObj.Hide();
-            Unreachable.Show();
+            ShowFailure();
             yield break;
         }
 
@@ -155,6 +155,8 @@ public sealed partial class FadeThenJumpToLogin
         yield return Wait.For(Delivery.UpdateCataloguesAsync());
         EnterGame();
     }
+
+    private void ShowFailure() => (DiskSpace.IsLow ? Error : Unreachable).Show();
 
     private static void EnterGame()
     {

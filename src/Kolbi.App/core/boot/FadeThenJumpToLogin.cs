@@ -47,7 +47,7 @@ public sealed partial class FadeThenJumpToLogin : Component
         {
             if (!newest.Split('.').All(part => int.TryParse(part, CultureInfo.InvariantCulture, out _)))
             {
-                Unreachable.Show();
+                ShowFailure();
                 return;
             }
 

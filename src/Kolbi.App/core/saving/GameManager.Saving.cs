@@ -4,6 +4,7 @@ namespace Kolbi.App;
 public sealed partial class GameManager
 {
     private const double LongestRetrySeconds = 60;
+    private const int FailuresBeforeWarning = 3;
 
     public SaveMeneger sm = null!;
 
@@ -92,5 +93,11 @@ public sealed partial class GameManager
             retryAt = Time.RealNow + Math.Min(LongestRetrySeconds, DelaySave * Math.Pow(2, failedUploads));
         failedUploads++;
         saveWanted = true;
+
+        // A network often comes back by itself; a full disk needs the user, who may have missed the last warning.
+        if (DiskSpace.IsLow)
+            WarningBoxes.Show("Save_DiskFull");
+        else if (failedUploads == FailuresBeforeWarning)
+            WarningBoxes.Show("Save_Delayed");
     }
 }

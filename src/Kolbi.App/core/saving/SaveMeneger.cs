@@ -7,6 +7,9 @@ public sealed partial class SaveMeneger : Component
 {
     public const string SaveKey = "SaveData";
 
+    /// <summary>Attempts that each wait out their time limit would otherwise keep the overlay up for half an hour.</summary>
+    private const double LongestLoadSeconds = 90;
+
     public int maxRetries = 60;
 
     private static CloudFiles Cloud => Service<CloudFiles>();
@@ -34,7 +37,8 @@ public sealed partial class SaveMeneger : Component
     /// <summary>Tries once a second. It gives up early when no player is signed in, as no retry could mend that.</summary>
     public async Task<T?> TryLoad<T>() where T : class, new()
     {
-        for (var attempt = 0; attempt < maxRetries && Service<Authentication>().IsSignedIn; attempt++)
+        var deadline = Time.RealNow + LongestLoadSeconds;
+        for (var attempt = 0; attempt < maxRetries && Time.RealNow < deadline && Service<Authentication>().IsSignedIn; attempt++)
         {
             if (await LoadFileStream(SaveKey) is { } stream && await ParseAsync<T>(stream) is { } record)
                 return record;

@@ -1,0 +1,52 @@
+using Kolbi.Backend;
+using Microsoft.Extensions.Logging;
+
+namespace Kolbi.Desktop;
+
+/// <summary>
+/// The backend in this process. One that could not start, as on a full disk, is started anew by the next request, so that
+/// the app's "try again" works once the cause is gone.
+/// </summary>
+internal sealed class BuiltInBackend : IDisposable
+{
+    private readonly BackendOptions options;
+    private readonly ILogger logger;
+    private readonly Lock starting = new();
+    private Task<BackendHost> host;
+
+    public BuiltInBackend(BackendOptions options, ILogger logger)
+    {
+        this.options = options;
+        this.logger = logger;
+        host = Task.Run(StartAsync);
+    }
+
+    /// <summary>Safe from any thread.</summary>
+    public Task<BackendHost> GetAsync()
+    {
+        lock (starting)
+            return host = host.IsFaulted ? Task.Run(StartAsync) : host;
+    }
+
+    public void Dispose() => StopAsync().GetAwaiter().GetResult();
+
+    private async Task<BackendHost> StartAsync()
+    {
+        try
+        {
+            return await BackendHost.StartAsync(options);
+        }
+        catch (Exception error)
+        {
+            logger.LogError(error, "The built-in backend could not start.");
+            throw;
+        }
+    }
+
+    private async Task StopAsync()
+    {
+        await ((Task)host).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        if (host.IsCompletedSuccessfully)
+            await (await host).DisposeAsync();
+    }
+}
