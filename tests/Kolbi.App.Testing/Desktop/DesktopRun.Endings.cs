@@ -28,10 +28,12 @@ public sealed partial class DesktopRun
     /// <summary>Starts the program once more on the same folder, closes the message box that it shows, and gives its words.</summary>
     public string StartSecondInstance()
     {
-        using var second = Process.Start(new ProcessStartInfo(ProgramPath, ["--DataDir", DataDir]) { RedirectStandardError = true })!;
+        var own = WindowManager.Frontmost();
+        var start = new ProcessStartInfo(ProgramPath, ["--DataDir", DataDir]) { RedirectStandardError = true };
+        using var second = Process.Start(start)!;
         var said = second.StandardError.ReadLine() ?? "";
-        var box = Run("timeout", "60", "xdotool", "search", "--sync", "--onlyvisible", "--name", "Kolbi cannot start");
-        WindowManager.AskToClose(nint.Parse(box.Split('\n')[0], CultureInfo.InvariantCulture));
+        Until(_ => WindowManager.Frontmost() != own, "a message box");
+        WindowManager.AskToClose(WindowManager.Frontmost());
         if (!second.WaitForExit(Patience))
             second.Kill();
 

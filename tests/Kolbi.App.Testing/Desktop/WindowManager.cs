@@ -24,6 +24,25 @@ internal static class WindowManager
         _ = XCloseDisplay(display);
     }
 
+    public static nint Frontmost()
+    {
+        var display = XOpenDisplay(0);
+        _ = XQueryTree(display, XDefaultRootWindow(display), out _, out _, out var windows, out var count);
+        var frontmost = Marshal.ReadIntPtr(windows, (count - 1) * nint.Size);
+        _ = XFree(windows);
+        _ = XCloseDisplay(display);
+        return frontmost;
+    }
+
+    [DllImport(Xlib)]
+    private static extern nint XDefaultRootWindow(nint display);
+
+    [DllImport(Xlib)]
+    private static extern int XQueryTree(nint display, nint window, out nint root, out nint parent, out nint all, out int count);
+
+    [DllImport(Xlib)]
+    private static extern int XFree(nint memory);
+
     [DllImport(Xlib)]
     private static extern nint XOpenDisplay(nint name);
 

@@ -38,7 +38,7 @@ public sealed partial class RandomUser
             < 977 => JumpInTime,
             < 984 => Resize,
             < 999 => BreakNetwork,
-            _ => () => Act("restart", Restart),
+            _ => () => Act("restart", () => Restart()),
         };
         move();
     }

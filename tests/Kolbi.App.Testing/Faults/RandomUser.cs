@@ -68,6 +68,8 @@ public sealed partial class RandomUser
             }
 
             FindWayHome();
+            if (random.Next(4) == 0)
+                CheckThatNothingIsLost();
             nextWayHome = events + EventsPerWayHome;
         }
     }
@@ -99,11 +101,28 @@ public sealed partial class RandomUser
             Restart();
     }
 
-    private void Restart()
+    private TestApp Restart()
     {
         MendNetwork();
         app.Restart();
         PlugIn();
+        return app;
+    }
+
+    private void CheckThatNothingIsLost()
+    {
+        var before = OwnWork();
+        Act("restart from home", () => Restart().Until(() => GameManager.Exists && app.Hub.Loaded));
+        if (OwnWork() is var after && after != before)
+            throw new InvalidOperationException($"A restart changed the record.\nBefore: {before}\nAfter:  {after}");
+    }
+
+    // Reminders get new ids at each start, and balances are the server's.
+    private string OwnWork()
+    {
+        var record = app.Record;
+        var tasks = record.mainTasks.Select(task => (task.Title, task.Note, task.TaskDate, task.isCompleted, task.Compeleted));
+        return RecordJson.Write(new object?[] { tasks, record.mainJournal, record.MoodTrack, record.skinManager, record.dndSave });
     }
 
     private string Describe(Exception error) =>

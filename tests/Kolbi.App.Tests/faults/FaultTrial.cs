@@ -74,7 +74,9 @@ internal static class FaultTrial
         }
     }
 
-    private static bool IsWaiting(TestApp app) => app.Has("Busy") || app.Has("spinner") || app.Has("Loading");
+    private static bool IsWaiting(TestApp app) =>
+        app.Has("Busy") || app.Has("Loading") || app.Has($"Bubble/'{BubbleChatBox.Waiting}'")
+        || app.Engine.Runtime.Scenes.FindAll<Spinning>().Any(spinner => spinner.IsShown);
 
     // The steps on the way may have spent or earned something, so a balance may also be the server's newer one.
     private static void AssertTrueOrUnchanged(TestApp app, (int Tokens, int Hearts, string Others) before)

@@ -12,6 +12,8 @@ internal static partial class UserActions
     [
         "buyAccessory", "buyBG", "chat", "checkCompleteDailyquest", "checkShareYingchub", "claimDailyquest", "dnd", "getName",
         "getUserID", "watchAd",
+        "getToken", "shareYingchub", "checkShare", "checkYingchub", "yingchub", "addDBaRound", "dndOPT", "countDnD", "dataDnd",
+        "unlockRiravu", "resetDnD", "kolbiDatingSim", "checkDating", "resetDating", "playDeathByAI",
     ];
 
     public static UserAction[] Productivity =>
