@@ -4,12 +4,21 @@ namespace Kolbi.App.Tests.Faults;
 
 internal static partial class UserActions
 {
+    private const string Linked = "'Unlink Google'";
+
     public static UserAction[] Accounts =>
     [
         new("Start the app", app => app.Restart())
         {
             Needs = ["getAppVersion", "GET /content/", "GET /auth/session", "registerNewVer", "checkTutorial", "GET /files/"],
             AlsoSends = ["register", "getUserInfo", "getCurrencyOtp", "/api/ip"],
+        },
+        new("Download the content", app => app.Tap("Boot_Download"))
+        {
+            Start = () => TestApp.Fresh(),
+            IsOnceOnly = true,
+            Needs = ["/content/Preload/"],
+            Success = "Language",
         },
         new("Sign in as a guest", app => app.Tap("Login_Guest"))
         {
@@ -35,12 +44,25 @@ internal static partial class UserActions
             Needs = ["editName"],
             Success = "Home/'Nok'",
         },
-        new("Link an account", app => CreateAccount(app.Tap("Profile").Tap("ProfilePage/Account").Tap("Google")))
+        new("Link an account", app => CreateAccount(OpenAccount(app).Tap("Google")))
         {
             IsOnceOnly = true,
-            Needs = ["/auth/links/"],
+            Needs = ["POST /auth/links/"],
+            Success = Linked,
         },
-        new("Delete the account", app => app.Tap("Profile").Tap("ProfilePage/Account").Tap("Delete_Button").Tap("DeleteAccount/Confirm"))
+        new("Unlink an account", app => OpenAccount(app).Tap("Google"))
+        {
+            Start = WithALink,
+            Needs = ["DELETE /auth/links/"],
+            Success = "'Link Google'",
+        },
+        new("Log out", app => OpenAccount(app).Tap("Logout_Button").Tap("Logout/Confirm").UntilShown("Language"))
+        {
+            Start = WithALink,
+            IsOnceOnly = true,
+            AlsoSends = ["DELETE /auth/session"],
+        },
+        new("Delete the account", app => OpenAccount(app).Tap("Delete_Button").Tap("DeleteAccount/Confirm"))
         {
             IsOnceOnly = true,
             Needs = ["deleteUser", "/auth/account"],
@@ -50,6 +72,10 @@ internal static partial class UserActions
 
     private static TestApp AtSignIn() => TestApp.Fresh().Tap("Boot_Download").Tap("Common_Continue");
 
-    private static void CreateAccount(TestApp app) =>
+    private static TestApp OpenAccount(TestApp app) => app.Tap("Profile").Tap("ProfilePage/Account");
+
+    private static TestApp WithALink() => CreateAccount(OpenAccount(TestApp.AtHome()).Tap("Google")).UntilShown(Linked).GoHome();
+
+    private static TestApp CreateAccount(TestApp app) =>
         app.Fill("Account_Name", "mali").Fill("Account_Password", "a long password").Tap("Account_Create");
 }

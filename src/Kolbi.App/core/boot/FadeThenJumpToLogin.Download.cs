@@ -5,6 +5,9 @@ public sealed partial class FadeThenJumpToLogin
     private const float BytesPerMegabyte = 1 << 20;
     private const float StallSeconds = 5;
 
+    /// <summary>The loading screen has no way out, so a download is not restarted for ever. Finished bundles are kept.</summary>
+    private const int MostRestarts = 3;
+
     public Node ProgressPanel = null!;
     public Slider progressBar = null!;
     public Label ProgressText = null!;
@@ -107,7 +110,7 @@ public sealed partial class FadeThenJumpToLogin
         }
     }
 
-    private Routine DownloadUntilDone()
+    private Routine DownloadUntilDone(int restarts = 0)
     {
         var download = Delivery.Download(preloadLabel);
         StartRoutine(Watch(download));
@@ -121,7 +124,10 @@ public sealed partial class FadeThenJumpToLogin
             {
                 Log.Warning("Download stuck, restarting...");
                 download.Release();
-                this.After(Wait.Seconds(1), () => StartRoutine(DownloadUntilDone()));
+                if (restarts < MostRestarts)
+                    this.After(Wait.Seconds(1), () => StartRoutine(DownloadUntilDone(restarts + 1)));
+                else
+                    ShowFailure();
                 yield break;
             }
 
@@ -145,7 +151,6 @@ public sealed partial class FadeThenJumpToLogin
         if (!download.Succeeded)
         {
             Log.Error("Failed to preload assets.");
-            loading.LoadingObj.Hide();
             ShowFailure();
             yield break;
         }
@@ -156,7 +161,11 @@ public sealed partial class FadeThenJumpToLogin
         EnterGame();
     }
 
-    private void ShowFailure() => (DiskSpace.IsLow ? Error : Unreachable).Show();
+    private void ShowFailure()
+    {
+        LoadingSingleton.Instance.LoadingObj.Hide();
+        (DiskSpace.IsLow ? Error : Unreachable).Show();
+    }
 
     private static void EnterGame()
     {
