@@ -33,6 +33,7 @@ public static class MainScene
         GiftShopScreen.Build(shell);
         InviteScreen.Build(shell);
         RedeemScreen.Build(shell);
+        MinigameMenuScreen.Build(shell);
         ChapterMenuScreen.Build(shell);
         SettingsScreen.Build(shell);
         ProfileScreen.Build(shell);

@@ -28,16 +28,16 @@ public sealed class PlayScreen
         };
         var carousel = Ui.Layer(cards).With(new ScrollView(cards) { Horizontal = true }, system.scrollSnap)
             .Tall(CardHeight).Named("Carousel");
-        var column = Ui.Column(Space.None, Ui.Title("Play_Title").Tinted(Color.White).Centered(), Ui.Gap(Space.Margin), carousel, dotRow)
+        var title = Ui.Title("Play_Title").Tinted(Color.White).Centered();
+        var column = Ui.Column(Space.None, title, Ui.Gap(Space.Margin), carousel, dotRow)
             .Justify(Alignment.Center).Pad(new Insets(0, Space.Margin, 0, Metrics.NavClearance));
         var backdrop = Ui.Layer(Ui.Backdrop().Assign(out system.bgImage), Ui.Box(Palette.Ink.WithAlpha(0.45f)));
         tab = shell.AddTab(MainTab.Play, Ui.Screen("PlayTab", backdrop, column).With(system));
-        shell.Navigation.ButtonOf(MainTab.Play).Require<Button>().Clicked += () => shell.Hub.trackingEventManager.ClickGameModeButton();
+        shell.Navigation.ButtonOf(MainTab.Play).Require<Button>().Clicked +=
+            () => shell.Hub.trackingEventManager.ClickGameModeButton();
     }
 
     public static void Build(MainShell shell) => shell.Hub.playScreen = new PlayScreen(shell);
-
-    public bool Has(GameMode mode) => modes.Contains(mode);
 
     /// <summary>Opens the tab with that mode's card in the middle.</summary>
     public void Show(GameMode mode)

@@ -3,14 +3,23 @@ namespace Kolbi.App;
 /// <summary>The sheet of lines read so far.</summary>
 public static class StoryHistory
 {
+    public static Template<BubbleChatBox> KolbiBubble { get; } = Bubble(Palette.Tint, Palette.AccentText);
+
+    public static Template<BubbleChatBox> PlayerBubble { get; } = Bubble(Palette.TokenTint, Palette.TokenText);
+
+    public static Template<BubbleChatBox> OtherBubble { get; } = Bubble(Palette.Card, Palette.StoryText);
+
     public static Node Build(StorySystem story)
     {
-        story.kolbiBox = Bubble(Palette.Tint, Palette.AccentText);
-        story.yourBox = Bubble(Palette.TokenTint, Palette.TokenText);
-        story.otherBox = Bubble(Palette.Card, Palette.StoryText);
+        (story.kolbiBox, story.yourBox, story.otherBox) = (KolbiBubble, PlayerBubble, OtherBubble);
+        return Sheet(out story.historyBox);
+    }
 
+    /// <param name="historyBox">The parent for the bubbles.</param>
+    public static Node Sheet(out Node historyBox)
+    {
         var empty = Ui.EmptyState("history", "Story_HistoryEmpty");
-        var lines = Ui.Column(Space.S).Assign(out story.historyBox);
+        var lines = Ui.Column(Space.S).Assign(out historyBox);
         var list = Ui.Scroll(Ui.Column(Space.None, empty, lines).Pad(0, Space.XS));
         Node sheet = null!;
         sheet = Ui.Sheet("StoryHistory", Ui.Header("Story_History", onClose: () => sheet.Hide()), list);

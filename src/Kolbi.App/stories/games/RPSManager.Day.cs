@@ -1,0 +1,40 @@
+namespace Kolbi.App;
+
+// The day check of both games.
+public sealed partial class RPSManager
+{
+    public DBAManger dBAManger = null!;
+    public MinigamePlaybleCheck CurrentMinigameData = new();
+
+    private static MinigameController Menu => Hub.minigameController;
+
+    public void ResetDay()
+    {
+        Menu.Loading.Show();
+        Hub.apiManager.isRPS(day =>
+        {
+            Menu.Loading.Hide();
+            (Menu.Games.Active, Menu.DayUnknown.Active) = (day is not null, day is null);
+            if (day is not null)
+                StartDay(day);
+        });
+    }
+
+    private void StartDay(MinigamePlaybleCheck day)
+    {
+        CurrentMinigameData = day;
+        dBAManger.storyIndex = day.dBACheck.GameId;
+        Today.playable = day.RPS == "true";
+        if (Today.playable)
+        {
+            Today.WinCount = Today.TotalPlay = 0;
+        }
+        else
+        {
+            Hub.apiManager.isRPSShare(allowed => Menu.ShareButton.Interactable = Menu.isShareAble = allowed);
+            Menu.dateTimeString = day.RPS!;
+        }
+        Menu.dbaTotalPlay.Text = FormattableString.Invariant($"{day.dBACheck.CanPlay}/2");
+        Menu.CheckPlayble();
+    }
+}
