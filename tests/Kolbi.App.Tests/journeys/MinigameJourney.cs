@@ -72,6 +72,17 @@ public class MinigameJourney
     }
 
     [Fact]
+    public void TheChatsMenuLeadsToTheGames()
+    {
+        using var app = TestApp.AtHome();
+
+        app.OpenChat().Tap("More").Tap("Activities").UntilDayChecked();
+
+        Assert.Contains("carousel", app.Hub.soundManager.BGMsource.Clip!.Name);
+        app.Back().UntilShown("Minigames/Start");
+    }
+
+    [Fact]
     public void TheMusicFollowsTheScreenThereAndBack()
     {
         using var app = TestApp.AtHome();
