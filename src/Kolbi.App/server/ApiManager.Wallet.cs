@@ -13,10 +13,11 @@ public sealed partial class ApiManager
     public void plusTokenHeartAcc(Action<bool> isDone, string packget, int total, TypeReward typeReward) =>
         RequestGrant("plusTokenHeartAcc", Body().Text("type", typeReward).Text("amount", total).Text("event", packget), isDone);
 
-    public void plusCustom(CustomRewardListItems customRewardListItems, Action<bool> isDone)
+    /// <param name="onRefused">Called first when the server itself said no, and not when the request failed.</param>
+    public void plusCustom(CustomRewardListItems customRewardListItems, Action<bool> isDone, Action? onRefused = null)
     {
         var body = RewardsBody(customRewardListItems.type, customRewardListItems.amount);
-        RequestGrant("plusTokenHeartAccArray", body.Text("event", customRewardListItems.eventId), isDone);
+        RequestGrant("plusTokenHeartAccArray", body.Text("event", customRewardListItems.eventId), isDone, onRefused);
     }
 
     public void redeemCustom(CustomRedeemListItems customRedeemListItems, Action<bool> isDone)
@@ -56,10 +57,13 @@ public sealed partial class ApiManager
     private RequestBody RewardsBody(List<string> kinds, List<string> amounts) =>
         Body().Record("type", kinds).Record("amount", amounts);
 
-    private void RequestGrant(string name, RequestBody body, Action<bool> isDone) => Send(name, body, text =>
+    private void RequestGrant(string name, RequestBody body, Action<bool> isDone, Action? onRefused = null) => Send(name, body, text =>
     {
-        if (RecordJson.Read<ReturnReward>(text) is not { msg: "ok" } reply)
+        var reply = RecordJson.Read<ReturnReward>(text);
+        if (reply is not { msg: "ok" })
         {
+            if (reply?.msg is not null)
+                onRefused?.Invoke();
             isDone(false);
             return;
         }
@@ -68,6 +72,7 @@ public sealed partial class ApiManager
         Personal.Token = reply.token ?? Personal.Token;
         Hub.mainMenuControll.TokenText.Text = Texts.Amount(Personal.Token);
         Hub.mainMenuControll.HeartText.Text = Texts.Amount(Personal.Heart);
+        Hub.dNDController.DrawBalances();
 
         // Last, so that a caller who saves has the new balances in the record.
         isDone(true);

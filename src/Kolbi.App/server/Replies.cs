@@ -8,6 +8,12 @@ public static class Replies
     public const string Pass = "pass";
     public const string TokenNotEnough = "token not enough";
 
+    /// <summary>With an adventure's ending whose reward was granted on an earlier run.</summary>
+    public const string RewardedBefore = "rewarded before";
+
+    /// <summary>The line that opens or resumes an adventure or a date.</summary>
+    public const string StoryStart = "START";
+
     /// <summary>The reply, unless it is empty or "fail".</summary>
     public static string? Text(string? reply) => reply is null or "" or ApiSent.Fail ? null : reply;
 

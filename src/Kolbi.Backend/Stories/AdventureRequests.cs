@@ -45,6 +45,8 @@ internal sealed class AdventureRequests(Storyteller storyteller, WordFiles files
         return Reply.Pass;
     }
 
+    private static string Rewarded(int chapter) => $"adventure.rewarded.{chapter}";
+
     private static void CountTurn(Player player, Passage passage, int chapter)
     {
         player.Lifetime.Add(Milestones.AdventureTurns);
@@ -53,7 +55,7 @@ internal sealed class AdventureRequests(Storyteller storyteller, WordFiles files
             return;
 
         player.Lifetime.Add(Milestones.AdventuresFinished);
-        if (player.Lifetime.TryTake($"adventure.rewarded.{chapter}"))
+        if (player.Lifetime.TryTake(Rewarded(chapter)))
             player.Grant(player.Rules.Adventure.Ending);
     }
 
@@ -69,6 +71,7 @@ internal sealed class AdventureRequests(Storyteller storyteller, WordFiles files
         if (files.Read<Script>(story.ScriptFile).NeedsUnlock && !await request.AsPlayerAsync(p => p.Lifetime.Has(RiravuUnlocked)))
             throw new Refusal("This chapter's character is locked.", StatusCodes.Status403Forbidden);
 
+        var wasRewarded = await request.AsPlayerAsync(player => player.Lifetime.Has(Rewarded(chapter)));
         var turn = await storyteller.PlayAsync(request, story, StoryFrame.Read(request.Body));
         return Reply.Json(new
         {
@@ -76,7 +79,7 @@ internal sealed class AdventureRequests(Storyteller storyteller, WordFiles files
             des = turn.Outcome == TurnOutcome.Failed ? CouldNotNarrate : turn.Passage.Narration,
             choice = turn.Passage.Choices,
             process = Reply.Decimal(turn.Passage.Progress),
-            msg = turn.Message,
+            msg = wasRewarded && turn.Passage.IsEnding ? "rewarded before" : turn.Message,
         });
     }
 }

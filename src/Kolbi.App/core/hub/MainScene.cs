@@ -28,6 +28,8 @@ public static class MainScene
         RemindersScreen.Build(shell);
         RewardsScreen.Build(shell);
         PlayScreen.Build(shell);
+        AdventureScreen.Build(shell);
+        DateScreen.Build(shell);
         QuestScreen.Build(shell);
         InventoryScreen.Build(shell);
         GiftShopScreen.Build(shell);

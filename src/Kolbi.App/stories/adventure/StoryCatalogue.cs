@@ -1,0 +1,38 @@
+namespace Kolbi.App;
+
+/// <summary>What the adventure and the date read from the catalogue. The server holds the player to the same numbers.</summary>
+public static class StoryCatalogue
+{
+    public static int TurnPrice => Rules.adventure.tokenPrice;
+
+    public static int DateTurnPrice => Rules.dating.tokenPrice;
+
+    public static int UnlockPrice => Rules.adventure.thirdCharacterHeartPrice;
+
+    /// <summary>By chapter number.</summary>
+    public static promptFront[] AdventureFrames => Read<Frames>("story-frames").adventure;
+
+    public static promptDatingSim[] DateFrames => Read<Frames>("story-frames").date;
+
+    public static IEnumerable<Quest> Quests => Read<List<Quest>>("events").Where(entry => entry.milestone == "adventure.turns");
+
+    private static RuleBook Rules => Read<RuleBook>("rules");
+
+    private static T Read<T>(string name) where T : class
+    {
+        var (content, path) = (Runtime.Current.Content, $"catalogue/{name}.json");
+        return content.Load(
+            path + "#stories", _ => RecordJson.Read<T>(content.ReadText(path)) ?? throw new FormatException("It is unreadable."));
+    }
+
+    /// <param name="goal">Paid turns, over all adventures.</param>
+    public sealed record Quest(string? milestone, int goal, Reward reward);
+
+    public sealed record Reward(int tokens, int hearts);
+
+    private sealed record Frames(promptFront[] adventure, promptDatingSim[] date);
+
+    private sealed record RuleBook(Prices adventure, Prices dating);
+
+    private sealed record Prices(int tokenPrice, int thirdCharacterHeartPrice);
+}

@@ -1,0 +1,79 @@
+namespace Kolbi.App;
+
+/// <summary>The way from a character to a chapter: the list, the details and the picture intro.</summary>
+public static class ChapterPanels
+{
+    private const float EntryHeight = 240;
+    private const float PictureHeight = 738;
+
+    public static IEnumerable<Node> Build(DNDController game)
+    {
+        game.dndChapterPrefab = new Template<DndSideChapterPrefab>(Entry);
+        return [List(game).Assign(out game.ChapterSideObj), Details(game), Pictures(game).Assign(out game.PictureIntro)];
+    }
+
+    private static Node List(DNDController game) => Ui.Sheet(
+        "AdventureChapters",
+        Ui.Header("Dnd_Chapters", onClose: game.DisableSideChapter),
+        Ui.Column(Space.M).Assign(out game.chapterSideT));
+
+    private static Node Entry()
+    {
+        var entry = new DndSideChapterPrefab
+        {
+            boxStore = [Sprite.Load("art/adventure/chapter-box.svg"), Sprite.Load("art/adventure/chapter-box-soon.svg")],
+        };
+        return Ui.Picture(fit: ImageFit.Cover, radius: Metrics.Corner).Assign(out entry.bgBox)
+            .With(Ui.Column(
+                    Space.XS,
+                    Ui.Caption().Bold().Tinted(Palette.StoryText).Assign(out entry.chapter),
+                    Ui.Heading().Assign(out entry.nameChapter),
+                    Ui.Body("Dnd_ComingSoon").Bold().Tinted(Palette.SoftInk).Assign(out entry.comingSoon))
+                .Justify(Alignment.Center).Fill(new Insets(248, 0, 112, 0)))
+            .Tall(EntryHeight).With(entry).Named("Chapter");
+    }
+
+    private static Node Details(DNDController game)
+    {
+        var details = game.dndDetailsChapter = new DndDetailsChapter();
+        return Ui.Page(
+                "ChapterDetails",
+                Ui.Header(null, onBack: Close).Assign(out details.header),
+                Ui.Picture(fit: ImageFit.Cover, radius: Metrics.Corner).Tall(PictureHeight).Assign(out details.mainImage),
+                Ui.Title().Assign(out details.nameChap),
+                Ui.Scroll(Ui.Column(Space.None, Ui.Body().Assign(out details.detailChap))).Grow(),
+                StoryParts.Price(StoryCatalogue.TurnPrice),
+                Ui.SecondaryButton("Dnd_Pictures", OpenPictures, "image"),
+                Ui.PrimaryButton("Dnd_Begin", details.StartGame, "media-play"))
+            .With(details);
+
+        void Close()
+        {
+            details.Node.Hide();
+            game.playBGM(DNDController.ChoosingMusic);
+        }
+
+        void OpenPictures()
+        {
+            game.CurrentSelectChapter = details._dndChapterData.ChapterID;
+            game.PictureIntro.Show();
+            game.StartStory();
+        }
+    }
+
+    private static Node Pictures(DNDController game) => Ui.Page(
+        "PictureIntro",
+        Ui.Header("Dnd_Pictures", onBack: () => game.PictureIntro.Hide()),
+        Ui.Spacer(),
+        Ui.Card(
+                Ui.Picture(fit: ImageFit.Cover, radius: Metrics.SmallCorner).Tall(PictureHeight).Assign(out game.StoryMain),
+                Ui.Body().Centered().AtLeast(height: 176).Assign(out game.StoryCaption)),
+        Ui.Row(
+                Space.M,
+                Ui.IconButton("back", () => game.NextOrPre(isNext: false)).Named("Previous").Assign(out game.Pass),
+                Ui.Spacer(),
+                Ui.AccentIconButton("forward", () => game.NextOrPre(isNext: true)).Named("Next").Assign(out game.Next)),
+        Ui.Spacer(),
+        Ui.Layer(Ui.PrimaryButton("Dnd_Begin", game.dndDetailsChapter.StartGame, "media-play").AtMiddle()
+            .Assign(out game.EndStoryButton)).Tall(Metrics.ButtonHeight));
+}

@@ -1,0 +1,68 @@
+namespace Kolbi.App.Tests.Journeys;
+
+public sealed class DateJourney
+{
+    [Theory]
+    [InlineData(0, "No plans at all")]
+    [InlineData(2, "a first draft")]
+    public void TheEndingFollowsHerHappinessAndGrantsFiveHearts(int choice, string lastWords)
+    {
+        using var app = TestApp.AtHome();
+        var date = app.OpenDate().Tap("Date_Start").HearHerOut().Hub.storyAI_System;
+        HashSet<string> places = [];
+        while (!app.Has("Result"))
+            places.Add(app.Answer(choice).Hub.storyAI_System.currentSprite!.Name);
+
+        Assert.Contains(lastWords, date.TextBox.Text);
+        Assert.Equal((4, 15), (places.Count, app.Record.personalData.Heart));
+        Assert.True(app.Has("Result/heart/'5'"));
+        app.Back().Tap("Date_Start").HearHerOut().UntilShown("Progress/'5%'");
+    }
+
+    [Fact]
+    public void FailedRequestsKeepTheStoryTheLineAndTheToken()
+    {
+        using var app = TestApp.AtHome();
+        app.Log.Expect("API request failed for kolbiDatingSim");
+        var date = app.OpenDate().Tap("Date_Start").HearHerOut().Hub.storyAI_System;
+        using (app.Network.Disconnect("kolbiDatingSim"))
+            app.Fill("Line", "Lovely ribbon").Tap("Send").UntilText(app.Text("Common_RequestFailed"));
+        Assert.Equal((49_800, "Lovely ribbon"), (app.Record.personalData.Token, date.InputTextOPT.Text));
+
+        // Leaving in the middle of a line must not leave the text box deaf.
+        app.Tap("Send").UntilTyped().Tap("TextBox").Back().Back().Tap("Date/Start").UntilShown("Resume");
+        using (app.Network.Disconnect("resetDating"))
+            app.Tap("Dnd_Reset").Tap("Confirm").UntilText(app.Text("Dnd_ResetFailed"));
+        Assert.True(app.Has("Progress/'15%'"));
+        app.Tap("Common_Continue").HearHerOut().UntilText("What do you suggest?");
+
+        app.Back().Tap("Dnd_Reset").Tap("Confirm").UntilShown("Date_Start");
+        Assert.True(app.Has("Progress/'0%'"));
+    }
+
+    [Fact]
+    public void RunningOutOfTokensKeepsHerPlace()
+    {
+        using var app = TestApp.AtHome();
+        app.SpendTokensDownTo(450).OpenDate().Tap("Date_Start").HearHerOut().Answer(0);
+        app.Fill("Line", "Both").Tap("Send").UntilShown("TokenNotEnough").Back().HearHerOut();
+        Assert.Equal((50, 15), (app.Record.personalData.Token, app.Record.storyAISave.progress));
+
+        app.SpendTokensDownTo(0).Back().Back().Tap("Date/Start").UntilShown("Tokens/'0'");
+        var turns = app.Network.Requests("kolbiDatingSim").Count;
+        app.Tap("Common_Continue").UntilShown("TokenNotEnough");
+        Assert.Equal(turns, app.Network.Requests("kolbiDatingSim").Count);
+    }
+
+    [Fact]
+    public void ItsMusicPlaysEachTimeAndLeavesTheVolumeAsTheUserSetIt()
+    {
+        using var app = TestApp.AtHome();
+        var (date, music) = (app.Hub.storyAI_System, app.Hub.soundManager.BGMsource);
+        app.Do(() => music.Volume = 0.3f).Do(date.Node.Show).Run(0.5).Back();
+        Assert.Equal(0.3f, music.Volume);
+
+        app.Do(date.Node.Show).Run(2.5);
+        Assert.True(music is { IsPlaying: true, Volume: 0.3f } && music.Clip!.Name.Contains("date"));
+    }
+}
