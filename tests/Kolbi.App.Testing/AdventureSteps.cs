@@ -43,6 +43,13 @@ public static class AdventureSteps
     public static TestApp Answer(this TestApp app, int choice) =>
         app.Tap($"Choice/'{app.Hub.storyAI_System.CurrentTextOPT!.choice[choice]}'").Tap("Send").HearHerOut();
 
+    /// <summary>Behind the app's back, so its mirror of the balance stays as it was.</summary>
+    public static TestApp SpendTokensDownTo(this TestApp app, int left)
+    {
+        app.Ask("deductToken", "tokenToDeduct", $"{int.Parse(app.Ask("getToken")) - left}");
+        return app;
+    }
+
     private static TestApp OpenMode(this TestApp app, GameMode mode) =>
         app.Tap("Nav/Play").Tap($"{mode}Dot").Run(0.6).Tap($"{mode}/Start");
 

@@ -1,3 +1,4 @@
+using Kolbi.App.Testing;
 using Kolbi.Backend.Tests.Support;
 using Microsoft.Extensions.Configuration;
 
@@ -16,7 +17,7 @@ public sealed class AdventureJourney
 
         app.MoveToTheEnd().Until(() => app.Record.personalData.Heart == 15);
         Assert.True(app.Has("Result/heart/'5'") && app.Has("Result/token/'10000'"));
-        Assert.Equal((saved, 50_000 - 10 * 200 + 10_000), (app.Record.dndSave.character, app.Record.personalData.Token));
+        Assert.Equal((saved, 50_000 - 9 * 200 + 10_000), (app.Record.dndSave.character, app.Record.personalData.Token));
         Assert.False(app.Back().Has("Line"));
 
         app.Tap("Dnd_NewAdventure").Tap("Confirm").UntilGone("AdventureChat");

@@ -1,3 +1,5 @@
+using Kolbi.App.Testing;
+
 namespace Kolbi.App.Tests.Journeys;
 
 public sealed class DateJourney
