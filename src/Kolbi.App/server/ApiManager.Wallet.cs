@@ -57,7 +57,8 @@ public sealed partial class ApiManager
     private RequestBody RewardsBody(List<string> kinds, List<string> amounts) =>
         Body().Record("type", kinds).Record("amount", amounts);
 
-    private void RequestGrant(string name, RequestBody body, Action<bool> isDone, Action? onRefused = null) => Send(name, body, text =>
+    private void RequestGrant(
+        string name, RequestBody body, Action<bool> isDone, Action? onRefused = null) => Send(name, body, text =>
     {
         var reply = RecordJson.Read<ReturnReward>(text);
         if (reply is not { msg: "ok" })

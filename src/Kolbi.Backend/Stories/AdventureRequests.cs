@@ -45,7 +45,7 @@ internal sealed class AdventureRequests(Storyteller storyteller, WordFiles files
         return Reply.Pass;
     }
 
-    private static string Rewarded(int chapter) => $"adventure.rewarded.{chapter}";
+    private static string Endings(int chapter) => $"adventure.endings.{chapter}";
 
     private static void CountTurn(Player player, Passage passage, int chapter)
     {
@@ -55,7 +55,8 @@ internal sealed class AdventureRequests(Storyteller storyteller, WordFiles files
             return;
 
         player.Lifetime.Add(Milestones.AdventuresFinished);
-        if (player.Lifetime.TryTake(Rewarded(chapter)))
+        player.Lifetime.Add(Endings(chapter));
+        if (player.Lifetime.Count(Endings(chapter)) == 1)
             player.Grant(player.Rules.Adventure.Ending);
     }
 
@@ -71,15 +72,15 @@ internal sealed class AdventureRequests(Storyteller storyteller, WordFiles files
         if (files.Read<Script>(story.ScriptFile).NeedsUnlock && !await request.AsPlayerAsync(p => p.Lifetime.Has(RiravuUnlocked)))
             throw new Refusal("This chapter's character is locked.", StatusCodes.Status403Forbidden);
 
-        var wasRewarded = await request.AsPlayerAsync(player => player.Lifetime.Has(Rewarded(chapter)));
         var turn = await storyteller.PlayAsync(request, story, StoryFrame.Read(request.Body));
+        var isReplay = turn.Passage.IsEnding && await request.AsPlayerAsync(p => p.Lifetime.Count(Endings(chapter)) > 1);
         return Reply.Json(new
         {
             token = Reply.Decimal(turn.Tokens),
             des = turn.Outcome == TurnOutcome.Failed ? CouldNotNarrate : turn.Passage.Narration,
             choice = turn.Passage.Choices,
             process = Reply.Decimal(turn.Passage.Progress),
-            msg = wasRewarded && turn.Passage.IsEnding ? "rewarded before" : turn.Message,
+            msg = isReplay ? "rewarded before" : turn.Message,
         });
     }
 }

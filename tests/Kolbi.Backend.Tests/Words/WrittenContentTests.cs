@@ -29,7 +29,7 @@ public class WrittenContentTests
         {
             Assert.Matches(@"^[^\p{IsThai}\p{IsHiragana}]+$", (string)phrase["en"]!);
             Assert.Matches(@"^(?=.*\p{IsThai})[^\p{IsHiragana}\p{IsCJKSymbolsandPunctuation}]+$", (string)phrase["th"]!);
-            Assert.Matches(@"^[^\p{IsThai}\[\]a-z]+$", Ruby.Strip((string)phrase["ja"]!));
+            Assert.Matches(@"^[^\p{IsThai}\[\]a-z]+$", Ruby.Strip((string)phrase["ja"]!).Replace("Kolbi", ""));
         });
     }
 

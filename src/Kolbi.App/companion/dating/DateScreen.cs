@@ -20,7 +20,8 @@ public static class DateScreen
             ActiveEffect = [new ActiveEffectStory()],
         };
         shell.AddPopup(ResultPopup.Kept(out date.winStateController));
-        var reset = shell.AddPopup(Ui.Confirm("ResetDate", "refresh", "Date_ResetTitle", "Date_ResetBody", "Dnd_Reset", date.ResetProg));
+        var reset = shell.AddPopup(
+            Ui.Confirm("ResetDate", "refresh", "Date_ResetTitle", "Date_ResetBody", "Dnd_Reset", date.ResetProg));
 
         var page = shell.AddPage(Ui.Screen(
                 "DatePage",
@@ -93,17 +94,22 @@ public static class DateScreen
             StoryStage.Haze().With(date.ActiveEffect[0]),
             Ui.Stage(Ui.Layer().With(date.Kolbi = figure).Sized(1260, 1988).At(Anchor.Top, y: -240)));
         date.CurrentBg.Sprite = date.currentSprite = date.bgIMOPt[0];
-        date.MainAnimationControll = new Animator(
-                new AnimatorState("Rest", 0, _ => stage.Opacity = 1),
-                new AnimatorState(StoryAI_System.Entering, EnterSeconds, share => stage.Opacity = share) { Ended = date.SetTriggerDone })
-            .OnTrigger(StoryAI_System.Entering, StoryAI_System.Entering);
+        var entering = new AnimatorState(StoryAI_System.Entering, EnterSeconds, share => stage.Opacity = share)
+        {
+            Ended = date.SetTriggerDone,
+        };
+        date.MainAnimationControll = new Animator(new AnimatorState("Rest", 0, _ => stage.Opacity = 1), entering)
+            .OnTrigger(entering.Name, entering.Name);
         return stage.With(date.MainAnimationControll);
     }
 
     private static Node Dialogue(StoryAI_System date)
     {
         date.ChoiceOPT =
-            [.. Enumerable.Range(0, Choices).Select(_ => StoryParts.Suggestion(Palette.Ink, Palette.HeartTint, date.SelectChoiceOPT))];
+        [
+            .. Enumerable.Range(0, Choices)
+                .Select(_ => StoryParts.Suggestion(Palette.Ink, Palette.HeartTint, date.SelectChoiceOPT)),
+        ];
         var box = Ui.Column(
                 Space.None,
                 Ui.Body().Assign(out date.TextBox),
@@ -116,9 +122,11 @@ public static class DateScreen
                 [
                     Ui.Body().Bold().Centered().Assign(out date.QuesText),
                     .. date.ChoiceOPT,
-                    StoryParts.InputRow("Date_Placeholder", () => date.sentMessage(date.InputTextOPT), out date.InputTextOPT, out _),
+                    StoryParts.InputRow(
+                        "Date_Placeholder", () => date.sentMessage(date.InputTextOPT), out date.InputTextOPT, out _),
                 ])
-            .Pad(Space.L).Raised(Metrics.Corner).Hidden().With(Entrance.Slide(Space.XL)).Named("Answers").Assign(out date.AnswerOPT);
+            .Pad(Space.L).Raised(Metrics.Corner).Hidden().With(Entrance.Slide(Space.XL)).Named("Answers")
+            .Assign(out date.AnswerOPT);
         return Ui.Column(Space.S, box, answers).AtBottom(Space.L, sides: Space.L);
     }
 }

@@ -22,7 +22,8 @@ public static class AdventureCast
         return [Chapter(member, index), new DndChapterData { Character = member.Character, ChapterID = -1, isComingSoon = true }];
     }
 
-    public static string CaptionKey(DndChapterData chapter, int picture) => $"Dnd_Chapter{chapter.ChapterID}_Picture{picture + 1}";
+    public static string CaptionKey(DndChapterData chapter, int picture) =>
+        $"Dnd_Chapter{chapter.ChapterID}_Picture{picture + 1}";
 
     private static DndChapterData Chapter(Member member, int id) => new()
     {
@@ -38,7 +39,8 @@ public static class AdventureCast
 
     /// <param name="Portrait">One of the story's portraits; Kolbi is drawn by her rig.</param>
     public sealed record Member(
-        string Folder, Character Character, string NameKey, string ClassKey, string AboutKey, string Color, string? Portrait = null)
+        string Folder, Character Character, string NameKey, string ClassKey, string AboutKey, string Color,
+        string? Portrait = null)
     {
         public Sprite Art(string name) => Sprite.Load($"art/adventure/{Folder}/{name}.svg");
     }

@@ -72,7 +72,9 @@ public sealed partial class DNDController
         if (ChapterNumbered(CurrentSelectChapter) is not { } chapter)
             return;
 
-        var (subTopic, hearts, tokens) = wasRewardedBefore ? ("Dnd_RewardedBefore", 0, 0) : ("Rps_Win_Received", EndingHearts, rp);
+        var (subTopic, hearts, tokens) = wasRewardedBefore
+            ? ("Dnd_RewardedBefore", 0, 0)
+            : ("Rps_Win_Received", EndingHearts, rp);
         win.Spawn(Node).SetWinStatex(
             Texts.Get("Rps_Win_Message"), Texts.Get(subTopic), token, true, ShareType.Dnd, hearts, tokens, chapter);
     }

@@ -66,6 +66,7 @@ public static class AdventureChat
             Ui.Box(Palette.Card, Metrics.Corner).Fill(new Insets(0, 0, 0, -Metrics.Corner)),
             StoryParts.InputRow("Dnd_Placeholder", game.sentMessage, out game.InputText, out game.sentButton)
                 .AtMiddle(sides: Space.L).Assign(out game.InputObj),
-            Ui.PrimaryButton("Dnd_NewAdventure", askReset, "refresh").AtMiddle(sides: Space.L).Hidden().Assign(out game.ResetChatObj))
+            Ui.PrimaryButton("Dnd_NewAdventure", askReset, "refresh").AtMiddle(sides: Space.L).Hidden()
+                .Assign(out game.ResetChatObj))
         .Blocking().Tall(BarHeight).AtBottom();
 }

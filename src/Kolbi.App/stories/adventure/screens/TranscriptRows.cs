@@ -22,6 +22,7 @@ public static class TranscriptRows
     public static Template<DndChoiceSelect> Choice { get; } = new(() =>
     {
         var chip = new DndChoiceSelect();
-        return StoryParts.Suggestion(Palette.StoryText, Palette.StoryTint, chip.SelectedPreInput).Assign(out chip.Choice).With(chip);
+        return StoryParts.Suggestion(Palette.StoryText, Palette.StoryTint, chip.SelectedPreInput)
+            .Assign(out chip.Choice).With(chip);
     });
 }
