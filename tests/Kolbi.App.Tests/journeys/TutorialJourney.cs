@@ -70,6 +70,7 @@ public class TutorialJourney
     private static void AssertFinished(TestApp app)
     {
         Assert.False(app.Has("Spotlight") || app.Has("MoodCard") || app.Has("FirstMessage"));
+        Assert.Equal(1, app.Hub.openAIController.ScrollViewChat.Opacity);
         if (app.Hub.chatManager.IsShown)
             app.Tap("Chat/Back");
         app.UntilShown("Promotion").Back().UntilGone("Promotion");

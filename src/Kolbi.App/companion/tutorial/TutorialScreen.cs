@@ -4,6 +4,9 @@ namespace Kolbi.App;
 public static class TutorialScreen
 {
     private const int Explanations = 4;
+    private const float StickerSize = 128;
+    private const float TalkPadding = 40;
+    private const float StickerMiddle = TalkPadding + StickerSize / 2;
     private const float BarMiddle = ChatBoxController.CompactBarHeight / 2;
 
     private static readonly string[] ShownControls =
@@ -34,6 +37,10 @@ public static class TutorialScreen
 
         chat.Add(OverChat(tour));
         chat.Add(Ui.Middle(SendButton(tour)));
+
+        // Her explanations stand where the chat's lines are, so those step aside while a control is lit.
+        var lines = bar.ScrollViewChat;
+        tour.MaskTransformChat.OnShown(() => lines.Opacity = 0).OnHidden(() => lines.Opacity = 1);
         shell.AddOverBar(new Node("Tutorial", OverHome(tour), Ui.Middle(SkipButton(tour))).With(tour, new TutorialManager()));
     }
 
@@ -50,7 +57,12 @@ public static class TutorialScreen
     private static Node OverChat(MaskFollowImage tour)
     {
         var steps = Enumerable.Range(0, Explanations).Select(Progress).ToList();
-        tour.FlameChat = [Hint("Tutorial_OpenMenu"), .. steps, Hint("Tutorial_Write")];
+        tour.FlameChat =
+        [
+            Hint("Tutorial_OpenMenu", Ui.Picture().Assign(out tour.FlameBase)),
+            .. steps,
+            Hint("Tutorial_Write", Ui.IconDisc("chat")),
+        ];
         tour.MoodTrackForClose = tour.moodTrackStepPivot = Ui.Layer().With(new MoodTrackTutorial());
 
         return new Node(
@@ -59,7 +71,6 @@ public static class TutorialScreen
                     .Assign(out tour.MaskedTransformChat),
                 Ui.Middle(
                     tour.FlameChat[0],
-                    Ui.Picture().Tinted(Color.Clear).Sized(160).At(Anchor.BottomRight, -Space.S, 250).Assign(out tour.FlameBase),
                     tour.FlameChat[^1],
                     TalkBox(tour, steps),
                     OnBar(Ui.IconDisc("plus"), side: -1).OnTap(null).Hidden().Named("OpenMenu").Assign(out tour.MiniBarButton)),
@@ -67,16 +78,18 @@ public static class TutorialScreen
             .Blocking().Hidden().Assign(out tour.TutorialForChatMain);
     }
 
+    // The footer has the box's whole width, so its button stays under the pointer when the box changes sides.
     private static Node TalkBox(MaskFollowImage tour, IEnumerable<Node> steps) => Ui.Column(
-            Space.None,
-            Ui.Picture("art/mood/good.svg").Sized(160).At(Anchor.TopLeft, 144, 56).Set(picture => picture.Pivot = Anchor.Center)
-                .With(Tail().At(Anchor.Bottom, MaskFollowImage.TailOffset, -4)),
-            Ui.Card(
-                    Ui.Body().Assign(out tour.KolbiTalkText),
-                    Ui.Row(Space.M, [.. steps, Ui.Spacer(), Ui.PrimaryButton("Common_Next", tour.pressRefButton).Compact()])
-                        .Assign(out tour.KolbiTalkFooter))
-                .Pad(Space.Margin, 40))
-        .AtBottom(ChatBoxController.OpenBarHeight + Space.Margin, sides: Space.Margin).Assign(out tour.KolbiTalk);
+            Space.M,
+            Ui.Picture("art/mood/good.svg").Sized(StickerSize).At(Anchor.TopLeft, StickerMiddle, -StickerMiddle)
+                .Set(picture => picture.Pivot = Anchor.Center)
+                .With(Tail().At(Anchor.Top, MaskFollowImage.TailOffset, TalkPadding + 20)),
+            Ui.Column(Space.None, Ui.Body().Assign(out tour.KolbiTalkText))
+                .Pad(new Insets(StickerSize + Space.L, 0, 0, 0)).Justify(Alignment.Center).AtLeast(height: StickerSize),
+            Ui.Row(Space.M, [.. steps, Ui.Spacer(), Ui.PrimaryButton("Common_Next", tour.pressRefButton).Compact()])
+                .Assign(out tour.KolbiTalkFooter))
+        .Pad(TalkPadding).Raised(Metrics.Corner)
+        .AtBottom(ChatBoxController.OpenBarHeight + Space.L, sides: Space.L).Assign(out tour.KolbiTalk);
 
     private static Node Progress(int step)
     {
@@ -85,9 +98,9 @@ public static class TutorialScreen
         return dots.Hidden();
     }
 
-    private static Node Hint(string key) =>
-        Ui.Card(Ui.Body(key).Bold(), Tail().At(Anchor.BottomLeft, 28, -20)).Pad(Space.Margin, Space.L)
-            .Set(card => card.Require<Image>().Radius = Metrics.SmallCorner)
+    private static Node Hint(string key, Node sticker) =>
+        Ui.Row(Space.L, sticker.Sized(Metrics.Target), Ui.Body(key).Bold().Grow(), Tail().At(Anchor.BottomLeft, 28, -20))
+            .Pad(TalkPadding, Space.L).Raised(Metrics.SmallCorner)
             .AtBottom(200, sides: Space.L).With(Entrance.Slide(Space.L)).Hidden();
 
     private static Node Tail() => Ui.Layer(Ui.Box(Palette.Card, Space.XS).Set(square => square.Rotation = 45)).Sized(44);
