@@ -17,7 +17,7 @@ public class AccountJourney
         Link(app, provider).UntilText(app.Text("Manageacc_Disconnectacc_" + provider));
         Assert.False(app.Shows(app.Text("Manageacc_Guest")));
 
-        app.Log.Expect("");
+        app.Log.Expect("ServiceException");
         using (app.Network.Disconnect("/auth/links"))
             app.Tap(provider).UntilText(app.Text("Manageacc_Failed"));
 
@@ -30,7 +30,7 @@ public class AccountJourney
     {
         using var app = AtAccount();
         Link(app, "Google").UntilText(app.Text("Manageacc_Disconnectacc_Google"));
-        var reminders = WithReminders(app);
+        var reminders = WithTraces(app);
 
         // The second save falls into the first one's hold, so it is still pending at the logout.
         app.Do(() => app.Hub.DelaySave = 600).Run(2).Do(app.Hub.Save).Run(0.1).Do(() =>
@@ -52,10 +52,7 @@ public class AccountJourney
         using var app = AtAccount();
         Link(app, "Facebook").UntilText(app.Text("Manageacc_Disconnectacc_Facebook"));
         app.Tap("Logout_Button").Tap("Logout/Confirm").UntilShown("Language");
-        app.Engine.Await(() => app.Platform.Get<Authentication>().SignInAnonymouslyAsync());
-        app.Ask("registerNewVer");
-        app.Ask("completeTutorial");
-        app.Tap("Common_Continue").UntilHome().Tap("Home/Settings").Tap("Settings_Account");
+        AsNextGuest(app).Tap("Home/Settings").Tap("Settings_Account");
         app.Do(app.Hub.trackingEventManager.StartCollectData).Log.Expect("already linked");
         var before = app.Log.Lines.Count();
 
@@ -67,23 +64,23 @@ public class AccountJourney
     }
 
     [Fact]
-    public void AGuestIsWarnedAndAskedAgainWhenASaveWouldBeLost()
+    public void AGuestIsAskedAgainWhenASaveWouldBeLostAndItNeverReachesTheNextAccount()
     {
         using var app = AtAccount();
         app.Tap("Logout_Button").UntilText(app.Text("Logout_GuestBody")).Back().UntilGone("GuestLogout");
-        var reminders = WithReminders(app);
+        var reminders = WithTraces(app);
 
         app.Log.Expect("could not be saved");
         using (app.Network.Disconnect("/files/"))
         {
+            app.Do(() => app.Record.mainTasks.Add(new MainTask { Title = "A secret" }));
             app.Do(app.Hub.Save).Tap("Logout_Button").Tap("GuestLogout/Confirm").UntilShown("Unsaved");
             Assert.True(app.Platform.Get<Authentication>().IsSignedIn);
             app.Tap("Unsaved/Confirm").UntilShown("Language");
         }
 
-        var uploads = app.Network.Requests("PUT /files/").Count;
-        AssertForgotten(app.Run(5), reminders);
-        Assert.Equal(uploads, app.Network.Requests("PUT /files/").Count);
+        AssertForgotten(app, reminders);
+        Assert.Empty(AsNextGuest(app).Run(5).Restart().UntilHome().Record.mainTasks);
     }
 
     [Theory]
@@ -104,7 +101,7 @@ public class AccountJourney
     public void AHalfFinishedDeletionIsCompletedWithoutAskingTheServerAgain()
     {
         using var app = AtAccount();
-        var reminders = WithReminders(app);
+        var reminders = WithTraces(app);
 
         app.Log.Expect("ServiceException");
         using (app.Network.Disconnect("/auth/account"))
@@ -120,8 +117,20 @@ public class AccountJourney
     private static TestApp Link(TestApp app, string provider) =>
         app.Tap(provider).Type("mali").Fill("Account_Password", Password).Tap("Account_Create");
 
-    private static LocalNotifications WithReminders(TestApp app)
+    private static TestApp AsNextGuest(TestApp app)
     {
+        app.Engine.Await(() => app.Platform.Get<Authentication>().SignInAnonymouslyAsync());
+        app.Ask("registerNewVer");
+        app.Ask("completeTutorial");
+        return app.Tap("Common_Continue").UntilHome();
+    }
+
+    private static string FallbackFile(TestApp app) => Path.Combine(app.Platform.Get<AppFolders>().Data, "Data.json");
+
+    /// <summary>Gives the account something to leave behind: a local copy of the record, and the reminders returned.</summary>
+    private static LocalNotifications WithTraces(TestApp app)
+    {
+        File.WriteAllText(FallbackFile(app), "{}");
         var reminders = app.Platform.Get<LocalNotifications>();
         app.Do(() => app.Platform.Get<Permissions>().Set(Permission.Notifications, PermissionState.Granted));
         app.Until(() => reminders.Scheduled.Count > 0);
@@ -135,6 +144,6 @@ public class AccountJourney
         Assert.Empty(reminders.Scheduled);
         Assert.False(app.Platform.Get<Authentication>().HasKeptSession);
         Assert.False(app.Platform.Get<SettingsStore>().HasKey(SettingKeys.Tutorial));
-        Assert.False(File.Exists(Path.Combine(app.Platform.Get<AppFolders>().Data, "Data.json")));
+        Assert.False(File.Exists(FallbackFile(app)));
     }
 }

@@ -7,12 +7,18 @@ public sealed partial class LinkAccountManager
     {
         tracking.ConfirmTermsOfUseEvent();
         if (await Ask(Provider.Google) is { } user)
-            await waitBeforeLink(user.Token);
+            StartRoutine(waitingLink(user.Token));
+    }
+
+    public Routine waitingLink(string _idToken)
+    {
+        yield return Wait.EndOfFrame;
+        waitBeforeLink(_idToken).Forget();
     }
 
     public async Task waitBeforeLink(string _idToken)
     {
-        if (await Link(Provider.Google, _idToken))
+        if (await LinkWithGoogleAsync(_idToken))
             tracking.LoginGoogleEvent();
     }
 
@@ -26,7 +32,7 @@ public sealed partial class LinkAccountManager
         }
 
         FBloginLog("Success - Check log for details");
-        if (!await Link(Provider.Facebook, result.Token))
+        if (!await LinkWithFacebookAsync(result.Token))
             return;
 
         Say($"{Texts.Get("Settings_PlayerId")} = {Auth.PlayerId} ");
@@ -36,7 +42,7 @@ public sealed partial class LinkAccountManager
     public async Task LoginToApple()
     {
         if (await Ask(Provider.Apple) is { } credential)
-            await Link(Provider.Apple, credential.Token);
+            await LinkWithAppleAsync(credential.Token);
         else
             Log.Info("Sign-in with Apple error. Message: cancelled");
     }
@@ -55,6 +61,12 @@ public sealed partial class LinkAccountManager
     }
 
     private Task<ProviderCredential?> Ask(Provider provider) => Service<SignInProviders>().SignInAsync(provider, accountPrompt);
+
+    private Task<bool> LinkWithGoogleAsync(string idToken) => Link(Provider.Google, idToken);
+
+    private Task<bool> LinkWithFacebookAsync(string accessToken) => Link(Provider.Facebook, accessToken);
+
+    private Task<bool> LinkWithAppleAsync(string idToken) => Link(Provider.Apple, idToken);
 
     private async Task<bool> Link(Provider provider, string token)
     {
