@@ -40,6 +40,9 @@ try
         app.Restart().UntilHome().UntilText(tokens).Tap("Nav/Tasks").UntilText("Water the plants").Tap("Nav/Home");
     });
 
+    Step("A chapter is read to its end and rewarded", () => app.Tap("Home/Story").Tap("MainChapter1")
+        .ReadUntil(screen => screen.Has("Result")).Tap("Result/Close").Tap("StoryMenu/Back").UntilHome());
+
     Step("A sign-in after a logout brings the same tasks back", () =>
     {
         app.Tap("Home/Settings").Tap("Settings_Account").Tap("Logout_Button").Tap("Logout/Confirm");

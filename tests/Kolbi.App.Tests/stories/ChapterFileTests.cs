@@ -23,6 +23,8 @@ public sealed class ChapterFileTests
             ];
             Assert.All(look.Where(part => part.Name != ""), part => Assert.Contains($"{part.Kind}/{part.Name}", rig.SkinNames));
 
+            Assert.True(chapter.cover is null or { Size.X: > 0 });
+
             var closed = false;
             Assert.All(chapter.Story.textDetails, line =>
             {

@@ -27,7 +27,7 @@ public static class NarrativeScene
     {
         var panel = Ui.Dialog(
             "NamePanel",
-            Ui.Picture("art/story/props/notebook.svg").Tall(300),
+            Ui.Picture("art/story/props/notebook.svg").Tall(400),
             Ui.Heading("Narrative_NameTitle").Centered(),
             Ui.Column(
                 Space.XS,

@@ -2,7 +2,7 @@ namespace Kolbi.App;
 
 public static class ChapterMenuScreen
 {
-    private const float CoverHeight = 400;
+    private const float CoverHeight = 496;
 
     public static void Build(MainShell shell)
     {
@@ -44,6 +44,7 @@ public static class ChapterMenuScreen
 
     private static ChapterCard Card(ChapterListing chapter, Action play)
     {
+        var playMark = Ui.IconDisc("media-play", Color.White, Palette.Story).With(Ui.RedDot().Assign(out Node dot));
         var face = Ui.Column(
                 Space.S,
                 Ui.Picture(chapter.Cover, ImageFit.Cover, Metrics.SmallCorner).Tall(CoverHeight),
@@ -54,17 +55,19 @@ public static class ChapterMenuScreen
                             Ui.Small(chapter.Key("Number")).Bold().Tinted(Palette.StoryText),
                             Ui.Heading(chapter.Key("Title")),
                             Ui.Caption(chapter.Key("Teaser"))).Grow(),
-                        Ui.IconDisc("media-play", Color.White, Palette.Story).With(Ui.RedDot().Assign(out Node dot)))
+                        playMark)
                     .Pad(Space.S, Space.XS))
             .Pad(Space.S).Raised(Metrics.Corner).OnTap(play).Named(chapter.Name);
-        return new ChapterCard(Ui.Column(Space.None, face), dot, chapter.NeedsLevel);
+        return new ChapterCard(Ui.Column(Space.None, face), playMark, dot, chapter.NeedsLevel);
     }
 
     // It lies beside the card's button, not inside it, so a click on it reaches nothing.
     private static Node Lock(ChapterCard card, string key) => card.Root.Add(
-        Ui.Layer(Ui.Column(Space.S, Ui.IconDisc("lock", Palette.Ink, Palette.Card, 120), Ui.Tag(key, Palette.Ink, Palette.Card))
-                .Align(Alignment.Center).AtTop(120))
-            .Background(Palette.Line.WithAlpha(0.6f), Metrics.Corner).Fill().Blocking().Named("Lock"));
+        Ui.Layer(
+                Ui.Column(Space.S, Ui.IconDisc("lock", Palette.Ink, Palette.Card, 120), Ui.Tag(key, Palette.Ink, Palette.Card))
+                    .Align(Alignment.Center).Justify(Alignment.Center).Background(Palette.Scrim, Metrics.SmallCorner)
+                    .Tall(CoverHeight).AtTop(Space.S, sides: Space.S))
+            .Fill().Blocking().Named("Lock").OnShown(() => card.Play.Opacity = 0).OnHidden(() => card.Play.Opacity = 1));
 
-    private sealed record ChapterCard(Node Root, Node Dot, bool NeedsLevel);
+    private sealed record ChapterCard(Node Root, Node Play, Node Dot, bool NeedsLevel);
 }

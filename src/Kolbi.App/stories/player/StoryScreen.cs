@@ -3,7 +3,7 @@ namespace Kolbi.App;
 /// <summary>The story player's screen, in the main scene and in the opening story.</summary>
 public static class StoryScreen
 {
-    private const float LineSize = 44;
+    private const float LineSize = 48;
     private const int Choices = 3;
 
     /// <summary>Adds a hidden player to the main scene. Each owner has its own.</summary>
@@ -43,10 +43,13 @@ public static class StoryScreen
             [Palette.AccentText, Palette.Tint, Palette.StoryText, Palette.TokenText, Palette.CalmText, Color.Hex(0xB03052)];
         var plate = Ui.Row(Space.None, Ui.Body().Bold().Lines(1).Assign(out story.NameBox))
             .Pad(40, 0).Background(Palette.AccentText, Image.Round).Outlined(Palette.Card, 6).Tall(88);
+
+        // The box reaches below the window, so no feet show under it.
+        const float sunk = Metrics.SheetCorner;
         var box = Ui.Column(Space.None, Ui.Text(null, LineSize, Palette.Ink).Assign(out story.TextBox))
-            .Pad(new Insets(56, 72, 56, 72)).Raised(Metrics.SheetCorner).AtLeast(height: 400)
-            .With(plate.At(Anchor.TopLeft, Space.Margin, 44), mark.At(Anchor.BottomRight, -40, Space.M));
-        return Ui.Middle(box.AtBottom(Space.Margin, sides: Space.L)).Hidden().Assign(out story.ChatBoxObj);
+            .Pad(new Insets(Space.XL, 80, Space.XL, 96 + sunk)).Raised(Metrics.SheetCorner).AtLeast(height: 432 + sunk)
+            .With(plate.At(Anchor.TopLeft, Space.Margin, 44), mark.At(Anchor.BottomRight, -Space.Margin, 40 + sunk));
+        return Ui.Middle(box.AtBottom(-sunk)).Hidden().Assign(out story.ChatBoxObj);
     }
 
     private static Node Subtitle(StorySystem story, Node mark) =>
@@ -69,11 +72,13 @@ public static class StoryScreen
 
     private static Node TitleCard(StorySystem story) =>
         Ui.Layer(Ui.Middle(Ui.Column(
-                Space.L,
-                Ui.IconDisc("story", size: 176),
+                Space.M,
+                Ui.Picture(fit: ImageFit.Cover, radius: Metrics.SheetCorner).Tall(536).Assign(out Image cover),
+                Ui.Gap(Space.M),
                 Ui.Heading().Tinted(Palette.AccentText).Centered().Assign(out story.IntroMinitext),
                 Ui.Title().FontSize(76).Centered().Assign(out story.IntroMaintext)).AtMiddle(80, sides: Space.XL)))
-            .Background(Palette.Page).Hidden().Named("TitleCard");
+            .Background(Palette.Page).Hidden().Named("TitleCard")
+            .OnShown(() => cover.Sprite = story.TempScripable.Cover ?? story.CurrentText.BgImage);
 
     private static Node AutoButton(StorySystem story)
     {

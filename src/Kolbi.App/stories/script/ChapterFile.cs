@@ -10,6 +10,7 @@ namespace Kolbi.App;
 public sealed class ChapterFile
 {
     public StoryContentStuck Story = new();
+    public Sprite? cover;
     public string previewOutfit = "";
     public string previewEye = "";
     public string previewBackhair = "";

@@ -15,6 +15,9 @@ public sealed class StoryChapterScripable(string name, Func<ChapterFile> read)
 
     public StoryContentStuck Story => file.Value.Story;
 
+    /// <summary>For the title card, which shows the line's background when there is none.</summary>
+    public Sprite? Cover => file.Value.cover;
+
     /// <summary>What Kolbi wears in the chapter. Empty is her basic outfit.</summary>
     public string previewOutfit => file.Value.previewOutfit;
 
