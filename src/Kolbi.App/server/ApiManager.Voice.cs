@@ -27,15 +27,14 @@ public sealed partial class ApiManager
         reply => Log.Warning(reply == Replies.Pass ? "Total Calltime Updated" : "Fail to update Total Calltime"));
 
     /// <param name="onSuccess">Gets the tokens left. The caller stores them.</param>
-    /// <returns>The request, because a refusal ends it without a call.</returns>
-    public RoutineHandle DeductToken(int tokens, Action<int>? onSuccess = null) =>
+    public RoutineHandle DeductToken(int tokens, Action<int>? onSuccess = null, Action? onFailed = null) =>
         Send("deductToken", Body().Text("tokenToDeduct", tokens), text =>
         {
             switch (RecordJson.Read<DeductTokenResponse>(text))
             {
                 case { status: Replies.Pass } reply:
                     onSuccess?.Invoke(reply.tokenLeft);
-                    break;
+                    return;
                 case { status: ApiSent.Fail } reply:
                     Log.Error("DeductToken: " + reply.reason);
                     break;
@@ -46,5 +45,7 @@ public sealed partial class ApiManager
                     Log.Error("DeductToken: Unknown status");
                     break;
             }
+
+            onFailed?.Invoke();
         });
 }

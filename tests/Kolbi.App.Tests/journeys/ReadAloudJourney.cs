@@ -32,6 +32,18 @@ public sealed class ReadAloudJourney : IDisposable
         Assert.Equal(48000, app.Record.personalData.Token);
     }
 
+    [Fact]
+    public void ARefusedChargeCorrectsTheBalanceSoTheNextPressIsNotFree()
+    {
+        app.Log.Expect("DeductToken");
+        app.Ask("deductToken", "tokenToDeduct", "49500");
+
+        app.Tap("Listen").Tap("ReadAloud_Play").UntilShown("Tokens/'500'");
+        app.Tap("Listen").Tap("ReadAloud_Play").UntilShown("TokenNotEnough");
+
+        Assert.Single(app.Network.Requests("text-to-speech"));
+    }
+
     [Theory]
     [InlineData(HttpStatusCode.ServiceUnavailable, "TTS Request failed")]
     [InlineData(HttpStatusCode.OK, "Error loading audio")]

@@ -5,6 +5,8 @@ public sealed partial class LoginManager
 {
     public IAccountPrompt accountPrompt = null!;
 
+    private static string? webClientId => Service<PlatformOptions>().GoogleWebClientId;
+
     public void OnLoginAnonymous()
     {
         AcceptTerms();
@@ -29,8 +31,8 @@ public sealed partial class LoginManager
 
     protected override void OnCreate()
     {
-        var options = Service<PlatformOptions>();
-        if (options is { GoogleWebClientId.Length: > 0 } or { FacebookAppId.Length: > 0 } or { FacebookNonce.Length: > 0 })
+        if (webClientId is { Length: > 0 }
+            || Service<PlatformOptions>() is { FacebookAppId.Length: > 0 } or { FacebookNonce.Length: > 0 })
             Log.Warning("A sign-in provider is configured, but local accounts stand in for the providers here.");
     }
 
@@ -74,8 +76,10 @@ public sealed partial class LoginManager
     private Routine waitBeforeLoginGoogle(string _idtoken)
     {
         yield return Wait.EndOfFrame;
-        SignInWithGoogleAsync(_idtoken).Forget();
+        waitingSignInAfterIenum(_idtoken).Forget();
     }
+
+    private async Task waitingSignInAfterIenum(string _idtoken) => await SignInWithGoogleAsync(_idtoken);
 
     private Task SignInWithGoogleAsync(string idToken) => SignInWith(Provider.Google, idToken, () =>
     {

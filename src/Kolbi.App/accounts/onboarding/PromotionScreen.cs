@@ -16,7 +16,8 @@ public static class PromotionScreen
                         Ui.Gap(4),
                         Ui.PrimaryButton("Promotion_Open", OpenEvents).Compact().AlignSelf(Alignment.Start))
                     .Grow(),
-                Ui.CloseButton(() => hub.Pomotion.Hide()).At(Anchor.TopRight, -4, -4))
+                Ui.CloseButton(() => hub.Pomotion.Hide()).Tracked(events => events.CloseUIOnHomePageEvent())
+                    .At(Anchor.TopRight, -4, -4))
             .Pad(Space.M, Space.M).Raised(Metrics.Corner).Blocking().AtBottom(Metrics.NavClearance, sides: Space.L)
             .With(Entrance.Slide(Space.XL)).Hidden().Named("Promotion");
 

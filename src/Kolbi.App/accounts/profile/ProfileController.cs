@@ -92,7 +92,7 @@ public sealed partial class ProfileController : Component
             WarningBoxes.ShowRequestFailed();
     }
 
-    private async Task RefreshRelationship()
+    public async Task RefreshRelationship()
     {
         var api = Hub.apiManager;
         foreach (var read in new[] { api.UpdatePlayerRelationLevel, api.UpdatePlayerRelationPoint, api.UpdatePlayerRelationRank })

@@ -14,6 +14,8 @@ public static class CallMessages
 
     public static bool IsAudio(string message) => message.Contains("\"type\":\"audio\"", StringComparison.Ordinal);
 
+    public static string TypeOf(string message) => RecordJson.Read<Envelope>(message)?.Type ?? "(no type)";
+
     /// <exception cref="JsonException">The message is not JSON of this shape.</exception>
     public static string? AudioOf(string message) => JsonConvert.DeserializeObject<AudioWrapper>(message)?.Audio?.AudioBase64;
 
@@ -28,6 +30,12 @@ public static class CallMessages
     {
         [JsonProperty("signed_url")]
         public string? SignedUrl { get; set; }
+    }
+
+    private sealed class Envelope
+    {
+        [JsonProperty("type")]
+        public string? Type { get; set; }
     }
 
     private sealed class AudioWrapper

@@ -27,7 +27,8 @@ public static class CallScreen
                 .With(call.audioSource, call, look, Entrance.Fade()));
         call.CallTimePopup = shell.AddPopup(CallTimePopups.Offer(call));
         call.NoCalltimePop = shell.AddPopup(CallTimePopups.NoneLeft(call));
-        hub.chatManager.Header.Add(Ui.IconButton("phone", call.StartCallButtonClick).Assign(out call.callButton).Named("Phone"));
+        hub.chatManager.Header.Add(Ui.IconButton("phone", call.StartCallButtonClick)
+            .Tracked(events => events.ClickCallingBannerEvent()).Assign(out call.callButton).Named("Phone"));
     }
 
     private static Node Stage(VoiceCall call)

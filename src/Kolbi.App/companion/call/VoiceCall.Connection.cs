@@ -56,7 +56,8 @@ public sealed partial class VoiceCall
         var message = Encoding.UTF8.GetString(bytes);
         if (!CallMessages.IsAudio(message))
         {
-            Log.Info("Other message: " + message);
+            // The rest of the message may be a transcript.
+            Log.Info("Other message: " + CallMessages.TypeOf(message));
             return;
         }
 

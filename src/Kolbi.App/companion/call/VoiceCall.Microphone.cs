@@ -40,7 +40,7 @@ public sealed partial class VoiceCall
         }
 
         MuteMic();
-        micClip = Microphone.Devices is [var first, ..] ? Microphone.Start(first, micBufferLength, sampleRate) : null;
+        micClip = Microphone.Devices is [var micDevice, ..] ? Microphone.Start(micDevice, micBufferLength, sampleRate) : null;
         NoMicrophone.Active = micClip is null;
         if (micClip is null)
         {

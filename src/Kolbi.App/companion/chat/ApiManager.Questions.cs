@@ -28,7 +28,12 @@ public sealed partial class ApiManager
             var level = int.Parse(reply.relationLv!, CultureInfo.InvariantCulture);
             var header = Hub.openAIController;
             header.Token.Text = Texts.Amount(int.Parse(reply.token!, CultureInfo.InvariantCulture));
-            header.ShowRelationship(Hub.GetPlayerRankText(level), Hub.GetPlayerCurrentLevelExpForFillamount(level, reply.relationPoint));
+            var progress = Hub.GetPlayerCurrentLevelExpForFillamount(level, reply.relationPoint);
+            header.ShowRelationship(Hub.GetPlayerRankText(level), progress, level);
+
+            // Otherwise the old level would be back at the next opening, and stay on the home screen.
+            if (level != Personal.PlayerLevel)
+                Hub.profileController.RefreshRelationship().Forget();
         });
     }
 

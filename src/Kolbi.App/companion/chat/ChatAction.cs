@@ -9,4 +9,5 @@ public enum ChatAction
     Gift,
     Outfits,
     Activities,
+    Focus,
 }

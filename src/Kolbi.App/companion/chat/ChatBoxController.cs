@@ -1,6 +1,6 @@
 namespace Kolbi.App;
 
-/// <summary>The input bar and the header of the chat screen. A second one runs the task wizard, and has only the bar.</summary>
+/// <summary>The input bar and the header of the chat screen. A second one runs the task wizard.</summary>
 public sealed partial class ChatBoxController : Component
 {
     public const float CompactBarHeight = 153;
@@ -62,10 +62,10 @@ public sealed partial class ChatBoxController : Component
 
     public float convertSecToMin(float seconds) => seconds / 60;
 
-    /// <summary>The level is always the record's; a chat reply brings only a newer rank and progress.</summary>
-    public void ShowRelationship(string rankKey, float progress)
+    /// <param name="level">Without it, the record's.</param>
+    public void ShowRelationship(string rankKey, float progress, int? level = null)
     {
-        LVtext.Text = "Lv" + Hub.playerData.personalData.PlayerLevel;
+        LVtext.Text = "Lv" + (level ?? Hub.playerData.personalData.PlayerLevel);
         ReleText.Text = Texts.Get(rankKey);
         FillExp.FillAmount = progress;
     }
@@ -80,12 +80,20 @@ public sealed partial class ChatBoxController : Component
     {
         if (isTask)
         {
+            CopyHeader(Hub.openAIController);
             addTaskOrder(orderTask);
             return;
         }
 
         ShowRelationship(Hub.GetPlayerRankText(), Hub.GetPlayerCurrentLevelExpForFillamount());
         Token.Text = Hub.mainMenuControll.TokenText.Text;
+    }
+
+    // After a chat reply the chat's own labels are newer than the record.
+    private void CopyHeader(ChatBoxController chat)
+    {
+        (LVtext.Text, ReleText.Text, Token.Text) = (chat.LVtext.Text, chat.ReleText.Text, chat.Token.Text);
+        FillExp.FillAmount = chat.FillExp.FillAmount;
     }
 
     private void SendTaskName()

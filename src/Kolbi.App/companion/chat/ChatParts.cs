@@ -23,6 +23,19 @@ public static class ChatParts
     public static Node Mist(float top = 0.5f) =>
         Ui.Picture("art/chat/mist.svg", ImageFit.Stretch).Set(mist => mist.AnchorMax = new Vector2(1, top));
 
+    public static Node Header(ChatBoxController bar, Action onBack) => Ui.Row(
+        Space.S,
+        Ui.BackButton(onBack),
+        Ui.Column(
+                4,
+                Ui.Row(
+                    12,
+                    Ui.Caption().Bold().Tinted(Palette.AccentText).Assign(out bar.LVtext),
+                    Ui.Small().Lines(1).Grow().Assign(out bar.ReleText)),
+                Ui.ProgressBar(out bar.FillExp, height: Space.S))
+            .Pad(new Insets(40, 0, 40, Space.XS)).Justify(Alignment.Center).Raised().Tall(104).Grow().Named("Relationship"),
+        Ui.Balance("token", out bar.Token).Named("Tokens")).Named("Header");
+
     public static Node Messages(out Node content) =>
         Ui.Scroll(Ui.Column(Space.M).Pad(Space.Margin, Space.L).Assign(out content)).Fill().Named("Messages");
 

@@ -27,17 +27,19 @@ public static class ChatScreen
             Room(chat, hub.apiManager),
             Ui.Layer(LiveMessages(chat)).Fill(new Insets(0, ChatParts.HeaderHeight, 0, ChatBoxController.CompactListBottom))
                 .Assign(out bar.ScrollViewChat),
-            Header(shell, bar).AtTop(Space.L, sides: Space.L).Assign(out chat.Header),
+            ChatParts.Header(bar, () => shell.Navigation.Open(MainTab.Home)).AtTop(Space.L, sides: Space.L)
+                .Assign(out chat.Header),
             SmallPanel(chat, bar, taskEditor).At(Anchor.TopRight, -Space.L, -ChatParts.HeaderHeight),
             InputBar(chat, bar));
         screen.Add(Ui.Layer().Assign(out chat.PopUpTranfrom));
         chat.Menu.Add(ChatAction.Mood, "heart", "Chat_Mood", chat.forceMoodCheck);
+        chat.Menu.Add(ChatAction.Focus, "focus", "Nav_Focus", () => shell.Navigation.Open(MainTab.Focus))
+            .Tracked(events => events.EnterSeriousModeFromAdditionalMenuEvent());
 
         (hub.apiManager._Content, hub.ChatToken) = (chat.ChatContent, bar.Token);
         hub.TokenNotEnough = chat.TokenNotEnoughPanel = shell.AddPopup(OutOfTokens(hub));
         shell.AddTab(MainTab.Chat, screen.With(chat, bar), showsBar: false);
-        var tab = shell.Navigation.ButtonOf(MainTab.Chat).Require<Button>();
-        tab.Clicked += hub.trackingEventManager.ClickChatButtonFromHomePageEvent;
+        shell.Navigation.ButtonOf(MainTab.Chat).Tracked(events => events.ClickChatButtonFromHomePageEvent());
     }
 
     private static Node Room(ChatManager chat, ApiManager api) => Ui.Layer(
@@ -60,37 +62,26 @@ public static class ChatScreen
         Ui.Row(Space.S, Ui.Icon("chat", size: 44), Ui.Caption("Chat_Empty").Tinted(Palette.Ink))
             .Pad(Space.L, Space.M).Raised().At(Anchor.Bottom, y: Space.Margin).Named("Empty");
 
-    private static Node Header(MainShell shell, ChatBoxController bar) => Ui.Row(
-        Space.S,
-        Ui.BackButton(() => shell.Navigation.Open(MainTab.Home)),
-        Ui.Column(
-                4,
-                Ui.Row(
-                    12,
-                    Ui.Caption().Bold().Tinted(Palette.AccentText).Assign(out bar.LVtext),
-                    Ui.Small().Lines(1).Grow().Assign(out bar.ReleText)),
-                Ui.ProgressBar(out bar.FillExp, height: Space.S))
-            .Pad(new Insets(40, 0, 40, Space.XS)).Justify(Alignment.Center).Raised().Tall(104).Grow().Named("Relationship"),
-        Ui.Balance("token", out bar.Token).Named("Tokens")).Named("Header");
-
     private static Node SmallPanel(ChatManager chat, ChatBoxController bar, EditTask taskEditor) =>
         Ui.Column(
                 Space.None,
                 Ui.Column(
                         Space.None,
                         Ui.PlainIconButton("chat", chat.SwitchModeChat, Palette.AccentText)
+                            .Tracked(events => events.ChangeLive2DToNormalUIEvent())
                             .Assign(out chat.SwithChatButton).Named("Layout"),
                         Ui.PlainIconButton("edit", taskEditor.Node.Show, Palette.AccentText).Named("NewTask"))
                     .Assign(out bar.mini),
                 Ui.PlainIconButton("up", bar.OpenMiniFn).Set(fold => bar.OnoffIm = fold.Children[0].Require<Image>())
-                    .Named("Fold"))
+                    .Tracked(events => events.OpenMiniBarDown()).Named("Fold"))
             .Pad(4).Raised().Named("SmallPanel");
 
     private static Node InputBar(ChatManager chat, ChatBoxController bar)
     {
         var less = RoundButton("close", () => CloseMenu(bar)).AsBack().Hidden().Named("Less");
         bar.BackBarButton = less.Require<Button>();
-        var more = RoundButton("plus", () => bar.OpenMiniBar(forceClose: false)).Named("More");
+        var more = RoundButton("plus", () => bar.OpenMiniBar(forceClose: false))
+            .Tracked(events => events.ClickPlusToOpenAdditionalMenuEvent()).Named("More");
         bar.minibarObj = chat.Menu.Grid.AtTop(ChatBoxController.CompactBarHeight, sides: Space.L).Hidden().OnShown(less.Show)
             .Named("Menu");
 

@@ -54,59 +54,71 @@ public sealed class ReadAloud : Component
         if (string.IsNullOrWhiteSpace(messageInputField.Text))
             return;
 
-        var source = Hub.AudioSourceReadAloud;
+        var audioSource = Hub.AudioSourceReadAloud;
         ShowWaiting(true);
-        var speech = await FetchAsync(messageInputField.Text);
-        if (source.IsDestroyed)
+        var reply = await Service<VoiceService>().SpeakAsync(messageInputField.Text);
+        if (audioSource.IsDestroyed)
             return;
 
         ShowWaiting(false);
         targetButton.Sprite = ButtonOnPress;
-        if (speech is null)
-        {
-            WarningBoxes.Show("ReadAloud_Failed");
-        }
-        else if (!Hub.voiceCall.isCallActive)
-        {
-            // Speech that a call has overtaken would play into its microphone, so it is neither played nor paid for.
-            arrived?.Invoke();
-            source.PlayFromStart(spoken = speech);
-            await Wait.While(() => source.IsPlaying && source.Clip == speech);
-        }
+        if (!reply.Succeeded)
+            Fail(reply.Status == 0 ? "Exception during TTS: " + reply.Error : $"TTS Request failed: {reply.Status} - {reply.Text}");
+        else
+            await PlayMp3Bytes(reply.Body, audioSource, arrived);
 
         // A second press on this message may have taken the button over.
-        if (!source.IsPlaying || source.Clip != spoken)
+        if (!audioSource.IsPlaying || audioSource.Clip != spoken)
             targetButton.Sprite = ButtonImg;
     }
 
-    private static void Pay(int cost) => Hub.apiManager.DeductToken(cost, left =>
+    private async Task PlayMp3Bytes(byte[] mp3, AudioSource audioSource, Action? arrived)
     {
-        Hub.playerData.personalData.Token = left;
-        Hub.ChatToken.Text = Texts.Amount(left);
-    });
+        // Speech that a call has overtaken would play into its microphone, so it is neither played nor paid for.
+        if (Hub.voiceCall.isCallActive || Load(mp3) is not { } speech)
+            return;
 
-    private static async Task<AudioClip?> FetchAsync(string text)
+        arrived?.Invoke();
+        audioSource.PlayFromStart(spoken = speech);
+        await Wait.While(() => audioSource.IsPlaying && audioSource.Clip == speech);
+    }
+
+    private static AudioClip? Load(byte[] mp3)
     {
-        var reply = await Service<VoiceService>().SpeakAsync(text);
-        if (!reply.Succeeded)
-        {
-            Log.Error(reply.Status == 0
-                ? "Exception during TTS: " + reply.Error
-                : $"TTS Request failed: {reply.Status} - {reply.Text}");
-            return null;
-        }
-
         try
         {
             var path = Path.Combine(Service<AppFolders>().Data, FileName);
-            PrivateFiles.WriteWhole(path, reply.Body);
+            PrivateFiles.WriteWhole(path, mp3);
             return AudioClip.FromFile(path);
         }
         catch (Exception error) when (error is AudioFileException || error.IsDiskFailure())
         {
-            Log.Error("Error loading audio: " + error.Message);
+            Fail("Error loading audio: " + error.Message);
             return null;
         }
+    }
+
+    private static void Fail(string reason)
+    {
+        Log.Error(reason);
+        WarningBoxes.Show("ReadAloud_Failed");
+    }
+
+    // After a refusal or a lost reply the mirror cannot be trusted, and would let the next press through as well.
+    private static void Pay(int cost)
+    {
+        var api = Hub.apiManager;
+        api.DeductToken(cost, ShowBalance, onFailed: () => api.GetCurrency(wallet =>
+        {
+            if (wallet is not null)
+                ShowBalance(Math.Max(0, wallet.token));
+        }));
+    }
+
+    private static void ShowBalance(int tokens)
+    {
+        Hub.playerData.personalData.Token = tokens;
+        Hub.ChatToken.Text = Texts.Amount(tokens);
     }
 
     private void ShowWaiting(bool waiting)

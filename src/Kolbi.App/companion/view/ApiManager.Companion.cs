@@ -12,6 +12,9 @@ public sealed partial class ApiManager
     public float idleTimeThreshold = 60;
     public double lastTouchTime;
     public bool isSleep;
+
+    /// <summary>Holds the child's idle loop. She never dozes off by herself.</summary>
+    public bool isSleepKid;
     public bool isKid;
 
     public void ActiveKid() => ShowForm(kid: true);

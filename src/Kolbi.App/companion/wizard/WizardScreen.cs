@@ -16,16 +16,20 @@ public static class WizardScreen
                 Ui.Divider(),
                 Ui.Layer(ChatParts.Conversation(out wizard.Content)).With(new SoftMask(new Insets(0, Space.Margin, 0, 0))).Grow(),
                 Dock(wizard))).With(wizard));
-        shell.Hub.chatManager.Menu.Add(ChatAction.AddTask, "tasks", "Taskchat_Title", page.Show);
+        shell.Hub.chatManager.Menu.Add(ChatAction.AddTask, "tasks", "Taskchat_Title", page.Show)
+            .Tracked(events => events.ClickOnChatbotActivitiesFromAdditionalMenuEvent());
     }
 
     private static Node Header(ChatBoxController wizard) =>
-        Ui.Header("Taskchat_Title", onBack: () => wizard.Node.Hide(), controls: Portrait())
-            .Pad(new Insets(Space.L, Space.M, Space.L, Space.S));
+        Ui.Column(
+                Space.M,
+                ChatParts.Header(wizard, () => wizard.Node.Hide()),
+                Ui.Row(Space.M, Portrait(), Ui.Heading("Taskchat_Title").OneLine().Grow()))
+            .Pad(new Insets(Space.L, Space.L, Space.L, Space.S));
 
     private static Node Portrait() =>
-        Ui.Layer(Ui.Box(Palette.Tint), Ui.Figure(frame: "face").Sized(136).At(Anchor.Center).Assign(out SkeletonView face))
-            .Sized(120).With(new Mask { Radius = Image.Round })
+        Ui.Layer(Ui.Box(Palette.Tint), Ui.Figure(frame: "face").Sized(118).At(Anchor.Center).Assign(out SkeletonView face))
+            .Sized(104).With(new Mask { Radius = Image.Round })
             .OnShown(() => GameManager.instance.apiManager.Dress(face));
 
     /// <summary>Holds whichever control answers the current question.</summary>

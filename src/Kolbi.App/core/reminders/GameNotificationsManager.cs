@@ -30,11 +30,7 @@ public sealed class GameNotificationsManager : Component
         yield return Wait.Frame;
     }
 
-    public Routine RequestNotification()
-    {
-        yield return Wait.For(Service<Permissions>().RequestAsync(Permission.Notifications));
-        ReadPermission();
-    }
+    public Routine RequestNotification() => RequestNotificationPermission();
 
     public void ReadPermission() => Hub.playerData.CurrentPermis = Service<Permissions>().StateOf(Permission.Notifications) switch
     {
@@ -72,6 +68,12 @@ public sealed class GameNotificationsManager : Component
 
     // The next user of this window must not get this one's reminders.
     protected override void OnDestroy() => Platform.CancelAllScheduled();
+
+    private Routine RequestNotificationPermission()
+    {
+        yield return Wait.For(Service<Permissions>().RequestAsync(Permission.Notifications));
+        ReadPermission();
+    }
 
     private void Renew()
     {

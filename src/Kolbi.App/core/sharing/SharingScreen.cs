@@ -12,7 +12,11 @@ public static class SharingScreen
         // The frame is clear of the header, the shortcuts and the navigation bar.
         shell.Navigation.ScreenOf(MainTab.Home).Add(
             Ui.Stage(Ui.Layer().Sized(680, 850).At(Anchor.Top, y: -330).Assign(out sharing.transformRef)));
-        shell.AddShortcut(HomeShortcut.Camera, "camera", "Home_Camera", sharing.ShareFromMainMenu);
+        shell.AddShortcut(HomeShortcut.Camera, "camera", "Home_Camera", () =>
+        {
+            shell.Hub.trackingEventManager.CaptureScreenEvent();
+            sharing.ShareFromMainMenu();
+        });
 
         sharing.polaloyObject =
             shell.AddPopup(CaptureCard("HomeCapture", sharing, sharing.ShareButtonFromMainMenu, out sharing.test01));

@@ -26,7 +26,8 @@ public static partial class Ui
 
     /// <summary>A ring that fills with a tick.</summary>
     public static Node Checkbox(Action<bool>? onChange = null, ToggleGroup? group = null) =>
-        Layer(CheckMark(out var show).At(Anchor.Center)).Sized(Metrics.Target).Named("Check").AsToggle(show, onChange, group);
+        Layer(CheckMark(out var mark).At(Anchor.Center)).Sized(Metrics.Target).Named("Check")
+            .AsToggle(on => mark.Active = on, onChange, group);
 
     /// <summary>One pill of a filter or of a short choice.</summary>
     public static Node Chip(string? key, Action<bool>? onChange = null, ToggleGroup? group = null)
@@ -43,17 +44,16 @@ public static partial class Ui
 
     /// <summary>A full-width line of a single choice.</summary>
     public static Node Option(string? key, Action<bool>? onChange = null, ToggleGroup? group = null) =>
-        Row(Space.M, Body(key).Bold().Grow(), CheckMark(out var show))
+        OptionRow(key, out var highlight, out var mark).AsToggle(on => highlight.Active = mark.Active = on, onChange, group);
+
+    /// <summary>The look of an <see cref="Option"/>, for an owner that shows its highlight and its check mark itself.</summary>
+    public static Node OptionRow(string? key, out Node highlight, out Node mark)
+    {
+        highlight = Box(Color.Clear, Metrics.Corner).Outlined(Palette.Calm, 4).Fill().Hidden();
+        return Row(Space.M, Body(key).Bold().Grow(), CheckMark(out mark), highlight)
             .Pad(Space.L, Space.S).AtLeast(height: Metrics.ButtonHeight).Background(Palette.Card, Metrics.Corner)
-            .Assign(out Image face).Named(key ?? "")
-            .AsToggle(
-                on =>
-                {
-                    (face.BorderColor, face.BorderWidth) = on ? (Palette.Calm, 4) : (Palette.Line, Metrics.Outline);
-                    show(on);
-                },
-                onChange,
-                group);
+            .Outlined(Palette.Line, Metrics.Outline).Named(key ?? "");
+    }
 
     /// <summary>Tabs side by side, made of <see cref="Segment"/>s. The first is chosen, without a call.</summary>
     public static Node Segmented(params Node[] segments)
@@ -105,15 +105,11 @@ public static partial class Ui
             .With(dropdown).Named(titleKey);
     }
 
-    private static Node CheckMark(out Action<bool> show)
+    private static Node CheckMark(out Node mark)
     {
-        var mark = Layer(Icon("check", Color.White, 40).At(Anchor.Center).Assign(out var tick))
-            .Background(Palette.Card, Image.Round).Outlined(Palette.Line, 6).Sized(64).Assign(out Image disc);
-        show = on =>
-        {
-            tick.Active = on;
-            (disc.Color, disc.BorderColor) = on ? (Palette.Calm, Palette.Calm) : (Palette.Card, Color.Lerp(Palette.Line, Palette.SoftInk, 0.3f));
-        };
-        return mark;
+        mark = Layer(Icon("check", Color.White, 40).At(Anchor.Center)).Background(Palette.Calm, Image.Round)
+            .Fill(new Insets(-1, -1)).Hidden();
+        return Layer(mark).Background(Palette.Card, Image.Round)
+            .Outlined(Color.Lerp(Palette.Line, Palette.SoftInk, 0.3f), 6).Sized(64);
     }
 }

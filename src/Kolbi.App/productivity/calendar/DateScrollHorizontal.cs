@@ -43,7 +43,9 @@ public sealed class DateScrollHorizontal : Component
 
     private Node contentPanel => scrollRect.Content;
 
-    private float Pitch => ItemWidth + HLG.Spacing;
+    private Node sampleListItem => contentPanel.Children[0];
+
+    private float Pitch => (sampleListItem.Sizing.Width ?? ItemWidth) + HLG.Spacing;
 
     private float X
     {

@@ -10,6 +10,7 @@ public sealed class DayMarks : Component
     public Node contentForDot = null!;
     public Image Emo = null!;
     public Image EmoBg = null!;
+    public Sprite[] EmoIm = MoodLook.Faces;
 
     public static Node Build(out DayMarks marks)
     {
@@ -41,7 +42,7 @@ public sealed class DayMarks : Component
         if (GameManager.instance.playerData.mainJournal.Find(entry => entry.dateData.Date == date.Date) is not { } first)
             return;
         var emotion = Moods.Known(first.Emotion);
-        (Emo.Sprite, EmoBg.Color) = (MoodLook.Faces[emotion], GameManager.instance.JornalColor[emotion]);
+        (Emo.Sprite, EmoBg.Color) = (EmoIm[emotion], GameManager.instance.JornalColor[emotion]);
         EmoBg.Node.Show();
     }
 

@@ -49,8 +49,7 @@ public static class FocusScreen
         timer.AllInteractive = [openSettings, .. modes.FindAll<Toggle>()];
 
         shell.AddTab(MainTab.Focus, timer.Screen.OnShown(timer.OnScreenShown).OnHidden(timer.OnScreenHidden));
-        shell.Navigation.ButtonOf(MainTab.Focus).Require<Button>().Clicked +=
-            shell.Hub.trackingEventManager.EnterSeriousModeFromHomePageEvent;
+        shell.Navigation.ButtonOf(MainTab.Focus).Tracked(events => events.EnterSeriousModeFromHomePageEvent());
     }
 
     private static Node Study(TimePomodoro timer) => Ui.Layer(Ui.Stage(

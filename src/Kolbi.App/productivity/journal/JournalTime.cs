@@ -4,15 +4,15 @@ namespace Kolbi.App;
 
 public static class JournalTime
 {
-    private const string Format = "hh : mm tt";
+    private const string format = "hh : mm tt";
 
     // Thai has no word for the half of the day here, so its clock runs to 24.
-    private const string FormatThai = "HH : mm น.";
+    private const string formatThai = "HH : mm น.";
 
     public static string Of(Journal journal) => Texts.Language switch
     {
-        Languages.Thai or "default" => journal.dateData.ToString(FormatThai, CultureInfo.InvariantCulture),
-        Languages.Japanese => journal.dateData.ToString(Format, CultureInfo.GetCultureInfo("ja-JP")),
-        _ => journal.dateData.ToString(Format, CultureInfo.InvariantCulture),
+        Languages.Thai or "default" => journal.dateData.ToString(formatThai, CultureInfo.InvariantCulture),
+        Languages.Japanese => journal.dateData.ToString(format, CultureInfo.GetCultureInfo("ja-JP")),
+        _ => journal.dateData.ToString(format, CultureInfo.InvariantCulture),
     };
 }

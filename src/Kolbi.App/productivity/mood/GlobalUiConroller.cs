@@ -9,6 +9,16 @@ public sealed class GlobalUiConroller : Component
     public Node MoodBgObj = null!;
     public TabBar Navigation = null!;
 
+    private Node Maintask => Navigation.ScreenOf(MainTab.Tasks);
+
+    private Node Pomodoro => Navigation.ScreenOf(MainTab.Focus);
+
+    private Node chatMain => Navigation.ScreenOf(MainTab.Chat);
+
+    private Node MainMenu => Navigation.ScreenOf(MainTab.Home);
+
+    private static ShopManager Shop => GameManager.instance.shopManager;
+
     /// <summary>Asks how the user feels, unless that was done in the last four hours or the tutorial is about to.</summary>
     public void MoodCheck(Node? _content = null)
     {
@@ -24,11 +34,11 @@ public sealed class GlobalUiConroller : Component
         MoodTrackingPrefab.Spawn(_content ?? MoodBgObj);
     }
 
-    public void JumptoPomo() => Navigation.Open(MainTab.Focus);
+    public void JumptoPomo() => (Maintask.Active, Pomodoro.Active) = (false, true);
 
     public void JumptoShopItem()
     {
-        Navigation.Open(MainTab.Home);
-        GameManager.instance.shopManager.OpenGifts();
+        (chatMain.Active, MainMenu.Active) = (false, true);
+        Shop.OpenGifts();
     }
 }

@@ -43,9 +43,9 @@ public sealed class DatePicker : Component
 
     protected override void OnUpdate()
     {
-        if (ScrollMonth is { monthz: true, _currentPage: >= 1 and <= 12 and var month })
+        if (ScrollMonth is { monthz: true, currentPage: >= 1 and <= 12 and var month })
             setDay(month == 2 && feb29 ? 29 : DateTime.DaysInMonth(BaseYear, month));
         if (ScrollYear is { years: true })
-            feb29 = (BaseYear + ScrollYear._currentPage) % 4 == 0;
+            feb29 = (BaseYear + ScrollYear.currentPage) % 4 == 0;
     }
 }

@@ -9,6 +9,9 @@ public sealed partial class ScrollSnapDateTime : ScrollSnapRectWexo
     private const int FirstYear = 2000;
     private const int Years = 50;
 
+    /// <summary>Text keys by page: December, the twelve months, January.</summary>
+    private static readonly string[] _monthNames = [.. Enumerable.Range(11, 14).Select(i => TimeLabels.MonthKey(i % 12 + 1))];
+
     public MyEnum myEnum;
     public required Template<Label> _itemTemplate;
 
@@ -70,13 +73,13 @@ public sealed partial class ScrollSnapDateTime : ScrollSnapRectWexo
     }
 
     /// <summary>Stands on the value at once.</summary>
-    public void OpenOn(string text)
+    public void OpenOn(string jumpToWhere)
     {
-        JumpToValue(text);
+        JumpToValue(jumpToWhere);
         SetPage(_currentPage);
     }
 
-    public string _monthName(int i) => Texts.Get(TimeLabels.MonthKey((i + 11) % 12 + 1));
+    public string _monthName(int i) => Texts.Get(_monthNames[i]);
 
     protected override void OnCreate()
     {
@@ -115,7 +118,7 @@ public sealed partial class ScrollSnapDateTime : ScrollSnapRectWexo
     private IEnumerable<string> LabelTexts() => myEnum switch
     {
         MyEnum._day => Enumerable.Range(0, 33).Select(day => $"{day}"),
-        MyEnum._month => Enumerable.Range(0, 14).Select(_monthName),
+        MyEnum._month => Enumerable.Range(0, _monthNames.Length).Select(_monthName),
         MyEnum._year => Enumerable.Range(FirstYear, Years).Select(year => $"{year}"),
         MyEnum._hour => ClockFace(24),
         _ => ClockFace(60),

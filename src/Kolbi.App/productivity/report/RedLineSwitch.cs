@@ -5,8 +5,11 @@ public sealed class RedLineSwitch : Component
 {
     public const int Reasons = 5;
 
-    /// <summary>One for each reason; each draws its own highlight and check mark.</summary>
+    // Each reason's highlight, check mark and toggle.
+    public Node[] Redline = new Node[Reasons];
+    public Node[] RedlineMark = new Node[Reasons];
     public Toggle[] RedlineToggle = new Toggle[Reasons];
+
     public TextField Discrip = null!;
     public int CurrentType;
 
@@ -22,7 +25,10 @@ public sealed class RedLineSwitch : Component
     {
         CurrentType = int_;
         for (var reason = 0; reason < Reasons; reason++)
+        {
+            Redline[reason].Active = RedlineMark[reason].Active = reason == int_;
             RedlineToggle[reason].SetWithoutNotify(reason == int_);
+        }
     }
 
     public void sentReportChat() => Send("Chat = ", Texts.Get(SwitchText(CurrentType)));

@@ -28,5 +28,6 @@ public static class ReportScreen
         Ui.PrimaryButton("Report_Send", send)).With(report);
 
     private static Node Reason(RedLineSwitch report, int reason) =>
-        Ui.Option(report.SwitchText(reason), _ => report.ClickOn(reason)).Assign(out report.RedlineToggle[reason]);
+        Ui.OptionRow(report.SwitchText(reason), out report.Redline[reason], out report.RedlineMark[reason])
+            .AsToggle(_ => { }, _ => report.ClickOn(reason)).Assign(out report.RedlineToggle[reason]);
 }

@@ -35,7 +35,9 @@ public abstract partial class PagedSnap
     // The size may have changed while nobody was told.
     protected override void OnShow() => OnResize();
 
-    private int PageLength => (int)((_horizontal ? Node.Width : Node.Height) / visiblePages);
+    private Node _scrollRectRect => _scrollRectComponent.Node;
+
+    private int PageLength => (int)((_horizontal ? _scrollRectRect.Width : _scrollRectRect.Height) / visiblePages);
 
     private Vector2 PageSize => _horizontal ? Node.Size with { X = PageLength } : Node.Size with { Y = PageLength };
 

@@ -13,6 +13,9 @@ public class ScrollSnapRectWexo : PagedSnap
     public bool timeMinuteAndSecond;
     public bool hour;
 
+    /// <summary>The page that the wheel rests on.</summary>
+    public int currentPage => _currentPage;
+
     public string GetValue() => Pages.ElementAtOrDefault(_currentPage) is { } page ? TextOf(page) ?? "" : "";
 
     /// <summary>Of several pages that show the text, the last wins.</summary>

@@ -11,14 +11,15 @@ public sealed class NewMusicControll : Component
 
     public Color ColorCurrent = Palette.Tint;
     public Node CurrentIcon = null!;
+    public MusicTypes diskMusicManager = null!;
     public int currentIndex;
 
     public void SetItem(MusicTypes song, int currentIndex, bool isCurrentThis)
     {
-        this.currentIndex = currentIndex;
-        Node.Name = song.musicTypeManager.Id;
-        Mname.Text = song.musicTypeManager.MusicName;
-        DisIm.Sprite = song.musicTypeManager.MusicImage;
+        (diskMusicManager, this.currentIndex) = (song, currentIndex);
+        Node.Name = diskMusicManager.musicTypeManager.Id;
+        Mname.Text = diskMusicManager.musicTypeManager.MusicName;
+        DisIm.Sprite = diskMusicManager.musicTypeManager.MusicImage;
         CurrentIcon.Active = isCurrentThis;
         if (isCurrentThis)
             CurrentSong.Color = ColorCurrent;

@@ -14,6 +14,18 @@ public sealed class ScrollSnapPomodoro : Component
     public float snapDuration = 0.5f;
     public float snapSpeed = 6;
 
+    /// <summary>Another disk has come to the middle.</summary>
+    public event Action? OnValueChangeEvent;
+
+    /// <summary>The disks exist, so the carousel may run.</summary>
+    public bool isCreated
+    {
+        get => scrollSnapList.isSet;
+        private set => scrollSnapList.isSet = value;
+    }
+
+    private Node? sampleListItem => _itemsList.FirstOrDefault();
+
     private static NewMusicMainControll SongList => GameManager.instance.newMusicMainControll;
 
     public static Vector2 LerpPosition(Vector2 start, Vector2 end, float t) => Vector2.Lerp(start, end, Math.Clamp(t, 0, 1));
@@ -27,13 +39,13 @@ public sealed class ScrollSnapPomodoro : Component
             disk.SetItem(song);
             _itemsList.Add(disk.Node);
         }
-        scrollSnapList.isSet = true;
+        isCreated = true;
     }
 
     public void UpdateDiskName() => ShowName(currentItem = scrollSnapList.CenteredPanel);
 
     public float TargetPositionForItem(int itemIndex) =>
-        -((scrollSnapList.PanelLength ?? 0) + scrollSnapList.Spacing) * itemIndex;
+        -((sampleListItem?.Width ?? 0) + scrollSnapList.Spacing) * itemIndex;
 
     /// <summary>One frame's step towards a disk.</summary>
     public void LerpToItem(int itemIndex)
@@ -44,19 +56,21 @@ public sealed class ScrollSnapPomodoro : Component
         ShowName(currentItem);
     }
 
-    protected override void OnCreate() => scrollSnapList.PanelCentered += (_, _) => UpdateDiskName();
+    protected override void OnCreate() => scrollSnapList.PanelCentered += (_, _) => OnValueChangeEvent?.Invoke();
 
     protected override void OnShow()
     {
         ReCreate();
         ShowName(currentItem = scrollSnapList.StartingPanel = SongList.CurrentSong);
         SongList.SongChanged += FollowSong;
+        OnValueChangeEvent += UpdateDiskName;
     }
 
     protected override void OnHide()
     {
         if (GameManager.Exists)
             SongList.SongChanged -= FollowSong;
+        OnValueChangeEvent -= UpdateDiskName;
         Clear();
     }
 
@@ -68,7 +82,7 @@ public sealed class ScrollSnapPomodoro : Component
 
     private void Clear()
     {
-        scrollSnapList.isSet = false;
+        isCreated = false;
         Content.DestroyChildren();
         _itemsList = [];
         currentItem = 0;

@@ -5,13 +5,15 @@ public sealed class AddTask(ChangeDayInTaskMain taskDay) : Component
 {
     public readonly ChangeDayInTaskMain _taskDay = taskDay;
 
+    private CalenderMode ModeSelect => _taskDay.calenderMode;
+
     public void addTask()
     {
         var hub = GameManager.instance;
         var tasks = hub.playerData.mainTasks;
         var task = new MainTask { TaskDate = _taskDay._currentDay, TaskID = tasks.Count, Title = "New Task", Note = "" };
         tasks.Add(task);
-        _taskDay._itemsTemplate.Spawn(_taskDay._scrollContent).SetItem(task, _taskDay.calenderMode, isCom: false);
+        _taskDay._itemsTemplate.Spawn(_taskDay._scrollContent).SetItem(task, ModeSelect, isCom: false);
         _taskDay.ShowSections();
         hub.Save();
     }

@@ -36,6 +36,10 @@ public sealed partial class EditTask : Component
     public bool isUseForChat;
 
     public bool isFocusTime;
+
+    /// <summary>Not the reminder switch, which is <see cref="isNoticUI"/>.</summary>
+    public bool isNotic;
+
     public bool isNoticUI;
     public bool isOnEdit;
     public int editId;
@@ -46,6 +50,9 @@ public sealed partial class EditTask : Component
     public DateTime DateNewTaskReal;
 
     private MainTask? edited;
+
+    /// <summary>Where a picked date is shown.</summary>
+    public Label DateNewTask => taskDate;
 
     private static GameManager Hub => GameManager.instance;
 
@@ -85,7 +92,7 @@ public sealed partial class EditTask : Component
     public void SetDate(DateTime date)
     {
         DateNewTaskReal = date;
-        taskDate.Text = TimeLabels.Date(date);
+        DateNewTask.Text = TimeLabels.Write(date, formatd);
         setRedo();
     }
 
@@ -98,6 +105,14 @@ public sealed partial class EditTask : Component
     public void SetCurrenColor(int index) => (CurrentColour, Color.Color) = (index, Hub.setColorForTask.TaskColor[index].Sub);
 
     public void ToggleFocusTime() => SetFocusTime(!isFocusTime);
+
+    public void ToggleNotic() => isNotic = !isNotic;
+
+    /// <summary>Has nothing to do: <see cref="Edit"/> and closing the form switch between adding and editing.</summary>
+    public void ToggleEdit() { }
+
+    /// <summary>Called when a rule has been picked. The rule is only read at the save, so there is nothing to do yet.</summary>
+    public void UpdateRedo() { }
 
     public void EnableNotic()
     {

@@ -10,10 +10,20 @@ public sealed class RedoToggleControll : Component
     public int DeleteIndex;
     public TaskRedo CurrentRedo;
 
-    /// <summary>The editor that the option serves; the hub's without one.</summary>
-    public EditTask? editForSA;
+    /// <summary>Marks the option while it is on.</summary>
+    public Node imageLine = null!;
 
-    private EditTask Editor => editForSA ?? GameManager.instance.editTask;
+    /// <summary>The option serves <see cref="editForSA"/> in place of the hub's editor.</summary>
+    public bool isStandanlone;
+
+    public EditTask editForSA = null!;
+
+    private EditTask Editor => isStandanlone ? editForSA : GameManager.instance.editTask;
+
+    public Node Build(string? key, ToggleGroup group) =>
+        Ui.OptionRow(key, out imageLine, out var mark)
+            .AsToggle(on => imageLine.Active = mark.Active = on, _ => OnChanged(), group)
+            .Assign(out isT).Assign(out typeText).With(this);
 
     public void getCurrentGroup()
     {
@@ -21,9 +31,12 @@ public sealed class RedoToggleControll : Component
             return;
         Editor.CurrentRedo = CurrentRedo;
         Editor.setRedo();
+        Editor.UpdateRedo();
     }
 
-    public void setString() => typeText.Text = Editor.RedoLabel(CurrentRedo);
+    public void setString() => typeText.Text = GameManager.instance.editTask.RedoLabel(CurrentRedo);
+
+    public void setStringStandalone() => typeText.Text = editForSA.RedoLabel(CurrentRedo);
 
     public void SetDeleteOneTime()
     {
@@ -36,7 +49,16 @@ public sealed class RedoToggleControll : Component
     {
         if (!isUseForTask)
             return;
-        setString();
+        if (isStandanlone)
+            setStringStandalone();
+        else
+            setString();
         isT.SetWithoutNotify(Editor.CurrentRedo == CurrentRedo);
+    }
+
+    private void OnChanged()
+    {
+        getCurrentGroup();
+        SetDeleteOneTime();
     }
 }

@@ -82,8 +82,8 @@ public sealed class TaskPickers(EditTask editor)
             Ui.Column(Space.S, rules.Select(rule =>
             {
                 var option = new RedoToggleControll { isUseForTask = true, CurrentRedo = rule, editForSA = editor };
-                return Ui.Option(null, _ => option.getCurrentGroup(), group)
-                    .Assign(out option.isT).Assign(out option.typeText).With(option).Named(rule.ToString());
+                option.isStandanlone = editor.isUseForChat;
+                return option.Build(null, group).Named(rule.ToString());
             })),
             Ui.PrimaryButton("Common_Done", () => editor.RedoObj.Hide()).Named("Confirm"));
     }

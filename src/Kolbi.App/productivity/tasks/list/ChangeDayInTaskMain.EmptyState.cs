@@ -5,9 +5,6 @@ public sealed partial class ChangeDayInTaskMain
 {
     private const int FirstDoneItem = 3;
 
-    /// <summary>Everything of the task view below the calendar.</summary>
-    public Node Sections = null!;
-
     public Template KolbiEmtpy = null!;
     public Node KolbiBorn = null!;
     public Node? KolbiEmtpyForDestroy;

@@ -13,6 +13,9 @@ public sealed partial class ChangeDayInTaskMain : Component
     /// <summary>Above the journal's rows, for the mood bar.</summary>
     public Node JournalHeader = null!;
 
+    /// <summary>The containers whose height follows their rows.</summary>
+    public Node[] MainTaskContent = [];
+
     public MoodBarCal moodBarCal = null!;
     public Template<JornalPrefabController> _itemsTemplateJournal = null!;
 
@@ -63,6 +66,13 @@ public sealed partial class ChangeDayInTaskMain : Component
     public void backDay() => MoveDay(-1);
 
     public void DestoyAllChild(Node? content = null) => (content ?? _scrollContent).DestroyChildren();
+
+    /// <summary>Lets the containers take the height of their rows again.</summary>
+    public void RefreshContentSize()
+    {
+        foreach (var container in MainTaskContent)
+            container.Sizing.MinHeight = 0;
+    }
 
     public void CreateMainTask(Node content, Node contentCom, MainTask task, DateTime day)
     {
@@ -116,7 +126,8 @@ public sealed partial class ChangeDayInTaskMain : Component
     private Routine Rebuild(DateTime day, Node content, Node contentCom)
     {
         // The list keeps its height meanwhile, so that it stays scrolled where it was.
-        Sections.Sizing.MinHeight = Sections.Height;
+        foreach (var container in MainTaskContent)
+            container.Sizing.MinHeight = container.Height;
         foreach (var container in new[] { _scrollContent, content, contentCom, _scrollContentJournal })
             DestoyAllChild(container);
         yield return Wait.EndOfFrame;
@@ -130,7 +141,7 @@ public sealed partial class ChangeDayInTaskMain : Component
         foreach (var task in gm.playerData.mainTasks)
             CreateMainTaskForCount(task, day, today);
         CCountForIM(content, contentCom);
-        Sections.Sizing.MinHeight = 0;
+        RefreshContentSize();
     }
 
     private Routine CreateTaskRows(DateTime day, Node content, Node contentCom)

@@ -17,9 +17,10 @@ public static class TaskScreen
                 Space.M,
                 WeekStrip.Build(selection, out mode.Strip).Assign(out mode.CalendarSlideMode),
                 MonthGrid.Build(hub.calendar).Hidden().Assign(out mode.CalendarMode),
-                Tasks(list).Assign(out mode.TaskView).Assign(out list.Sections),
+                Tasks(list).Assign(out mode.TaskView),
                 Journal(list).Hidden().Assign(out mode.JournalView))
             .Pad(new Insets(0, 0, 0, AddButtonSize + Space.Margin));
+        list.MainTaskContent = [mode.TaskView];
         (mode.CalendarModeContent, mode.CalendarModeContentComplete) = (list._scrollContent, list._scrollContentComplete);
 
         var screen = Ui.Screen(

@@ -57,8 +57,7 @@ public static class TaskDialogs
         var options = choices.Select((key, index) =>
         {
             var option = new RedoToggleControll { isForDelete = true, DeleteIndex = index };
-            return Ui.Option(key, _ => option.SetDeleteOneTime(), group).Assign(out option.isT)
-                .Set<Toggle>(toggle => toggle.SetWithoutNotify(index == dialog.CurrentDelete)).With(option);
+            return option.Build(key, group).Set<Toggle>(toggle => toggle.SetWithoutNotify(index == dialog.CurrentDelete));
         });
         return Ui.Notice(
                 "DeleteTask", "trash", "Task_DeleteTitle",

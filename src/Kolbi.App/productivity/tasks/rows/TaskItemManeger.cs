@@ -12,6 +12,11 @@ public sealed class TaskItemManeger : Component
     public Label DateText = null!;
     public Label PomoTime = null!;
 
+    /// <summary>The badges for low, medium and high priority.</summary>
+    public Template[] prioGamel = TaskRow.Badges;
+
+    public Node pomoIcon = null!;
+
     /// <summary>Holds the focus icon and length.</summary>
     public Node Pomobutton = null!;
 
@@ -36,15 +41,16 @@ public sealed class TaskItemManeger : Component
         (ItemTask, calenderMode) = (task, mode);
         var (colors, title) = (Hub.setColorForTask.Of(task), task.Title ?? "");
         (ImTask.Color, RingC.BorderColor, BGCom.Color) = (colors.Main, colors.Sub, colors.Sub);
-        ProTranfrom.Add(TaskRow.Badge(task.priority, isCom));
+        var badge = prioGamel.ElementAtOrDefault((int)task.priority)?.Spawn(ProTranfrom);
         NameTask.Text = Graphemes.Count(title) > TitleLength ? Graphemes.Take(title, TitleLength) + "..." : title;
         DateText.Text = (task.TaskDate.Date == DeviceNow.Date ? Texts.Get("new_setting_61") + " " : "")
             + TimeLabels.Write(task.TaskTime, TimeLabels.TimePattern);
         PomoTime.Text = ConvertSecondsToMinutesAndSeconds((int)task.FocusedTime);
-        Pomobutton.Active = task.isPomodoro;
+        pomoIcon.Active = Pomobutton.Active = task.isPomodoro;
         if (!isCom)
             return;
 
+        badge?.Require<Label>().Color = Palette.SoftInk;
         Comtog.SetWithoutNotify(true);
         Com.Enabled = Delete.Enabled = DeleteButton.Interactable = false;
     }
@@ -69,6 +75,9 @@ public sealed class TaskItemManeger : Component
         calenderMode.taskDetailManager.SetDetail(ItemTask);
         calenderMode.taskDetailManager.Node.Show();
     }
+
+    /// <summary>Has nothing to do: the way to the timer leads through the details.</summary>
+    public void OpenPomodoro() { }
 
     public void PopUPDelete()
     {

@@ -6,6 +6,9 @@ public static class TaskRow
     private const float SlideRoom = 112;
     private static readonly Color DoneFill = Color.Hex(0xF4ECE3);
 
+    public static Template[] Badges { get; } =
+        [.. Enum.GetValues<Enum_Priority>().Select(priority => new Template(() => Badge(priority)))];
+
     public static Node Build()
     {
         var row = new TaskItemManeger();
@@ -32,8 +35,8 @@ public static class TaskRow
         return node;
     }
 
-    public static Node Badge(Enum_Priority priority, bool muted = false) =>
-        Ui.Tag(Priorities.Key(priority), muted ? Palette.SoftInk : Priorities.Ink(priority), Palette.Card).Pad(20, Space.XS);
+    private static Node Badge(Enum_Priority priority) =>
+        Ui.Tag(Priorities.Key(priority), Priorities.Ink(priority), Palette.Card).Pad(20, Space.XS);
 
     private static Node Texts(TaskItemManeger row) => Ui.Column(
             4,
@@ -41,7 +44,10 @@ public static class TaskRow
             Ui.Row(
                 Space.S,
                 Detail().Assign(out row.DateText),
-                Ui.Row(Space.XS, Ui.Icon("focus", Palette.SoftInk, 32), Detail().Assign(out row.PomoTime))
+                Ui.Row(
+                        Space.XS,
+                        Ui.Icon("focus", Palette.SoftInk, 32).Assign(out row.pomoIcon),
+                        Detail().Assign(out row.PomoTime))
                     .Assign(out row.Pomobutton)))
         .Pad(Space.XS, 0).With(new Mask());
 
