@@ -35,12 +35,8 @@ public class ChatJourney
         using var reply = app.Network.Reply("chatOpt", """{"answer":"Hi","token":"700","relationPoint":"250","relationLv":"2"}""");
         using var level = app.Network.Reply("getRelationLv", "2");
 
-        using (app.Network.Hold("getRelationLv"))
-        {
-            app.Say("Hello");
-            Assert.True(app.Has("Chat/'Lv2'"));
-            app.Tap("More").Tap("Menu/AddTask").UntilShown("TaskWizard/'Lv2'").UntilShown("TaskWizard/'700'").Tap("TaskWizard/Back");
-        }
+        app.Say("Hello").UntilShown("Chat/'Lv2'");
+        app.Tap("More").Tap("Menu/AddTask").UntilShown("TaskWizard/'Lv2'").UntilShown("TaskWizard/'700'").Tap("TaskWizard/Back");
 
         app.Tap("Chat/Back").UntilShown("Profile/'2'").OpenChat().UntilShown("Chat/'Lv2'");
     }

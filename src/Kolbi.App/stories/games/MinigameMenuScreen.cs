@@ -33,7 +33,6 @@ public static class MinigameMenuScreen
         });
         hub.chatManager.Menu.Add(ChatAction.Activities, "dice", "Minigame_Activities", () =>
         {
-            hub.trackingEventManager.ClickOnChatbotActivitiesFromAdditionalMenuEvent();
             hub.trackingEventManager.EnterMiniGameFromAdditionalMenuEvent();
             hub.playScreen.Show(GameMode.Minigames);
             page.Show();
