@@ -32,7 +32,8 @@ public class ChatJourney
     public void ANewLevelShowsAtOnceAndInTheWizardAndStays()
     {
         using var app = TestApp.AtHome().OpenChat();
-        using var reply = app.Network.Reply("chatOpt", """{"answer":"Hi","token":"700","relationPoint":"250","relationLv":"2"}""");
+        using var reply =
+            app.Network.Reply("chatOpt", """{"answer":"Hi","token":"700","relationPoint":"250","relationLv":"2"}""");
         using var level = app.Network.Reply("getRelationLv", "2");
 
         app.Say("Hello").UntilShown("Chat/'Lv2'");

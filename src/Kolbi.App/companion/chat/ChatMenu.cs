@@ -19,8 +19,8 @@ public sealed class ChatMenu(ChatBoxController bar)
             _ => (Palette.AccentText, Palette.Tint),
         };
         var button = Ui.Column(Space.XS, Ui.IconDisc(icon, ink, tint), Ui.Small(key).Bold().Tinted(Palette.Ink).Centered().OneLine())
-            .Pad(Space.XS, 0).Justify(Alignment.Center).Background(Palette.Page, Metrics.Corner).Tall(180).Named(action.ToString())
-            .OnTap(() =>
+            .Pad(Space.XS, 0).Justify(Alignment.Center).Background(Palette.Page, Metrics.Corner).Tall(180)
+            .Named(action.ToString()).OnTap(() =>
             {
                 bar.OpenMiniBar(forceClose: true);
                 open();

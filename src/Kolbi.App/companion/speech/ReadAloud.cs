@@ -62,10 +62,12 @@ public sealed class ReadAloud : Component
 
         ShowWaiting(false);
         targetButton.Sprite = ButtonOnPress;
-        if (!reply.Succeeded)
-            Fail(reply.Status == 0 ? "Exception during TTS: " + reply.Error : $"TTS Request failed: {reply.Status} - {reply.Text}");
-        else
+        if (reply.Succeeded)
             await PlayMp3Bytes(reply.Body, audioSource, arrived);
+        else if (reply.Status == 0)
+            Fail("Exception during TTS: " + reply.Error);
+        else
+            Fail($"TTS Request failed: {reply.Status} - {reply.Text}");
 
         // A second press on this message may have taken the button over.
         if (!audioSource.IsPlaying || audioSource.Clip != spoken)

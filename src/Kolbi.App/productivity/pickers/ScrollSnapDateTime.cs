@@ -35,6 +35,8 @@ public sealed partial class ScrollSnapDateTime : ScrollSnapRectWexo
         _secound,
     }
 
+    private Node _content => _container;
+
     /// <summary>The last page with a value of its own; null for a wheel that stops at its ends.</summary>
     private int? LastValuePage => myEnum switch
     {
@@ -83,7 +85,7 @@ public sealed partial class ScrollSnapDateTime : ScrollSnapRectWexo
 
     protected override void OnCreate()
     {
-        labels = [.. LabelTexts().Select(text => _itemTemplate.Spawn(_container).Node.Literal(text).Require<Label>())];
+        labels = [.. LabelTexts().Select(text => _itemTemplate.Spawn(_content).Node.Literal(text).Require<Label>())];
         base.OnCreate();
         if (myEnum == MyEnum._day)
             SetPage(DeviceNow.Day);

@@ -34,6 +34,16 @@ public sealed class EffectTests : HostTest
     }
 
     [Fact]
+    public void A_marked_balance_only_logs_when_it_is_asked_to_refresh()
+    {
+        var balance = new UpdateCurrencyWhenNeeded();
+        Host.Show(Box(200, 200).With(new TokenRemainingControll(), balance, new Button(balance.StartUpdateCurrencyUI)));
+        Host.Send(new PointerPressed(Middle)).Run(0.1).Send(new PointerReleased(Middle)).Run(0.1);
+
+        Assert.Contains("StartUpdateCurrencyUI", Host.Log.Lines);
+    }
+
+    [Fact]
     public void The_spinner_turns_steadily_clockwise()
     {
         var spinner = Host.Show().Add(new SpinnerController());

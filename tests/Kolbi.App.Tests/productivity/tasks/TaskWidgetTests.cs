@@ -103,6 +103,14 @@ public sealed class TaskWidgetTests : IDisposable
         After(animate.HindFinishedActivity);
         Assert.Equal((600, 90), (animate.FinishActivity.Height, animate.Items.Rotation));
 
+        // Only a collapsed section is resized to content that has changed.
+        animate.content.Height = 700;
+        After(animate.UpdateSizeOnDate + (Action)animate.UpdateSizeFinish);
+        Assert.Equal(600, animate.FinishActivity.Height);
+        After(animate.HindFinishedActivity);
+        After(animate.UpdateSizeOnDate);
+        Assert.Equal(700, animate.FinishActivity.Height);
+
         Assert.Equal(200, After(() => animate.MoreJornal("0")).Y);
         Assert.Equal(100, After(() => animate.MoreJornal("1")).Y);
         Assert.Equal(0, After(() => animate.MoreJornal("0")).Y);

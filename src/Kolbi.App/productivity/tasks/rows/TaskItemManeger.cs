@@ -28,6 +28,7 @@ public sealed class TaskItemManeger : Component
     public Button DeleteButton = null!;
     public Toggle Comtog = null!;
     public Node ProTranfrom = null!;
+    public Template<WinStateController> winState = ResultPopup.Template;
 
     private static GameManager Hub => GameManager.instance;
 
@@ -94,7 +95,7 @@ public sealed class TaskItemManeger : Component
     public void SetComplete()
     {
         ItemTask.isCompleted = true;
-        ResultPopup.Template.Spawn(calenderMode.Popups).SetWinState(
+        winState.Spawn(calenderMode.Popups).SetWinState(
             Texts.Get("Winstate_Task_Message1"), Texts.Get("Winstate_Task_Message2"), RewardShown, true, ShareType.Task, 0);
         ItemTask.Compeleted.Add(Hub.dateScrollControll.currentDay);
         Hub.CommitTask(ItemTask);

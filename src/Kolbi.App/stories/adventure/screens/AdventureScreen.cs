@@ -52,7 +52,7 @@ public static class AdventureScreen
 
         void Open()
         {
-            hub.trackingEventManager.ClickDndBanner();
+            hub.trackingEventManager.ClickDnd();
             page.Show();
         }
 
