@@ -20,5 +20,11 @@ public sealed partial class ApiManager
 
     public void isRPSShare(Action<bool> isPlayble) => SendForWord("checkShare", Body(), isPlayble, yes: "true");
 
-    public void SentDailyyingchub(string result) => Send("yingchub", Body().Text("result", result), LogDaily);
+    public void SentDailyyingchub(string result, Action? onNotCounted = null) =>
+        Send("yingchub", Body().Text("result", result), reply =>
+        {
+            LogDaily(reply);
+            if (reply == ApiSent.Fail)
+                onNotCounted?.Invoke();
+        });
 }

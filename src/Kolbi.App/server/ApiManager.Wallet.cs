@@ -10,8 +10,11 @@ public sealed partial class ApiManager
     public void GetToken(Action<int> tokenAmount) => ReadBalance("getToken", tokens => Personal.Token = tokens, tokenAmount);
 
     /// <param name="packget">The name of the event that is rewarded.</param>
-    public void plusTokenHeartAcc(Action<bool> isDone, string packget, int total, TypeReward typeReward) =>
-        RequestGrant("plusTokenHeartAcc", Body().Text("type", typeReward).Text("amount", total).Text("event", packget), isDone);
+    public void plusTokenHeartAcc(Action<bool> isDone, string packget, int total, TypeReward typeReward, Action? onRefused = null)
+    {
+        var body = Body().Text("type", typeReward).Text("amount", total).Text("event", packget);
+        RequestGrant("plusTokenHeartAcc", body, isDone, onRefused);
+    }
 
     /// <param name="onRefused">Called first when the server itself said no, and not when the request failed.</param>
     public void plusCustom(CustomRewardListItems customRewardListItems, Action<bool> isDone, Action? onRefused = null)

@@ -6,9 +6,10 @@ internal readonly struct DeathByAiDay(Player player)
     private const string Played = "deathByAi.played";
     private const string Tickets = "deathByAi.tickets";
     private const string TicketsUsed = "deathByAi.ticketsUsed";
+    private const string Given = "deathByAi.scenario";
 
-    /// <summary>Counted from 1; the same for every player.</summary>
-    public int Scenario => player.Db.Today.DayNumber % Rule.Scenarios + 1;
+    /// <summary>The one the player was last given, and so has read, even if midnight has passed since.</summary>
+    public int Scenario => player.Lifetime.Count(Given) is > 0 and var given && given <= Rule.Scenarios ? given : TodaysScenario;
 
     /// <summary>Today's free rounds plus the tickets in hand, which were paid for and so outlast the day.</summary>
     public int RoundsLeft =>
@@ -16,6 +17,20 @@ internal readonly struct DeathByAiDay(Player player)
         + player.Lifetime.Count(Tickets) - player.Lifetime.Count(TicketsUsed);
 
     private Rules.DeathByAiRule Rule => player.Rules.DeathByAi;
+
+    /// <summary>Counted from 1; the same for every player.</summary>
+    private int TodaysScenario => player.Db.Today.DayNumber % Rule.Scenarios + 1;
+
+    public int GiveTodaysScenario()
+    {
+        if (player.Lifetime.Count(Given) != TodaysScenario)
+        {
+            player.Lifetime.Clear(Given);
+            player.Lifetime.Add(Given, TodaysScenario);
+        }
+
+        return TodaysScenario;
+    }
 
     public bool TryBuyTicket()
     {

@@ -21,7 +21,7 @@ internal sealed class MiniGameFeature : IFeature
         return Reply.Json(new
         {
             RPS = new RockPaperScissorsDay(player).IsOpen ? "true" : TimeUntilTomorrow(player.Db),
-            dBACheck = new { CanPlay = deathByAi.RoundsLeft, GameId = deathByAi.Scenario },
+            dBACheck = new { CanPlay = deathByAi.RoundsLeft, GameId = deathByAi.GiveTodaysScenario() },
         });
     }
 

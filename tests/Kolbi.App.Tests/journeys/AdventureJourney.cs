@@ -72,6 +72,10 @@ public sealed class AdventureJourney
         app.SpendTokensDownTo(0);
         app.Tap("Send").UntilShown("TokenNotEnough").UntilMyMove();
         Assert.Equal(("Take the boat", "0", 2), (game.InputText.Text, game.Token.Text, app.Record.dndSave.savedText.Count));
+
+        app.Tap("Store_GetTokens").UntilGone("Busy").Run(0.5).Back().UntilShown("AdventureChat");
+        Assert.Contains("adventure-march", app.Hub.soundManager.BGMsource.Clip!.Name);
+        app.Back().Back().UntilShown("Adventure/Start");
     }
 
     [Fact]

@@ -43,12 +43,31 @@ public sealed class DateJourney
     }
 
     [Fact]
+    public void TheEndWaitsForHeartsThatCouldNotBeFetched()
+    {
+        using var app = TestApp.AtHome();
+        var date = app.OpenDate().Tap("Date_Start").HearHerOut().Hub.storyAI_System;
+        using (app.Network.Disconnect("plusTokenHeartAcc"))
+        {
+            while (!app.Fill("Line", "Lovely").Tap("Send").UntilTyped().Hub.storyAI_System.IsEnding)
+                app.HearHerOut();
+            app.Tap("TextBox").UntilTyped().Tap("TextBox").UntilText(app.Text("Common_RequestFailed"));
+        }
+
+        Assert.Equal(StepDate.Win, date.currentStep);
+        Assert.False(app.Has("Result"));
+        app.Tap("TextBox").UntilShown("Result/heart/'5'");
+        Assert.Equal("15", app.Ask("getHeart"));
+    }
+
+    [Fact]
     public void RunningOutOfTokensKeepsHerPlace()
     {
         using var app = TestApp.AtHome();
         app.SpendTokensDownTo(450).OpenDate().Tap("Date_Start").HearHerOut().Answer(0);
         app.Fill("Line", "Both").Tap("Send").UntilShown("TokenNotEnough").Back().HearHerOut();
         Assert.Equal((50, 15), (app.Record.personalData.Token, app.Record.storyAISave.progress));
+        Assert.Equal("Both", app.Hub.storyAI_System.InputTextOPT.Text);
 
         app.SpendTokensDownTo(0).Back().Back().Tap("Date/Start").UntilShown("Tokens/'0'");
         var turns = app.Network.Requests("kolbiDatingSim").Count;

@@ -1,4 +1,6 @@
 using Kolbi.App.Testing;
+using Kolbi.Backend.Tests.Support;
+using Microsoft.Extensions.Configuration;
 
 namespace Kolbi.App.Tests.Journeys;
 
@@ -21,6 +23,7 @@ public class MinigameJourney
             var theirs = Path.GetFileNameWithoutExtension(game.OpponentHand.Sprite!.Name);
             (decided, wins) = (decided + (theirs == "Rock" ? 0 : 1), wins + (theirs == "Scissors" ? 1 : 0));
             Assert.Equal((decided, wins), (today.TotalPlay, today.WinCount));
+            Assert.Equal(theirs switch { "Rock" => "Tie", "Paper" => "Lost", _ => "Won" }, game.ResultText.Text);
             if (app.Back().Has("Result"))
                 break;
 
@@ -58,6 +61,16 @@ public class MinigameJourney
 
         Assert.True(menu.RpsButton.Interactable);
         app.Tap("Dba").UntilText(app.Text("DBA_Summary_4"));
+    }
+
+    [Fact]
+    public void AResultThatDidNotArriveSaysSoAndLeavesTheGameOpen()
+    {
+        using var app = TestApp.AtHome();
+        using (app.Network.Disconnect("yingchub"))
+            app.OpenMinigames().Tap("Rps").FinishRps().UntilText(app.Text("Rps_NotCounted"));
+
+        app.Back().Back().UntilDayChecked().Tap("Rps").UntilText("0/3");
     }
 
     [Fact]
@@ -143,6 +156,33 @@ public class MinigameJourney
             app.Tap("Dba").Tap("DBA_TicketBuy").UntilShown("TicketFailed").Back();
         app.Tap("DBA_TicketBuy").UntilShown("TicketBought").Back().UntilDayChecked().UntilText("1/2").StartDba();
         Assert.Equal("9", app.Hub.mainMenuControll.HeartText.Text);
+    }
+
+    [Fact]
+    public void APlanSentAfterMidnightIsJudgedAgainstTheScenarioThatWasRead()
+    {
+        using var app = TestApp.AtHome();
+        app.OpenMinigames().Tap("Tickets").Tap("DBA_TicketBuy").UntilShown("TicketBought").Back().UntilText("2/2 +1");
+        app.UntilDayChecked().StartDba().ReadScenario().Skip(TimeSpan.FromHours(15));
+        app.SendPlan("I throw the bone").UntilShown("Result").Back().UntilText("You survived!");
+
+        app.Back().UntilDayChecked().StartDba().ReadScenario().SendPlan("I throw the bone").UntilShown("Result");
+        Assert.Equal(["25"], app.ShownTexts("Result/points"));
+    }
+
+    [Fact]
+    public async Task ALanguageModelGivesTheVerdictAndItsFailureCostsNoRound()
+    {
+        await using var model = await FakeModel.StartAsync();
+        var settings = new ConfigurationBuilder().AddInMemoryCollection(model.Settings).Build();
+        using var app = TestApp.AtHome(backend: options => options with { Configuration = settings });
+        app.OpenMinigames().StartDba().ReadScenario().SendPlan("I sing a lullaby").UntilShown("AnswerFailed").Back();
+
+        model.Answer(new { survived = true, account = "It curls up and snores." });
+        app.Tap("DBA_Send").UntilShown("Result").Back().UntilText("It curls up and snores.").UntilText("You survived!");
+        Assert.Matches("(?s)dinosaur.*I sing a lullaby", string.Concat(model.LastMessages.Select(message => message.Text)));
+        app.Back().UntilDayChecked().UntilText("1/2");
+        Assert.Equal("50", app.Ask("getRelationPoint"));
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public class MinigameTests
     [InlineData("No header", 0, 0, 0, false, "No header")]
     public void ALinesHeaderIsRead(string entry, int last, int speaker, int animation, bool offStage, string text)
     {
-        var line = NarrativeDBA.Read(entry);
+        var line = NarrativeDBA.GetFromJson(entry);
 
         Assert.Equal(
             (last, speaker, animation, offStage, text),
@@ -40,7 +40,7 @@ public class MinigameTests
         using var app = TestApp.AtHome(language);
         foreach (var (index, scenario) in app.Hub.minigameController.rPS.dBAManger.dbaData.Index())
         {
-            NarrativeDBA Line(int i) => NarrativeDBA.Read(app.Text($"DBA_{index + 1}_{i}"));
+            NarrativeDBA Line(int i) => NarrativeDBA.GetFromJson(app.Text($"DBA_{index + 1}_{i}"));
             var last = Line(0).Max;
 
             var lines = Enumerable.Range(0, last + 1).Select(Line);

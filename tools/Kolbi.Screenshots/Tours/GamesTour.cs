@@ -31,6 +31,7 @@ internal sealed class GamesTour : ITour
     {
         camera.Shoot(app.Tap("Tickets"), "dba-ticket");
         camera.Shoot(app.Tap("DBA_TicketBuy").UntilShown("TicketBought"), "dba-ticket-bought").Back().UntilDayChecked();
+        camera.Shoot(app, "minigames-ticket");
         camera.Shoot(app.Tap("Dba"), "dba-intro", after: 1);
         camera.Shoot(app.UntilShown("DbaHelp"), "dba-help").Back();
         for (var line = 0; line < 4; line++)

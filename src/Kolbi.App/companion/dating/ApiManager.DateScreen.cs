@@ -17,7 +17,7 @@ public sealed partial class ApiManager
 
             screen.UpdateTokenUI();
             if (turn.msg == Replies.TokenNotEnough)
-                screen.TokenNotEnough.Show();
+                screen.RefuseTurn();
 
             // An opening that could not be paid for has no scene to show.
             if (turn is not { msg: Replies.TokenNotEnough, process: "0" })

@@ -52,7 +52,7 @@ public sealed partial class StoryAI_System
                 ShowEnd();
                 break;
             case (StepDate.Win, _):
-                AskForReward(then: ShowEnd);
+                AskForReward(then: EndOnceRewarded);
                 break;
         }
     }
@@ -79,15 +79,21 @@ public sealed partial class StoryAI_System
         }
     }
 
-    /// <summary>The server grants it once for each finished date, so asking again after a failure is safe.</summary>
+    /// <summary>
+    /// The server grants it once for each finished date. So asking again is safe, and a refusal means that an earlier
+    /// request arrived although its reply did not.
+    /// </summary>
     public void AskForReward(Action? then = null)
     {
         isRewarded = false;
-        Hub.eventGiveRewardControll.GiveRewardCustom("DatingReward" + DeviceNow, EndingHearts, TypeReward.heart, granted =>
+        Hub.eventGiveRewardControll.GiveRewardCustom(
+            "DatingReward" + DeviceNow, EndingHearts, TypeReward.heart, Finish, onRefused: () => isRewarded = true);
+
+        void Finish(bool wasGranted)
         {
-            isRewarded = granted;
+            isRewarded |= wasGranted;
             then?.Invoke();
-        });
+        }
     }
 
     private void OfferAnswers(DatingSimReturn turn)
@@ -103,6 +109,15 @@ public sealed partial class StoryAI_System
         InputTextOPT.Focus();
     }
 
+    // Her last line stays up until the hearts are in, so that another tap asks for them again.
+    private void EndOnceRewarded()
+    {
+        if (isRewarded)
+            ShowEnd();
+        else
+            WarningBoxes.ShowRequestFailed();
+    }
+
     private void ShowEnd()
     {
         Hub.trackingEventManager.DatingEnd();
@@ -112,6 +127,6 @@ public sealed partial class StoryAI_System
         winStateController.Node.Show();
         winStateController.SetWinStatex(
             Texts.Get("Date_EndTitle"), Texts.Get("Date_EndHappiness", (int)Save.hapiness), 0, true, ShareType.Dating,
-            isRewarded ? EndingHearts : 0, 0, new DndChapterData { Winstate = currentSprite });
+            EndingHearts, 0, new DndChapterData { Winstate = currentSprite });
     }
 }

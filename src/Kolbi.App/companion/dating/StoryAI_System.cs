@@ -74,6 +74,13 @@ public sealed partial class StoryAI_System : Component
         WarningBoxes.ShowRequestFailed();
     }
 
+    /// <summary>The server found too few tokens. The line waits in the field until there are more.</summary>
+    public void RefuseTurn()
+    {
+        InputTextOPT.Text = lineUnderWay;
+        TokenNotEnough.Show();
+    }
+
     public void SelectChoiceOPT(Label label)
     {
         InputTextOPT.Text = label.Text;

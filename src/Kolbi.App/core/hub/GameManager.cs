@@ -32,8 +32,9 @@ public sealed partial class GameManager : Component
     /// <summary>Covers the whole scene until the returned overlay is destroyed.</summary>
     public Node ShowBusy() => LoadScreen.Spawn(PopLoadScreen);
 
-    public void GiveReward(string _packgetName, int _total, TypeReward _typeReward, Action<bool>? isDone = null) =>
-        apiManager.plusTokenHeartAcc(BusyUntil(isDone), _packgetName, _total, _typeReward);
+    public void GiveReward(
+        string _packgetName, int _total, TypeReward _typeReward, Action<bool>? isDone = null, Action? onRefused = null) =>
+        apiManager.plusTokenHeartAcc(BusyUntil(isDone), _packgetName, _total, _typeReward, onRefused);
 
     public void GiveRewardCustom(CustomRewardListItems customRewardListItems, Action<bool>? isDone = null) =>
         apiManager.plusCustom(customRewardListItems, BusyUntil(isDone));

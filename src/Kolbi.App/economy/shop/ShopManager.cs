@@ -79,7 +79,8 @@ public sealed partial class ShopManager : Component
         // The home screen stayed up behind the page, so nothing else tells it of a new look.
         var home = Hub.mainMenuControll;
         home.UpdateSkin();
-        home.StartRoutine(home.SetAnimationRoom(home.isDay()));
+        if (home.IsShown)
+            home.StartRoutine(home.SetAnimationRoom(home.isDay()));
         Hub.canvasScalar.resetCanvasScalar();
         Hub.Save();
     }

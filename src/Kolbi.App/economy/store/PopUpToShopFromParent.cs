@@ -6,7 +6,11 @@ public sealed class PopUpToShopFromParent(Action openPacks) : Component
     public void OpenShopFromPopup()
     {
         Node.Hide();
-        GameManager.instance.globalUiConroller.Navigation.Open(MainTab.Home);
+
+        // An adventure or a date waits behind the shop, with its music, to be carried on.
+        var navigation = GameManager.instance.globalUiConroller.Navigation;
+        if (navigation.Current != MainTab.Play)
+            navigation.Open(MainTab.Home);
         openPacks();
     }
 }

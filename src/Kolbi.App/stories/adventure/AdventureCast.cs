@@ -5,7 +5,7 @@ public static class AdventureCast
 {
     public const int Riravu = 2;
 
-    private const int PicturesPerChapter = 3;
+    public const int PicturesPerChapter = 3;
 
     /// <summary>In the order of the carousel.</summary>
     public static IReadOnlyList<Member> Members { get; } =

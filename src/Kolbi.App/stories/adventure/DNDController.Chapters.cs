@@ -14,6 +14,7 @@ public sealed partial class DNDController
     public Node PictureIntro = null!;
     public Image StoryMain = null!;
     public Label StoryCaption = null!;
+    public Action<int> ShowPictureDot = null!;
     public Node Next = null!;
 
     /// <summary>Goes back one picture.</summary>
@@ -102,5 +103,6 @@ public sealed partial class DNDController
 
         StoryMain.Sprite = chapter.ChpaterStart[ImageCurrent];
         StoryCaption.Text = Texts.Get(AdventureCast.CaptionKey(chapter, ImageCurrent));
+        ShowPictureDot(ImageCurrent);
     }
 }

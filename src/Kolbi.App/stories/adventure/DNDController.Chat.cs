@@ -19,6 +19,7 @@ public sealed partial class DNDController
     public Node chatObj = null!;
     public Image ChatBackground = null!;
     public Node[] CharactorChat = [];
+    public Node PortraitStage = null!;
     public Node ChatView = null!;
     public Node MaskBlur = null!;
     public Node FullScreen = null!;
@@ -123,6 +124,7 @@ public sealed partial class DNDController
     {
         isFullScreen = !isFullScreen;
         FullScreen.Scale = isFullScreen ? FullScreen.Scale with { Y = -FullScreen.Scale.Y } : Node.Scale;
+        PortraitStage.Opacity = isFullScreen ? 0 : 1;
         ChatView.Height = isFullScreen ? FullHigt : nomalHight;
         MaskBlur.OffsetMax = MaskBlur.OffsetMax with { Y = -(isFullScreen ? FullHigtMask : nomalHightMask) };
     }

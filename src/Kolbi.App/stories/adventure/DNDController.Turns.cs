@@ -88,7 +88,7 @@ public sealed partial class DNDController
         LockInput(true);
         Hub.apiManager.TestDNdOBT(line, CurrentSelectChapter.ToString(CultureInfo.InvariantCulture), (row, turn) =>
         {
-            if (turn.token is null || turn.msg == Replies.TokenNotEnough)
+            if (turn.token is null || turn.msg is Replies.TokenNotEnough or ApiSent.Fail)
                 InputText.Text = giveBack;
             wasRewardedBefore = turn.msg == Replies.RewardedBefore;
             playEffect(1);

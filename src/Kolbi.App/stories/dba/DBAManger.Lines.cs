@@ -68,7 +68,7 @@ public sealed partial class DBAManger
 
     private void TakeNextChange() => CurrentNextBG = ChageBGQueue.TryDequeue(out var line) ? line : -1;
 
-    private NarrativeDBA GetDBA() => NarrativeDBA.Read(Texts.ForPlayer($"DBA_{ScenarioNumber}_{currentIndex}"));
+    private NarrativeDBA GetDBA() => NarrativeDBA.GetFromJson(Texts.ForPlayer($"DBA_{ScenarioNumber}_{currentIndex}"));
 
     private Routine SetText()
     {

@@ -21,21 +21,21 @@ public sealed partial class NarrativeDBA
     public bool IsOffStage;
 
     /// <summary>An entry without a header is shown whole, as the last line.</summary>
-    public static NarrativeDBA Read(string entry)
+    public static NarrativeDBA GetFromJson(string entry)
     {
         if (Header().Match(entry) is not { Success: true } header)
             return new NarrativeDBA { dbaText = entry };
 
         return new NarrativeDBA
         {
-            Max = Number("last"),
-            dbaCharacter = (Character)Number("speaker"),
-            dbaAnim = (KolbiChatAnimName)Number("animation"),
+            Max = GetChar("last"),
+            dbaCharacter = (Character)GetChar("speaker"),
+            dbaAnim = (KolbiChatAnimName)GetChar("animation"),
             IsOffStage = header.Groups["speaker"].Value == "x",
             dbaText = entry[header.Length..],
         };
 
-        int Number(string part) => int.Parse(header.Groups[part].Value.Replace('x', '0'), CultureInfo.InvariantCulture);
+        int GetChar(string part) => int.Parse(header.Groups[part].Value.Replace('x', '0'), CultureInfo.InvariantCulture);
     }
 
     [GeneratedRegex("^(?<last>[0-9x])(?<speaker>[0-9x])(?<animation>[0-9]{2}|[0-9x])")]

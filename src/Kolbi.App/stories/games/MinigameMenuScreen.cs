@@ -85,7 +85,7 @@ public static class MinigameMenuScreen
                     Space.XS,
                     Ui.Icon("ticket", Palette.StoryText, 48),
                     Ui.Body().Bold().Tinted(Palette.StoryText).Lines(1).Assign(out menu.dbaTotalPlay),
-                    Ui.Icon("plus", Palette.StoryText, 36))
+                    Ui.IconDisc("plus", Color.White, Palette.StoryText, 56))
                 .Pad(Space.M, 0).Tall(Metrics.Target).Background(Palette.StoryTint, Image.Round)
                 .OnTap(() => menu.rPS.dBAManger.BuyTicket()).Named("Tickets")));
 

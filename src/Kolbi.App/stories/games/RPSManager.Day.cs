@@ -3,6 +3,8 @@ namespace Kolbi.App;
 // The day check of both games.
 public sealed partial class RPSManager
 {
+    private const int FreeDbaRounds = 2;
+
     public DBAManger dBAManger = null!;
     public MinigamePlaybleCheck CurrentMinigameData = new();
 
@@ -20,6 +22,11 @@ public sealed partial class RPSManager
         });
     }
 
+    /// <summary>Tickets can take the count beyond the day's free rounds.</summary>
+    private static string RoundsLeft(int rounds) => rounds > FreeDbaRounds
+        ? FormattableString.Invariant($"{FreeDbaRounds}/{FreeDbaRounds} +{rounds - FreeDbaRounds}")
+        : FormattableString.Invariant($"{rounds}/{FreeDbaRounds}");
+
     private void StartDay(MinigamePlaybleCheck day)
     {
         CurrentMinigameData = day;
@@ -34,7 +41,7 @@ public sealed partial class RPSManager
             Hub.apiManager.isRPSShare(allowed => Menu.ShareButton.Interactable = Menu.isShareAble = allowed);
             Menu.dateTimeString = day.RPS!;
         }
-        Menu.dbaTotalPlay.Text = FormattableString.Invariant($"{day.dBACheck.CanPlay}/2");
+        Menu.dbaTotalPlay.Text = RoundsLeft(day.dBACheck.CanPlay);
         Menu.CheckPlayble();
     }
 }

@@ -25,16 +25,13 @@ public sealed partial class RPSManager
         yield return Wait.Until(() => move.IsComplete);
 
         var outcome = RpsRules.Judge(player, opponent);
-        Count(outcome);
-        var (voice, resultKey) = outcome switch
+        EndRound(outcome);
+        Hub.soundManager.PlaySound(outcome switch
         {
-            RoundOutcome.Won => (_NameSound.RpsWin, "Rps_Win"),
-            RoundOutcome.Lost => (_NameSound.RpsLose, "Rps_Lose"),
-            _ => (_NameSound.RpsTie, "Rps_Even"),
-        };
-        Hub.soundManager.PlaySound(voice);
-        var round = outcome == RoundOutcome.Tie ? "" : Texts.Get("Rps_Round", Today.TotalPlay);
-        EndRound(round, Texts.Get(resultKey), Texts.Get("Rps_Win"));
+            RoundOutcome.Won => _NameSound.RpsWin,
+            RoundOutcome.Lost => _NameSound.RpsLose,
+            _ => _NameSound.RpsTie,
+        });
         if (outcome == RoundOutcome.Won)
             Hub.trackingEventManager.WinStateWhenWinningEvent();
         else if (outcome == RoundOutcome.Lost)

@@ -2,11 +2,9 @@ using Kolbi.Engine.Video;
 
 namespace Kolbi.App;
 
-// Rounds against the filmed opponent, who has no voice and calls her results in Thai in every language.
+// Rounds against the filmed opponent, who has no voice.
 public sealed partial class RPSManager
 {
-    private const string WonInThai = "ชนะ";
-
     public required VideoClip AllIdle;
     public required VideoClip vemRaIdle;
 
@@ -38,13 +36,6 @@ public sealed partial class RPSManager
         isVemraPlayAnim = true;
         yield return Wait.While(() => isVemraPlayAnim);
 
-        Count(outcome);
-        var (round, result) = outcome switch
-        {
-            RoundOutcome.Won => ("ตาที่ " + Today.TotalPlay, WonInThai),
-            RoundOutcome.Lost => (Texts.Get("Rps_Round", Today.TotalPlay), "แพ้"),
-            _ => ("", "เสมอ"),
-        };
-        EndRound(round, result, WonInThai);
+        EndRound(outcome);
     }
 }

@@ -61,11 +61,11 @@ public sealed partial class RPSManager : Component
                 Texts.Get(won ? "Rps_Win_Message" : "Rps_Lose_Message"),
                 Texts.Get(won ? "Rps_Win_Received" : "Rps_Lose_Received"),
                 won ? 30 : 5, won, ShareType.RPS, 0);
-            Hub.apiManager.SentDailyyingchub(won ? "0" : "1");
+            Hub.apiManager.SentDailyyingchub(won ? "0" : "1", () => WarningBoxes.Show("Rps_NotCounted"));
             Hub.apiManager.ReduceMadPoint(50);
             Today.playable = false;
             Today.LastDay = WorldTimeAPI.Instance.GetCurrentDateTime();
-            DrawHeader(Texts.Get("Rps_Win"));
+            DrawHeader();
         }
         Hub.Save();
     }
@@ -77,7 +77,7 @@ public sealed partial class RPSManager : Component
         else
             StartRoutine(SetAnimationIdle());
         Hub.apiManager.Dress(kolbi);
-        DrawHeader(Texts.Get("Rps_Win"));
+        DrawHeader();
         Hub.trackingEventManager.EnterMinigameEvent();
     }
 
@@ -101,44 +101,51 @@ public sealed partial class RPSManager : Component
 
     private static void Play(Effect effect) => Hub.soundManager.PlaySFX((int)effect);
 
-    private Image ImageOf(RPS move) => (move switch { RPS.Rock => R, RPS.Paper => P, _ => S }).Node.Require<Image>();
+    private Button ButtonOf(RPS move) => move switch { RPS.Rock => R, RPS.Paper => P, _ => S };
+
+    private Image ImageOf(RPS move) => ButtonOf(move).Node.Require<Image>();
 
     private void StartRound(string move, Func<RPS, RPS, Routine> round)
     {
-        // The buttons are disabled only from the next frame on.
         if (isDoAnim)
             return;
 
         var (player, opponent) = (RpsRules.Parse(move), RpsRules.Draw(Random.NextDouble()));
         SetButtonColors(Dimmed, Dimmed, Dimmed, 1);
-        ImageOf(player).Color = Color.White;
+        R.Interactable = P.Interactable = S.Interactable = false;
+
+        // The chosen hand stands out from the two that fade.
+        (ImageOf(player).Color, ButtonOf(player).Node.Opacity) = (Color.White, 1);
         (PlayerHand.Sprite, OpponentHand.Sprite) = (HandOf(player), HandOf(opponent));
         (isDoAnim, BackButton.Interactable) = (true, false);
         StartRoutine(round(opponent, player));
     }
 
-    /// <summary>Counts the round and sounds its outcome.</summary>
-    private static void Count(RoundOutcome outcome)
+    private void EndRound(RoundOutcome outcome)
     {
-        Play(outcome switch { RoundOutcome.Won => Effect.RoundWon, RoundOutcome.Lost => Effect.RoundLost, _ => Effect.Tie });
+        var (effect, resultKey) = outcome switch
+        {
+            RoundOutcome.Won => (Effect.RoundWon, "Rps_Win"),
+            RoundOutcome.Lost => (Effect.RoundLost, "Rps_Lose"),
+            _ => (Effect.Tie, "Rps_Even"),
+        };
+        Play(effect);
         if (outcome == RoundOutcome.Won)
             Today.WinCount++;
         if (outcome != RoundOutcome.Tie)
             Today.TotalPlay++;
-    }
 
-    private void EndRound(string round, string result, string winsWord)
-    {
-        (RoundText.Text, ResultText.Text) = (round, result);
+        RoundText.Text = outcome == RoundOutcome.Tie ? "" : Texts.Get("Rps_Round", Today.TotalPlay);
+        ResultText.Text = Texts.Get(resultKey);
         PopupResult.Show();
-        DrawHeader(winsWord);
+        DrawHeader();
         (isDoAnim, BackButton.Interactable) = (false, true);
     }
 
-    private void DrawHeader(string winsWord)
+    private void DrawHeader()
     {
         RoundTextTop.Text = $"{Today.TotalPlay}/{RpsRules.RoundsADay}";
-        ResultTextTop.Text = $"{winsWord} {Today.WinCount}";
+        ResultTextTop.Text = $"{Texts.Get("Rps_Win")} {Today.WinCount}";
         Prompt.Text = Texts.Get(Today.playable ? "Rps_Choose" : "Rps_Finished");
     }
 }

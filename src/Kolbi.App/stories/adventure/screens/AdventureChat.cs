@@ -17,7 +17,10 @@ public static class AdventureChat
         game.coreMessageT.Set<LineGroup>(column => column.Spacing = 12).Pad(Space.L, Space.M);
         return Ui.Screen(
             "AdventureChat",
-            Ui.Layer(Ui.Backdrop().Assign(out game.ChatBackground), Ui.Stage(game.CharactorChat), Mist(game)),
+            Ui.Layer(
+                Ui.Backdrop().Assign(out game.ChatBackground),
+                Ui.Stage(game.CharactorChat).Assign(out game.PortraitStage),
+                Mist(game)),
             Ui.Layer(transcript).With(new SoftMask(new Insets(0, Space.L, 0, 0))).Tall(game.nomalHight).AtBottom(BarHeight)
                 .Assign(out game.ChatView),
             Header(game).AtTop(Space.L, sides: Space.L),

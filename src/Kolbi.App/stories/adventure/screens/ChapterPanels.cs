@@ -5,6 +5,7 @@ public static class ChapterPanels
 {
     private const float EntryHeight = 240;
     private const float PictureHeight = 738;
+    private const float CoverHeight = 856;
 
     public static IEnumerable<Node> Build(DNDController game)
     {
@@ -39,7 +40,7 @@ public static class ChapterPanels
         return Ui.Page(
                 "ChapterDetails",
                 Ui.Header(null, onBack: Close).Assign(out details.header),
-                Ui.Picture(fit: ImageFit.Cover, radius: Metrics.Corner).Tall(PictureHeight).Assign(out details.mainImage),
+                Ui.Picture(fit: ImageFit.Cover, radius: Metrics.Corner).Tall(CoverHeight).Assign(out details.mainImage),
                 Ui.Title().Assign(out details.nameChap),
                 Ui.Scroll(Ui.Column(Space.None, Ui.Body().Assign(out details.detailChap))).Grow(),
                 StoryParts.Price(StoryCatalogue.TurnPrice),
@@ -61,19 +62,31 @@ public static class ChapterPanels
         }
     }
 
-    private static Node Pictures(DNDController game) => Ui.Page(
-        "PictureIntro",
-        Ui.Header("Dnd_Pictures", onBack: () => game.PictureIntro.Hide()),
-        Ui.Spacer(),
-        Ui.Card(
-                Ui.Picture(fit: ImageFit.Cover, radius: Metrics.SmallCorner).Tall(PictureHeight).Assign(out game.StoryMain),
-                Ui.Body().Centered().AtLeast(height: 176).Assign(out game.StoryCaption)),
-        Ui.Row(
+    // A page of the storybook, lying on its character's world.
+    private static Node Pictures(DNDController game)
+    {
+        var page = Ui.Column(
                 Space.M,
-                Ui.IconButton("back", () => game.NextOrPre(isNext: false)).Named("Previous").Assign(out game.Pass),
-                Ui.Spacer(),
-                Ui.AccentIconButton("forward", () => game.NextOrPre(isNext: true)).Named("Next").Assign(out game.Next)),
-        Ui.Spacer(),
-        Ui.Layer(Ui.PrimaryButton("Dnd_Begin", game.dndDetailsChapter.StartGame, "media-play").AtMiddle()
-            .Assign(out game.EndStoryButton)).Tall(Metrics.ButtonHeight));
+                Ui.Picture(fit: ImageFit.Cover, radius: Metrics.Corner).Tall(PictureHeight).Assign(out game.StoryMain),
+                Ui.Column(Space.None, Ui.Body().Centered().Assign(out game.StoryCaption))
+                    .Pad(Space.M, 0).Justify(Alignment.Center).AtLeast(height: 200),
+                Ui.Layer(
+                        Ui.IconButton("back", () => game.NextOrPre(isNext: false)).At(Anchor.Left).Named("Previous")
+                            .Assign(out game.Pass),
+                        Ui.PageDots(AdventureCast.PicturesPerChapter, out game.ShowPictureDot).At(Anchor.Center),
+                        Ui.AccentIconButton("forward", () => game.NextOrPre(isNext: true)).At(Anchor.Right).Named("Next")
+                            .Assign(out game.Next))
+                    .Tall(112))
+            .Pad(Space.L, Space.L).Background(Palette.Page, Metrics.SheetCorner);
+
+        return Ui.Screen(
+                "PictureIntro",
+                Ui.Layer(Ui.Backdrop().Assign(out Image world), Ui.Box(Palette.Ink.WithAlpha(0.45f))),
+                Ui.Row(Space.M, Ui.BackButton(() => game.PictureIntro.Hide()), Ui.Title("Dnd_Pictures").Tinted(Color.White))
+                    .AtTop(Space.L, sides: Space.Margin),
+                page.AtMiddle(sides: Space.Margin),
+                Ui.PrimaryButton("Dnd_Begin", game.dndDetailsChapter.StartGame, "media-play")
+                    .AtBottom(Space.L, sides: Space.Margin).Assign(out game.EndStoryButton))
+            .Hidden().OnShown(() => world.Sprite = game.BGselect.Sprite);
+    }
 }
