@@ -50,4 +50,13 @@ public static class NetworkFaults
         Array.ForEach(reports, app.Log.Expect);
         return app;
     }
+
+    /// <summary>Fails on an unexpected error, and on an expected one that nothing but the engine's last resort caught.</summary>
+    public static void CheckErrors(this TestApp app)
+    {
+        var uncaught = app.Log.Errors.FirstOrDefault(error => error.Contains("at Kolbi.Engine.Guard", StringComparison.Ordinal)
+            || error.Contains("at Kolbi.Engine.Routines", StringComparison.Ordinal));
+        if ((uncaught ?? app.Log.Unexpected) is { Length: > 0 } errors)
+            throw new InvalidOperationException(errors);
+    }
 }

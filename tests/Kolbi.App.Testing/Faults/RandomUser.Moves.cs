@@ -27,7 +27,8 @@ public sealed partial class RandomUser
 
         Action move = random.Next(1000) switch
         {
-            < 620 => TapControl,
+            < 600 => TapControl,
+            < 620 => Fumble,
             < 670 => TapAnywhere,
             < 760 => Drag,
             < 830 => Wheel,
@@ -59,6 +60,19 @@ public sealed partial class RandomUser
             for (var i = 0; i < times; i++)
                 Engine.Send(new PointerPressed(point)).Step(heldSeconds > 0 ? 3 : 0, heldSeconds / 3).Send(new PointerReleased(point));
         });
+    }
+
+    /// <summary>Something else happens while a finger is down and dragging.</summary>
+    private void Fumble()
+    {
+        var from = UsableControl()?.ScreenRect.Center ?? AnyPoint;
+        var (to, other) = (OneOf(from, AnyPoint), UsableControl()?.ScreenRect.Center ?? AnyPoint);
+        Act($"press at {from}, move to {to}", () => Engine.Send(new PointerPressed(from)).Send(new PointerMoved(to)));
+        OneOf<Action>(() => Press(Key.Escape), TapWithSecondFinger, PressAnyKey, Wheel, Resize, JumpInTime)();
+        Act("let go", () => Engine.Send(new PointerReleased(to, Canceled: random.Next(4) == 0)));
+
+        void TapWithSecondFinger() => Act(
+            $"second finger at {other}", () => Engine.Send(new PointerPressed(other, 1)).Send(new PointerReleased(other, 1)));
     }
 
     private void TapAnywhere()

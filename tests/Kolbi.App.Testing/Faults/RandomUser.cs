@@ -1,10 +1,12 @@
+using System.Globalization;
 using Kolbi.Engine.Testing;
+using Kolbi.Platform.Testing;
 
 namespace Kolbi.App.Testing;
 
 /// <summary>
-/// Someone who does anything at all, through real input, on a poor network. The seed decides the language, whether the
-/// visit begins at the first start or at home, and every move.
+/// Someone who does anything at all, through real input, on a poor network. The seed decides the language, the culture,
+/// whether the visit begins at the first start or at home, and every move.
 /// </summary>
 public sealed partial class RandomUser
 {
@@ -29,7 +31,10 @@ public sealed partial class RandomUser
     public static Visit Run(int seed, int count)
     {
         var language = new[] { Languages.English, Languages.Thai, Languages.Japanese }[seed % 3];
+        var culture = new[] { "en-US", "th-TH", "de-DE", "ja-JP", "en-US" }[seed % 5];
+        using var device = new DeviceCulture(culture);
         var app = seed % 4 == 0 ? TestApp.Fresh() : TestApp.AtHome(language);
+        app.Platform.Device.Culture = CultureInfo.CurrentCulture;
         var user = new RandomUser(app.ExpectFailedRequests(), seed);
         string? failure = null;
         try
@@ -95,8 +100,7 @@ public sealed partial class RandomUser
             Engine.Step(2, 0.2);
         if (events % EventsPerDraw == 0)
             Engine.Draw();
-        if (app.Log.Unexpected is { Length: > 0 } errors)
-            throw new InvalidOperationException(errors);
+        app.CheckErrors();
         if (app.Platform.Device.TakeQuitRequest())
             Restart();
     }

@@ -55,6 +55,7 @@ internal static class FaultTrial
             }
         }
 
+        app.CheckErrors();
         if (action.IsOnceOnly)
             return;
 
