@@ -42,9 +42,18 @@ public sealed class FailedRequestTests
         public void FailuresLeaveNoOverlayNoHalfChangeAndNoSuccess(string action) => FaultTrial.Run(action);
     }
 
+    public sealed class OfStories
+    {
+        public static TheoryData<string> Actions => Names(UserActions.Stories);
+
+        [Theory]
+        [MemberData(nameof(Actions))]
+        public void FailuresLeaveNoOverlayNoHalfChangeAndNoSuccess(string action) => FaultTrial.Run(action);
+    }
+
     public sealed class OfTheRest
     {
-        public static TheoryData<string> Actions => Names([.. UserActions.Productivity, .. UserActions.Companion, .. UserActions.Stories]);
+        public static TheoryData<string> Actions => Names([.. UserActions.Productivity, .. UserActions.Companion]);
 
         [Theory]
         [MemberData(nameof(Actions))]

@@ -42,6 +42,7 @@ internal static class FaultTrial
         var isNeeded = action.Needs.Contains(request);
         var sent = app.Network.Requests(pattern).Count;
         var before = Belongings(app);
+        var wasTold = false;
         using (app.Network.Break(pattern, fault))
         {
             action.Steps(app);
@@ -56,6 +57,7 @@ internal static class FaultTrial
         }
 
         app.CheckErrors();
+        Assert.True(wasTold || !isNeeded, $"Nothing says that it failed: {string.Join(" | ", app.ShownTexts().TakeLast(12))}");
         if (action.IsOnceOnly)
             return;
 
@@ -71,6 +73,7 @@ internal static class FaultTrial
                 app.Engine.Step(3, 0.25);
                 Assert.False(isNeeded && action.Success is not null && app.Has(action.Success), "It shows success.");
                 Assert.False(app.Shows(NetworkFaults.GarbageText[1..^1]), "It shows the reply.");
+                wasTold |= new[] { action.Failure, "Warning", "Common_Retry" }.OfType<string>().Any(app.Has);
             }
         }
     }

@@ -15,5 +15,6 @@ public sealed class RandomUserTests
         var visit = RandomUser.Run(seed, count: 1000);
 
         Assert.True(visit.Failure is null, visit.Failure);
+        Assert.Empty(UserActions.SentByNoScreen.Select(name => "PUT /v1/" + name).Intersect(visit.Requests));
     }
 }

@@ -11,19 +11,25 @@ internal static partial class UserActions
         {
             AlsoSends = ["getAllAccessory", "getBG", "getAllBundle", "getCurrencyOtp", "getExtraPack", "getCallTime"],
         },
-        new("Buy an accessory", app => app.OpenShop().Tap("Front/CatEars").Tap("Apply").Tap("Cart_Buy")) { Needs = ["buyShop"] },
+        new("Buy an accessory", app => app.OpenShop().Tap("Front/CatEars").Tap("Apply").Tap("Cart_Buy"))
+        {
+            Needs = ["buyShop"],
+            Failure = "BuyFailed",
+        },
         new("Look at the packs", app => app.Restart().UntilHome().Tap("Home/Hearts/Add")) { Needs = ["/store/products"] },
         new("Buy a pack", app => app.Tap("Home/Hearts/Add").Settled().Tap("heart1/Buy").Tap("Store_SandboxBuy"))
         {
             IsOnceOnly = true,
             Needs = ["/store/purchases", "addCurrency"],
             Success = "BuySuccess",
+            Failure = "BuyPending",
         },
         new("Buy a gift", app => app.OpenShop().Tap("Categories/Gifts").Tap("Cookie").Tap("BuyGift_Buy"))
         {
             Needs = ["addItem"],
             AlsoSends = ["getHeart"],
             Success = "GiftBought",
+            Failure = "GiftNotBought",
         },
         new("Look at the gifts", app => app.OpenChat().Tap("More").Tap("Menu/Gift"))
         {
@@ -50,6 +56,7 @@ internal static partial class UserActions
         {
             Needs = ["redeemCode"],
             Success = "Redeemed",
+            Failure = "NotRedeemed",
         },
         new("Look at the quests", app => app.Tap("Quests")) { Needs = ["checkCompleteDailyquestOpt"] },
         new("Claim a quest", app => app.Tap("Quests").Tap("QuestChat/Claim"))
@@ -70,6 +77,7 @@ internal static partial class UserActions
         {
             Needs = ["useInviteCode"],
             Success = "RewardPopup",
+            Failure = "InviteError",
         },
         new("Claim an invitation's reward", app => app.Tap("Invite").Tap("Tier1/Claim"))
         {

@@ -11,9 +11,7 @@ internal static partial class UserActions
     public static IReadOnlyList<string> SentByNoScreen { get; } =
     [
         "buyAccessory", "buyBG", "chat", "checkCompleteDailyquest", "checkShareYingchub", "claimDailyquest", "dnd", "getName",
-        "getUserID", "watchAd",
-        "getToken", "shareYingchub", "checkShare", "checkYingchub", "yingchub", "addDBaRound", "dndOPT", "countDnD", "dataDnd",
-        "unlockRiravu", "resetDnD", "kolbiDatingSim", "checkDating", "resetDating", "playDeathByAI",
+        "getToken", "getUserID", "watchAd",
     ];
 
     public static UserAction[] Productivity =>
