@@ -17,8 +17,16 @@ public sealed partial class ApiManager
     public void TestDNd(string text, string character, Action<DndApiReturn> show) =>
         PlayAdventureTurn("dnd", TurnBody(CleanText(text), character), text, character, show);
 
-    public void CheckRewardDnd(Action<int> countDnD) =>
-        SendForRecord<CountReply>("countDnD", Body(), reply => countDnD(reply?.count ?? 0));
+    /// <param name="countDnD">Gets 0 after a failed reply.</param>
+    public void CheckRewardDnd(Action<int> countDnD) => CheckRewardDnd(countDnD, onFailed: null);
+
+    public void CheckRewardDnd(Action<int> countDnD, Action? onFailed) =>
+        SendForRecord<CountReply>("countDnD", Body(), reply =>
+        {
+            if (reply is null)
+                onFailed?.Invoke();
+            countDnD(reply?.count ?? 0);
+        });
 
     public void dataDnd(Action<dataDndClass?> countDnD) => SendForRecord("dataDnd", Body(), countDnD);
 

@@ -14,8 +14,15 @@ public sealed partial class ApiManager
         });
 
     /// <param name="callback">True when there is a story to resume.</param>
-    public void CheckDating(Action<bool> callback) =>
-        SendForRecord<CheckProc>("checkDating", Body(), reply => callback(reply?.Check is not (null or "0" or "100")));
+    public void CheckDating(Action<bool> callback) => CheckDating(callback, onFailed: null);
+
+    public void CheckDating(Action<bool> callback, Action? onFailed) =>
+        SendForRecord<CheckProc>("checkDating", Body(), reply =>
+        {
+            if (reply?.Check is null)
+                onFailed?.Invoke();
+            callback(reply?.Check is not (null or "0" or "100"));
+        });
 
     /// <param name="callback">False when the server still holds the old story.</param>
     public void ResetDating(Action<bool> callback) => SendForWord("resetDating", Body(), callback);

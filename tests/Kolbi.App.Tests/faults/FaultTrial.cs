@@ -73,10 +73,14 @@ internal static class FaultTrial
                 app.Engine.Step(3, 0.25);
                 Assert.False(isNeeded && action.Success is not null && app.Has(action.Success), "It shows success.");
                 Assert.False(app.Shows(NetworkFaults.GarbageText[1..^1]), "It shows the reply.");
-                wasTold |= new[] { action.Failure, "Warning", "Common_Retry" }.OfType<string>().Any(app.Has);
+                wasTold |= SaysItFailed(app, action);
             }
         }
     }
+
+    private static bool SaysItFailed(TestApp app, UserAction action) =>
+        new[] { action.Failure, "Warning", "Common_Retry" }.OfType<string>().Any(app.Has)
+        || (action.FailureText is not null && app.Shows(app.Text(action.FailureText)));
 
     private static bool IsWaiting(TestApp app) =>
         app.Has("Busy") || app.Has("Loading") || app.Has($"Bubble/'{BubbleChatBox.Waiting}'")

@@ -20,6 +20,9 @@ internal sealed record UserAction(string Name, Action<TestApp> Steps)
     /// <summary>The path of what says that it has failed, where that is not a warning or a button to try again.</summary>
     public string? Failure { get; init; }
 
+    /// <summary>The same, by the key of a text.</summary>
+    public string? FailureText { get; init; }
+
     public Func<TestApp> Start { get; init; } = () => TestApp.AtHome();
 
     /// <summary>It cannot be done again on the same account, so each fault gets a new one.</summary>

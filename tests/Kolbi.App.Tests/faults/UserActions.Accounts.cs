@@ -10,8 +10,8 @@ internal static partial class UserActions
     [
         new("Start the app", app => app.Restart())
         {
-            Needs = ["getAppVersion", "GET /content/", "GET /auth/session", "registerNewVer", "checkTutorial", "GET /files/"],
-            AlsoSends = ["register", "getUserInfo", "getCurrencyOtp", "/api/ip"],
+            Needs = ["getAppVersion", "GET /content/", "GET /auth/session", "checkTutorial", "GET /files/"],
+            AlsoSends = ["registerNewVer", "register", "getUserInfo", "getCurrencyOtp", "/api/ip"],
         },
         new("Download the content", app => app.Tap("Boot_Download"))
         {
@@ -32,6 +32,7 @@ internal static partial class UserActions
             Start = AtSignIn,
             IsOnceOnly = true,
             Needs = ["/providers/", "/auth/sign-in/"],
+            FailureText = "Account_Unreachable",
             Success = "StoryPlayer",
         },
         new("Skip the tutorial", app => app.BeforeTutorial().Tap("Tutorial/Common_Skip")) { AlsoSends = ["completeTutorial"] },

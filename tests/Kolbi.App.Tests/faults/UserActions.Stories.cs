@@ -34,13 +34,13 @@ internal static partial class UserActions
         },
         new("Open the adventure", app => app.Tap("Nav/Play").Tap("AdventureDot").Run(0.6).Tap("Adventure/Start"))
         {
-            AlsoSends = ["dataDnd"],
+            Needs = ["dataDnd", "countDnD"],
         },
-        new("Look at the adventure's quests", app => app.OpenAdventure().Tap("Characters/Quests")) { Needs = ["countDnD"] },
         new("Move in the adventure", app => app.OpenAdventure().Tap("Common_Continue").Fill("Line", "Row on").Tap("Send"))
         {
             Start = InAnAdventure,
             Needs = ["dndOPT"],
+            FailureText = "Dnd_text_5",
         },
         new("Reset the adventure", app => app.OpenAdventure().Tap("Dnd_Reset").Tap("Confirm"))
         {

@@ -30,7 +30,7 @@ internal static partial class UserActions
 
     public static UserAction[] Companion =>
     [
-        new("Chat", app => app.OpenChat().Send("Hello")) { Needs = ["chatOpt"] },
+        new("Chat", app => app.OpenChat().Send("Hello")) { Needs = ["chatOpt"], FailureText = "Chat_Error" },
         new("Read the history", app => app.OpenChat().Tap("More").Tap("History").Tap("MonthGrid/'17'"))
         {
             Start = AfterAChat,

@@ -33,7 +33,8 @@ public sealed partial class StoryAI_System : Component
 
     private static StoryAISave Save => Hub.playerData.storyAISave;
 
-    public void CheckProg() => Hub.apiManager.CheckDating(canResume => ResumeUI.Active = canResume);
+    public void CheckProg() =>
+        Hub.apiManager.CheckDating(canResume => ResumeUI.Active = canResume, WarningBoxes.ShowRequestFailed);
 
     public void SelectCharacter(int index)
     {

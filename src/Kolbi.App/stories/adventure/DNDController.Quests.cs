@@ -21,13 +21,15 @@ public sealed partial class DNDController
     public void CheckQuest()
     {
         var overlay = PutUpOverlay();
-        Hub.apiManager.CheckRewardDnd(count =>
+        Hub.apiManager.CheckRewardDnd(Draw, WarningBoxes.ShowRequestFailed);
+
+        void Draw(int count)
         {
             Log.Info("CheckQuest = " + count);
             for (var i = 0; i < Quest.Count; i++)
                 DrawQuest(i, count);
             overlay.Destroy();
-        });
+        }
     }
 
     /// <summary>A reset forgets the claims and the server does not, so its refusal also counts as claimed.</summary>
@@ -94,6 +96,8 @@ public sealed partial class DNDController
         var overlay = PutUpOverlay();
         Hub.apiManager.dataDnd(data =>
         {
+            if (data is null)
+                WarningBoxes.ShowRequestFailed();
             DndDataStore = data ?? DndDataStore;
             LockRiravu.Active = DndDataStore is not { riravu: true };
             overlay.Destroy();
