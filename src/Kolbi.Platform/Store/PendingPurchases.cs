@@ -5,7 +5,8 @@ namespace Kolbi.Platform;
 /// <summary>What is paid for but not credited yet, by player. It has its own file, so it outlasts a logout.</summary>
 internal sealed class PendingPurchases(SettingsStore file)
 {
-    public List<Purchase> Of(string playerId) => ServiceJson.Read<List<Purchase>>(file.GetString(playerId)) ?? [];
+    public List<Purchase> Of(string playerId) =>
+        [.. ServiceJson.Read<List<Purchase?>>(file.GetString(playerId))?.OfType<Purchase>() ?? []];
 
     public void Add(string playerId, Purchase purchase) => Write(playerId, [.. Of(playerId), purchase]);
 

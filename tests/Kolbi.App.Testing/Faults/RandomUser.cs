@@ -115,6 +115,8 @@ public sealed partial class RandomUser
 
     private void CheckThatNothingIsLost()
     {
+        // A new account's first outfit is written a moment after its home screen has appeared.
+        Pause();
         var before = OwnWork();
 
         // The opening story plays again when the server never heard that the tutorial was finished.

@@ -38,6 +38,7 @@ public sealed partial class DNDController
     public void StartGame(int chapter)
     {
         Save.CurrentChapter = chapter;
+        Hub.Save();
         chatObj.Show();
         Hub.trackingEventManager.DNDStart();
         setChatUI();
