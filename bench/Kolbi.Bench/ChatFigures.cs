@@ -29,8 +29,13 @@ internal sealed class ChatFigures : IFigures
         });
 
         var overList = app.Run(1).Find("Messages").ScreenRect.Center;
-        var times = FrameFigures.TimeFrames(
-            app, WarmUpFrames + Frames, _ => app.Engine.Runtime.Input.Push(new WheelTurned(overList, new Vector2(0, 0.5f))));
+        var times = new List<double>();
+        for (var frame = 0; frame < WarmUpFrames + Frames; frame++)
+        {
+            app.Engine.Runtime.Input.Push(new WheelTurned(overList, new Vector2(0, 0.5f)));
+            times.Add(Samples.CpuMilliseconds(() => app.Engine.Step().Draw()));
+        }
+
         return Task.FromResult<IEnumerable<(string, double)>>([("chat_frame_p99_ms", times[WarmUpFrames..].Percentile(0.99))]);
     }
 }

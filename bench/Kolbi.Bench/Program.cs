@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Kolbi.Bench;
 
+ProcessMemory.Limit();
 var groups = typeof(IFigures).Assembly.GetTypes()
     .Where(type => type.IsClass && type.IsAssignableTo(typeof(IFigures)))
     .ToDictionary(type => type.Name.Replace("Figures", ""), StringComparer.OrdinalIgnoreCase);
@@ -19,12 +20,21 @@ if (args is [var only])
     return 0;
 }
 
-var failed = false;
-foreach (var group in args.Length > 0 ? args : known)
-{
-    using var run = Process.Start(Path.Combine(AppContext.BaseDirectory, "Kolbi.Bench"), [group]);
-    await run.WaitForExitAsync();
-    failed |= run.ExitCode != 0;
-}
+// The memory figure takes as long as all the others together, needs one core and no clock, and so runs beside them.
+var chosen = args.Length > 0 ? args : known;
+var aside = chosen.Where(name => groups[name] == typeof(MemoryFigures) && Environment.ProcessorCount >= 4).ToList();
+var passed = await Task.WhenAll(RunInTurn(aside), RunInTurn(chosen.Except(aside)));
+return passed.Contains(false) ? 1 : 0;
 
-return failed ? 1 : 0;
+static async Task<bool> RunInTurn(IEnumerable<string> names)
+{
+    var passed = true;
+    foreach (var name in names)
+    {
+        using var run = Process.Start(Path.Combine(AppContext.BaseDirectory, "Kolbi.Bench"), [name]);
+        await run.WaitForExitAsync();
+        passed &= run.ExitCode == 0;
+    }
+
+    return passed;
+}

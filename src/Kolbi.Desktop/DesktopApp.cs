@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using Kolbi.App;
@@ -19,12 +20,17 @@ internal static class DesktopApp
 
     public static int Run(string[] args)
     {
+        ProcessMemory.Limit();
         var configuration = Settings.Read(args);
         var options = configuration.Get<PlatformOptions>() ?? new PlatformOptions();
         var device = new DesktopDevice();
         using (var folders = AppFolders.Open(options.DataDir))
         using (var loggers = LogFile.Open(folders.Data))
         {
+            // Most of a start is compiling. With the last start's list of methods, a spare core does that ahead of need.
+            ProfileOptimization.SetProfileRoot(folders.Cache);
+            ProfileOptimization.StartProfile("start.profile");
+
             // The slow starters run beside the first frames.
             var backendOptions = new BackendOptions
             {
@@ -76,6 +82,7 @@ internal static class DesktopApp
         // In this order the runtime goes first, so components can still use the platform as they are destroyed.
         using var platform = PlatformServices.Install(runtime, setup);
         using var running = runtime;
+        runtime.Housekeeping.Released += ProcessMemory.GiveBack;
         runtime.Audio.Connect(speaker, new SdlAudioCapture());
         LoadIcon(runtime, window);
         KolbiApp.Start(runtime, configuration.Get<AppOptions>() ?? new AppOptions());

@@ -50,6 +50,8 @@ public sealed class Runtime : IDisposable
 
     public MainThread MainThread { get; } = new();
 
+    public Housekeeping Housekeeping { get; } = new();
+
     /// <summary>In pixels.</summary>
     public Vector2 ScreenSize
     {
@@ -72,7 +74,9 @@ public sealed class Runtime : IDisposable
 
     internal TweenRunner Tweens { get; } = new();
 
-    internal RasterCache Rasters { get; } = new();
+    internal SpriteRasters Rasters { get; } = new();
+
+    internal BoxRasters Boxes { get; } = new();
 
     /// <summary>Counts the draws, so a node can tell whether the last one included it.</summary>
     public long DrawCount { get; private set; }
@@ -97,6 +101,7 @@ public sealed class Runtime : IDisposable
         Routines.ResumeEndOfFrame();
         Lifecycle.DestroyMarked();
         Scenes.UpdateLayout();
+        Housekeeping.Run(this);
     }
 
     public void Draw(SKCanvas canvas)
@@ -104,8 +109,9 @@ public sealed class Runtime : IDisposable
         MakeCurrent();
         NeedsDraw = false;
         DrawCount++;
-        renderer.Draw(this, canvas);
+        Rasters.DrawWhole(() => renderer.Draw(this, canvas));
         Rasters.Trim(DrawCount);
+        Boxes.Trim(DrawCount);
     }
 
     /// <summary>An opaque picture of an area of the screen (pixels, y up) as it would be drawn now.</summary>
@@ -136,6 +142,7 @@ public sealed class Runtime : IDisposable
         Scenes.DestroyAll();
         Audio.Dispose();
         Rasters.Dispose();
+        Boxes.Dispose();
         Content.Dispose();
     }
 }

@@ -116,7 +116,21 @@ public sealed partial class TestApp
         }
     }
 
-    private static IEnumerable<Node> Shown(Node root) => root.IsShown ? root.Children.SelectMany(Shown).Prepend(root) : [];
+    private static List<Node> Shown(Node root)
+    {
+        var shown = new List<Node>();
+        Collect(root);
+        return shown;
+
+        void Collect(Node node)
+        {
+            if (!node.IsShown)
+                return;
+            shown.Add(node);
+            for (var i = 0; i < node.Children.Count; i++)
+                Collect(node.Children[i]);
+        }
+    }
 
     private static bool Matches(Node node, string part) => part[0] == '\'' ? TextOf(node) == part[1..^1] : node.Name == part;
 

@@ -42,6 +42,9 @@ public sealed partial class HeadlessHost : IDisposable
     /// <summary>How many offloaded jobs are held up on purpose, such as requests that get no answer. Frames do not wait for those.</summary>
     public Func<int> StalledWork { get; set; } = () => 0;
 
+    /// <summary>Is handed each frame's tick to run: for a benchmark that times the frames of a journey.</summary>
+    public Action<Action> RunTick { get; set; } = tick => tick();
+
     /// <summary>Puts the nodes on a new canvas, runs a frame and returns the canvas's node.</summary>
     public Node Show(params Node[] nodes)
     {
@@ -79,7 +82,7 @@ public sealed partial class HeadlessHost : IDisposable
         {
             FinishWork();
             Clock.Advance(TimeSpan.FromSeconds(secondsEach));
-            Runtime.Tick(secondsEach);
+            RunTick(() => Runtime.Tick(secondsEach));
         }
 
         return this;

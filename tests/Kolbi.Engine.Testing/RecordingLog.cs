@@ -22,6 +22,15 @@ public sealed class RecordingLog : ILogger
     /// <summary>Goes on expecting what the log of an earlier run did.</summary>
     public void ExpectAs(RecordingLog earlier) => expected.AddRange(earlier.expected);
 
+    public void ForgetAllButErrors()
+    {
+        for (var left = entries.Count; left > 0 && entries.TryDequeue(out var entry); left--)
+        {
+            if (entry.Level >= LogLevel.Error)
+                entries.Enqueue(entry);
+        }
+    }
+
     public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
 
     public bool IsEnabled(LogLevel logLevel) => true;

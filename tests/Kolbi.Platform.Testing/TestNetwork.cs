@@ -22,6 +22,8 @@ public sealed class TestNetwork
 
     public IReadOnlyList<SeenRequest> Requests(string pattern = "") => [.. seen.Where(request => request.Line.Contains(pattern))];
 
+    public void Forget() => seen.Clear();
+
     public IDisposable Disconnect(string pattern = "") =>
         Add(pattern, (_, _) => throw new HttpRequestException("The network is down."));
 

@@ -17,15 +17,17 @@ public sealed partial class Image
         var whole = SKRect.Create(sprite.Size.X, sprite.Size.Y);
         var part = Fit == ImageFit.Cover ? Fitted(area.Size, whole) : whole;
         var target = Fit == ImageFit.Contain ? Fitted(whole.Size, area) : area;
-        ClipToShape(canvas, target);
+        if (Raster(sprite, part, Fit == ImageFit.Sliced ? whole.Size : target.Size) is not { } raster)
+            return;
 
+        ClipToShape(canvas, target);
         using var filter = tint.WithAlpha(1) == Color.White ? null : SKColorFilter.CreateBlendMode(tint.WithAlpha(1), SKBlendMode.Modulate);
         var paint = Paints.Fill(Color.White.WithAlpha(tint.A));
         (paint.ColorFilter, paint.IsAntialias) = (filter, false);
         if (Fit == ImageFit.Sliced)
-            DrawSliced(canvas, Raster(sprite, whole, whole.Size), target, paint);
+            DrawSliced(canvas, raster, target, paint);
         else
-            DrawRaster(canvas, Raster(sprite, part, target.Size), target, paint);
+            DrawRaster(canvas, raster, target, paint);
     }
 
     private void ClipToShape(SKCanvas canvas, SKRect target)
@@ -60,7 +62,7 @@ public sealed partial class Image
         return SKRect.Inflate(room, (shape.Width * scale - room.Width) / 2, (shape.Height * scale - room.Height) / 2);
     }
 
-    private static SKImage Raster(Sprite sprite, SKRect part, SKSize size)
+    private static SKImage? Raster(Sprite sprite, SKRect part, SKSize size)
     {
         var runtime = Runtime.Current;
         int Pixels(float units) => Math.Clamp((int)MathF.Round(units * runtime.PixelScale), 1, LargestRaster);

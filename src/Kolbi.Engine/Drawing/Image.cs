@@ -8,7 +8,17 @@ public sealed partial class Image : Graphic, ILayoutContent
     /// <summary>A radius that makes a pill or a circle of any box.</summary>
     public const float Round = float.MaxValue;
 
-    public Sprite? Sprite { get; set => SetShape(ref field, value); }
+    private int lastBox;
+
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            if (SetShape(ref field, value) && IsShown)
+                value?.ReadAhead();
+        }
+    }
 
     /// <summary>False draws nothing while there is no sprite: for a place that waits for its picture.</summary>
     public bool DrawsBox { get; init; } = true;
@@ -68,6 +78,8 @@ public sealed partial class Image : Graphic, ILayoutContent
             DrawBox(canvas, Filled(area));
     }
 
+    protected override void OnShow() => Sprite?.ReadAhead();
+
     private SKRect Filled(SKRect area) => FillMode == FillMode.Vertical
         ? area with { Top = area.Bottom - area.Height * FillAmount }
         : area with { Right = area.Left + area.Width * FillAmount };
@@ -82,36 +94,15 @@ public sealed partial class Image : Graphic, ILayoutContent
 
     private void DrawBox(SKCanvas canvas, SKRect area)
     {
-        var radius = RadiusFor(area);
-        if (Shadow.A > 0)
-            DrawShadow(canvas, area, radius);
+        var shadow = Shadow.WithAlpha(Shadow.A / 2 * Color.A);
+        var look = new BoxLook(area, RadiusFor(area), Color * Shade, BottomColor * Shade, Veil, shadow, BorderWidth, BorderColor * Shade);
 
-        using var blend = BottomColor is { } bottom
-            ? SKShader.CreateLinearGradient(default, new SKPoint(0, area.Bottom), [Color * Shade, bottom * Shade], SKShaderTileMode.Clamp)
-            : null;
-        var paint = Paints.Fill(blend is null ? Color * Shade : Color.White);
-        paint.Shader = blend;
-        if (paint.Color.Alpha > 0)
-            canvas.DrawRoundRect(area, radius, radius, paint);
-        if (Veil.A > 0)
-            canvas.DrawRoundRect(area, radius, radius, Paints.Fill(Veil));
-
-        if (BorderWidth > 0)
-        {
-            var inset = BorderWidth / 2;
-            var edge = Paints.Stroke(BorderColor * Shade, BorderWidth);
-            canvas.DrawRoundRect(SKRect.Inflate(area, -inset, -inset), radius - inset, radius - inset, edge);
-        }
-    }
-
-    // Two offset rims read as a soft shadow and cost far less than a blur.
-    private void DrawShadow(SKCanvas canvas, SKRect area, float radius)
-    {
-        using var hole = new SKRoundRect(SKRect.Inflate(area, -2, -2), radius);
-        using var near = new SKRoundRect(new SKRect(area.Left, area.Top, area.Right, area.Bottom + 5), radius);
-        using var far = new SKRoundRect(new SKRect(area.Left - 3, area.Top, area.Right + 3, area.Bottom + 11), radius + 3);
-        var paint = Paints.Fill(Shadow.WithAlpha(Shadow.A / 2 * Color.A));
-        canvas.DrawRoundRectDifference(far, hole, paint);
-        canvas.DrawRoundRectDifference(near, hole, paint);
+        // While a box moves or changes, a bitmap of it would be thrown away after one use.
+        var before = lastBox;
+        lastBox = HashCode.Combine(look, canvas.TotalMatrix);
+        if (Radius > 0 && lastBox == before)
+            Runtime.Current.Boxes.Draw(canvas, look);
+        else
+            look.Draw(canvas);
     }
 }

@@ -2,31 +2,32 @@ using SkiaSharp;
 
 namespace Kolbi.Engine.Drawing;
 
-/// <summary>Sprites as bitmaps at the size they are drawn at. Those unused for longest go when there are too many.</summary>
-internal sealed class RasterCache : IDisposable
+/// <summary>Pictures as bitmaps at the size they are drawn at. Those unused for longest go when there are too many.</summary>
+internal sealed class RasterCache<TKey>(long budgetBytes) : IDisposable where TKey : notnull
 {
-    private const long BudgetBytes = 12 << 20;
-
-    private readonly Dictionary<(Sprite, SKRect, int, int), Entry> entries = [];
+    private readonly Dictionary<TKey, Entry> entries = [];
     private long bytes;
 
-    public SKImage Get(Sprite sprite, SKRect part, int width, int height)
+    public SKImage? Find(TKey key)
     {
-        var key = (sprite, part, width, height);
         if (!entries.TryGetValue(key, out var entry))
-        {
-            entries[key] = entry = new Entry(sprite.Render(part, width, height));
-            bytes += entry.Image.Info.BytesSize64;
-        }
+            return null;
 
         entry.LastUsed = Runtime.Current.DrawCount;
         return entry.Image;
     }
 
+    public SKImage Add(TKey key, SKImage image)
+    {
+        entries.Add(key, new Entry(image) { LastUsed = Runtime.Current.DrawCount });
+        bytes += image.Info.BytesSize64;
+        return image;
+    }
+
     /// <summary>What the last draw used stays, whatever it weighs.</summary>
     public void Trim(long drawCount)
     {
-        if (bytes <= BudgetBytes)
+        if (bytes <= budgetBytes)
             return;
 
         foreach (var (key, entry) in entries.Where(pair => pair.Value.LastUsed < drawCount).OrderBy(pair => pair.Value.LastUsed))
@@ -34,7 +35,7 @@ internal sealed class RasterCache : IDisposable
             bytes -= entry.Image.Info.BytesSize64;
             entry.Image.Dispose();
             entries.Remove(key);
-            if (bytes <= BudgetBytes)
+            if (bytes <= budgetBytes)
                 return;
         }
     }

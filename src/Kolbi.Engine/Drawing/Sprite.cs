@@ -7,6 +7,7 @@ namespace Kolbi.Engine.Drawing;
 public sealed class Sprite : IDisposable
 {
     private readonly Lazy<(SKPicture Picture, IDisposable Owner)> source;
+    private bool hasStartedReading;
 
     private Sprite(string name, Func<(SKPicture, IDisposable)> load)
     {
@@ -33,11 +34,21 @@ public sealed class Sprite : IDisposable
     public static Sprite FromImage(SKImage image)
     {
         var picture = Record(image);
-        return new Sprite("", () => (picture, picture));
+        return new Sprite("", () => (picture, picture)) { hasStartedReading = true };
     }
 
     /// <summary>Reads the file now. Safe from any thread, so that a host can pay for the first one early.</summary>
     public void Preload() => _ = source.Value;
+
+    /// <summary>Starts reading the file on another thread. A failure is reported when the picture is needed.</summary>
+    internal void ReadAhead()
+    {
+        if (hasStartedReading)
+            return;
+
+        hasStartedReading = true;
+        Task.Run(Preload);
+    }
 
     /// <summary>The <paramref name="part"/> of the picture (in its units) as a bitmap of the given size.</summary>
     public SKImage Render(SKRect part, int width, int height)

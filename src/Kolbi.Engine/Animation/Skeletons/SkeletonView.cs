@@ -63,7 +63,12 @@ public sealed class SkeletonView(string rigPath) : Graphic
         canvas.Translate(-frame.Left, -frame.Top);
 
         Skeleton.Tint = Color;
-        renderer ??= new SkeletonRenderer(Skeleton);
+        if (renderer is null)
+        {
+            renderer = new SkeletonRenderer(Skeleton);
+            Runtime.Current.Housekeeping.WhenOutOfSight(Node, DropBitmaps);
+        }
+
         renderer.Draw(canvas);
     }
 
@@ -82,7 +87,9 @@ public sealed class SkeletonView(string rigPath) : Graphic
             Invalidate();
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => DropBitmaps();
+
+    private void DropBitmaps()
     {
         renderer?.Dispose();
         renderer = null;

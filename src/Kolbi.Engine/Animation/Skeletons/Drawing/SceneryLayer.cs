@@ -49,7 +49,7 @@ internal sealed class SceneryLayer(SlotMotion motion, int firstSlot, int slotCou
 
         // A room is far wider than a portrait window, so only what shows is rendered until the view moves on to more.
         if (TakeLooks(skeleton, sliding) || scale != view.ScaleX)
-            Render(view.ScaleX, painter, sliding ? null : inSight);
+            Render(view.ScaleX, painter, inSight);
         else if (crop?.Contains(inSight) == false)
             Render(view.ScaleX, painter, null);
 
