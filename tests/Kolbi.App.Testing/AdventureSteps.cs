@@ -1,8 +1,13 @@
+using System.Text.Json.Nodes;
+using Kolbi.Backend;
+
 namespace Kolbi.App.Testing;
 
 /// <summary>What journeys and tours do in the adventure and on the date again and again.</summary>
 public static class AdventureSteps
 {
+    private static readonly Lazy<Dictionary<string, int>> DateScores = new(ReadDateScores);
+
     public static TestApp OpenAdventure(this TestApp app) => app.OpenMode(GameMode.Adventure).UntilGone("Busy");
 
     public static TestApp OpenDate(this TestApp app) => app.OpenMode(GameMode.Date).Run(0.1);
@@ -40,14 +45,32 @@ public static class AdventureSteps
 
     public static TestApp UntilTyped(this TestApp app) => app.UntilGone("Busy").Hurry(() => !app.Hub.storyAI_System.TextRuning);
 
-    public static TestApp Answer(this TestApp app, int choice) =>
-        app.Tap($"Choice/'{app.Hub.storyAI_System.CurrentTextOPT!.choice[choice]}'").Tap("Send").HearHerOut();
+    /// <param name="rank">0 for the suggestion that pleases her most.</param>
+    public static TestApp Answer(this TestApp app, int rank)
+    {
+        var offered = app.Hub.storyAI_System.CurrentTextOPT!.choice;
+        var answer = offered.OrderByDescending(DateScores.Value.GetValueOrDefault).ElementAt(rank);
+        return app.Tap($"Choice/'{answer}'").Tap("Send").HearHerOut();
+    }
 
     /// <summary>Behind the app's back, so its mirror of the balance stays as it was.</summary>
     public static TestApp SpendTokensDownTo(this TestApp app, int left)
     {
         app.Ask("deductToken", "tokenToDeduct", $"{int.Parse(app.Ask("getToken")) - left}");
         return app;
+    }
+
+    private static Dictionary<string, int> ReadDateScores()
+    {
+        var script = JsonNode.Parse(File.ReadAllText(Path.Combine(BackendOptions.ShippedContentDir, "words/stories/date.json")))!;
+        Dictionary<string, int> scores = [];
+        foreach (var choice in script["scenes"]!.AsArray().SelectMany(scene => scene!["choices"]?.AsArray() ?? []))
+        {
+            foreach (var (_, text) in choice!["text"]!.AsObject())
+                scores[(string)text!] = (int?)choice["score"] ?? 0;
+        }
+
+        return scores;
     }
 
     private static TestApp OpenMode(this TestApp app, GameMode mode) =>

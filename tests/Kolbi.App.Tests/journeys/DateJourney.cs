@@ -7,13 +7,13 @@ public sealed class DateJourney
     [Theory]
     [InlineData(0, "No plans at all")]
     [InlineData(2, "a first draft")]
-    public void TheEndingFollowsHerHappinessAndGrantsFiveHearts(int choice, string lastWords)
+    public void TheEndingFollowsHerHappinessAndGrantsFiveHearts(int rank, string lastWords)
     {
         using var app = TestApp.AtHome();
         var date = app.OpenDate().Tap("Date_Start").HearHerOut().Hub.storyAI_System;
         HashSet<string> places = [];
         while (!app.Has("Result"))
-            places.Add(app.Answer(choice).Hub.storyAI_System.currentSprite!.Name);
+            places.Add(app.Answer(rank).Hub.storyAI_System.currentSprite!.Name);
 
         Assert.Contains(lastWords, date.TextBox.Text);
         Assert.Equal((4, 15), (places.Count, app.Record.personalData.Heart));

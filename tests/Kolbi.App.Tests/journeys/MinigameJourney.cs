@@ -162,8 +162,9 @@ public class MinigameJourney
     public void APlanSentAfterMidnightIsJudgedAgainstTheScenarioThatWasRead()
     {
         using var app = TestApp.AtHome();
-        app.OpenMinigames().Tap("Tickets").Tap("DBA_TicketBuy").UntilShown("TicketBought").Back().UntilText("2/2 +1");
-        app.UntilDayChecked().StartDba().ReadScenario().Skip(TimeSpan.FromHours(15));
+        app.OpenMinigames().Tap("Tickets").Tap("DBA_TicketBuy").UntilShown("TicketBought").Back().UntilDayChecked();
+        Assert.Equal(["3"], app.ShownTexts("Tickets"));
+        app.StartDba().ReadScenario().Skip(TimeSpan.FromHours(15));
         app.SendPlan("I throw the bone").UntilShown("Result").Back().UntilText("You survived!");
 
         app.Back().UntilDayChecked().StartDba().ReadScenario().SendPlan("I throw the bone").UntilShown("Result");

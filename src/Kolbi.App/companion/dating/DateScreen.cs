@@ -116,7 +116,7 @@ public static class DateScreen
                 Ui.Tag("DBA_Charactor_0", Color.White, Palette.AccentText).At(Anchor.TopLeft, Space.Margin, Space.L)
                     .Assign(out date.HeaderOPT),
                 Ui.Icon("down", Palette.Accent, 44).At(Anchor.BottomRight, -Space.L, Space.S).Assign(out date.NextMark))
-            .Pad(Space.Margin).AtLeast(height: 272).Raised(Metrics.Corner).OnTap(null).Named("TextBox");
+            .Pad(Space.Margin).AtLeast(height: 272).Raised(Metrics.Corner).OnTapQuietly(null).Named("TextBox");
         var answers = Ui.Column(
                 Space.S,
                 [

@@ -68,7 +68,7 @@ public static class MinigameMenuScreen
         });
         menu.RpsButton = banner.Require<Button>();
         menu.b1 = Ui.Tag("Minigame_Played", Color.White, Palette.CalmText)
-            .At(Anchor.TopRight, -Space.Margin, -Space.Margin).Hidden();
+            .At(Anchor.TopLeft, Space.L, -Space.L).Hidden();
         return Card(
             banner,
             Footer("Minigame_RpsBlurb", Ui.Tag("Minigame_RpsOnce", Palette.AccentText, Palette.Tint)),

@@ -22,10 +22,9 @@ public sealed partial class RPSManager
         });
     }
 
-    /// <summary>Tickets can take the count beyond the day's free rounds.</summary>
-    private static string RoundsLeft(int rounds) => rounds > FreeDbaRounds
-        ? FormattableString.Invariant($"{FreeDbaRounds}/{FreeDbaRounds} +{rounds - FreeDbaRounds}")
-        : FormattableString.Invariant($"{rounds}/{FreeDbaRounds}");
+    /// <summary>Tickets can take the count beyond the day's free rounds, and then it stands alone.</summary>
+    private static string RoundsLeft(int rounds) =>
+        rounds > FreeDbaRounds ? Texts.Amount(rounds) : FormattableString.Invariant($"{rounds}/{FreeDbaRounds}");
 
     private void StartDay(MinigamePlaybleCheck day)
     {
