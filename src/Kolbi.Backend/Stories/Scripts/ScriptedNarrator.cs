@@ -36,9 +36,12 @@ internal static class ScriptedNarrator
         var asides = prompt.Script.Asides;
         var aside = line.Best(asides, candidate => candidate.Cues) ?? asides[^1];
 
+        // A line that fits several choices equally gets the benefit of the doubt, wherever they stand in the list.
+        var bestFirst = scene.Choices.OrderByDescending(offered => offered.Score).ToList();
+
         // An insult is not excused by naming the right thing in the same breath.
         var choice = scene.Choices.FirstOrDefault(offered => Enum.GetValues<Language>().Select(offered.Text.In).Any(line.Is))
-            ?? (aside.Score < 0 ? null : line.Best(scene.Choices, candidate => candidate.Cues));
+            ?? (aside.Score < 0 ? null : line.Best(bestFirst, candidate => candidate.Cues));
         if (choice is not null)
             return new Move(choice.Result.In(prompt.Language), choice.Score, choice.Next, choice.Animation);
 
