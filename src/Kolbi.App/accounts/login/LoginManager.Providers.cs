@@ -59,7 +59,7 @@ public sealed partial class LoginManager
         tracking.StartCollectData();
         AttributionScript.apfInstance.SendeventLogintype("Guest");
         Log.Info("PlayerID: " + Auth.PlayerId);
-        WarningBox("Sign in anonymously succeeded! + PlayerID: " + Auth.PlayerId);
+        WarningBox("Sign in anonymously succeeded! + PlayerID: " + Auth.PlayerId, WarningBoxes.Footnote);
         tracking.LoginGuestEvent();
         NewPlayerJumpToNarrative();
     }

@@ -40,10 +40,10 @@ public sealed partial class LoginManager : Component
     }
 
     /// <summary>A message that comes while a box is on screen is dropped.</summary>
-    public void WarningBox(string warning)
+    public void WarningBox(string warning, Template<WarningBoxController>? look = null)
     {
         if (temp is null or { IsDestroyed: true })
-            temp = WarningBoxes.Put(warningBoxPrefab, mainCanvas, warning);
+            temp = WarningBoxes.Put(look ?? warningBoxPrefab, mainCanvas, warning);
     }
 
     public void CopyErrorButton()

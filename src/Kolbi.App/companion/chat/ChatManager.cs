@@ -6,7 +6,7 @@ namespace Kolbi.App;
 public sealed partial class ChatManager : Component
 {
     /// <summary>With the companion on screen the messages keep to this share of the room between header and input bar.</summary>
-    private const float ShareBelowCompanion = 0.5f;
+    private const float ShareBelowCompanion = 0.55f;
 
     /// <summary>The message list, whose top edge the layouts move.</summary>
     public Node chatR = null!;

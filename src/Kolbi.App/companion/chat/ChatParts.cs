@@ -20,8 +20,8 @@ public static class ChatParts
     /// <summary>Lets the room and the companion fade away towards the bottom, where the text is.</summary>
     /// <param name="top">Where it begins, as a share of the height.</param>
     /// <remarks>A picture, which is cached: a live gradient of this size costs 2 ms a frame.</remarks>
-    public static Node Mist(float top = 0.5f) =>
-        Ui.Picture("art/chat/mist.svg", ImageFit.Stretch).Set(mist => mist.AnchorMax = new Vector2(1, top));
+    public static Node Mist(float top = 0.5f, string picture = "art/chat/mist.svg") =>
+        Ui.Picture(picture, ImageFit.Stretch).Set(mist => mist.AnchorMax = new Vector2(1, top));
 
     public static Node Header(ChatBoxController bar, Action onBack) => Ui.Row(
         Space.S,

@@ -25,8 +25,7 @@ public static class ChatScreen
         var screen = Ui.Screen(
             "Chat",
             Room(chat, hub.apiManager),
-            Ui.Layer(LiveMessages(chat)).Fill(new Insets(0, ChatParts.HeaderHeight, 0, ChatBoxController.CompactListBottom))
-                .Assign(out bar.ScrollViewChat),
+            Ui.Layer(LiveMessages(chat, bar)).Fill(new Insets(0, ChatParts.HeaderHeight, 0, 0)).Assign(out chat.chatR),
             ChatParts.Header(bar, () => shell.Navigation.Open(MainTab.Home)).AtTop(Space.L, sides: Space.L)
                 .Assign(out chat.Header),
             SmallPanel(chat, bar, taskEditor).At(Anchor.TopRight, -Space.L, -ChatParts.HeaderHeight),
@@ -48,19 +47,23 @@ public static class ChatScreen
         Ui.Stage(
             Companion(Ui.KolbiRig).Assign(out api.Kolbi).Assign(out chat.figureAi),
             Companion("rigs/kolbi-kid").Hidden().Assign(out api.KolbiKid)),
-        ChatParts.Mist().Assign(out chat.MaskImage),
+        ChatParts.Mist(top: 0.6f, "art/chat/thick-mist.svg").Assign(out chat.MaskImage),
         Ui.Box(Palette.Page.WithAlpha(0.82f)).Hidden().Assign(out chat.TextModeVeil));
 
     private static Node Companion(string rig) =>
         Ui.Figure(rig, "bust").Set<SkeletonView>(figure => figure.Clips = false).Sized(960, 1100).At(Anchor.Top, y: -184);
 
-    private static Node LiveMessages(ChatManager chat) =>
-        Ui.Layer(ChatParts.Conversation(out chat.ChatContent, Invitation()))
-            .With(chat.softMask = new SoftMask(new Insets(0, 96, 0, 0))).Assign(out chat.chatR);
+    // The upper edge stays in the mist whatever opens below: bubbles that fade over her clothes look muddy.
+    private static Node LiveMessages(ChatManager chat, ChatBoxController bar) =>
+        Ui.Layer(ChatParts.Conversation(out chat.ChatContent, Invitation(chat.MaskImage.Node)))
+            .Fill(new Insets(0, 0, 0, ChatBoxController.CompactListBottom))
+            .With(new Mask(), chat.softMask = new SoftMask(new Insets(0, Space.XL, 0, 0))).Assign(out bar.ScrollViewChat);
 
-    private static Node Invitation() =>
+    // Until there is something to read the mist lies low, and more of her shows.
+    private static Node Invitation(Node mist) =>
         Ui.Row(Space.S, Ui.Icon("chat", size: 44), Ui.Caption("Chat_Empty").Tinted(Palette.Ink))
-            .Pad(Space.L, Space.M).Raised().At(Anchor.Bottom, y: Space.Margin).Named("Empty");
+            .Pad(Space.L, Space.M).Raised().At(Anchor.Bottom, y: Space.Margin).Named("Empty")
+            .OnShown(() => mist.ShiftTo(new Vector2(0, -600), 0)).OnHidden(() => mist.ShiftTo(Vector2.Zero, 2 * Motion.Normal));
 
     private static Node SmallPanel(ChatManager chat, ChatBoxController bar, EditTask taskEditor) =>
         Ui.Column(

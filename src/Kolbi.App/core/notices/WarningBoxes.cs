@@ -15,6 +15,16 @@ public static class WarningBoxes
             .Named("Warning").With(box).Set(node => node.IgnoresPointer = true);
     });
 
+    /// <summary>Small print at the foot of the screen, for a technical detail that asks nothing of the user.</summary>
+    public static Template<WarningBoxController> Footnote { get; } = new(() =>
+    {
+        var box = new WarningBoxController();
+        return Ui.Middle(
+                Ui.Column(Space.None, Ui.Small().Centered().Lines(2).Assign(out box.warningText))
+                    .Pad(Space.Margin, Space.M).Background(Palette.Page).AtBottom().With(Entrance.Fade()))
+            .Named("Warning").With(box).Set(node => node.IgnoresPointer = true);
+    });
+
     /// <summary>Shows the text of <paramref name="key"/>. A newer message takes the place of the one on screen.</summary>
     public static void Show(string key) => ShowText(Texts.Get(key));
 

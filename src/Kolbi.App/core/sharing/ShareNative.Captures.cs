@@ -18,6 +18,9 @@ public sealed partial class ShareNative
     public Node polaloyObject2 = null!;
     public Node AnswerSubGroup = null!;
 
+    /// <summary>Controls that a narrow window moves into the copied area.</summary>
+    public List<Node> KeptOutOfPictures = [];
+
     public SKImage? sharePicFromMainMenu;
     public string sharePicFromMainMenuFilePath = "";
 
@@ -58,7 +61,9 @@ public sealed partial class ShareNative
         yield return Wait.EndOfFrame;
 
         var area = frame.ScreenRect;
+        KeptOutOfPictures.ForEach(control => control.Opacity = 0);
         var picture = Runtime.Current.Capture(area);
+        KeptOutOfPictures.ForEach(control => control.Opacity = 1);
         Keep(picture);
         Log.Info($"test corner = {area.Width} = = {area.Height}");
         sharePicFromMainMenuFilePath = WriteToCache(CaptureName, picture);

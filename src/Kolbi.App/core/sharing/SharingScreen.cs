@@ -9,9 +9,10 @@ public static class SharingScreen
         sharing.Sheet = sheet;
         shell.AddPopup(Sheet(sheet));
 
-        // The frame is clear of the header, the shortcuts and the navigation bar.
+        // The frame is clear of the header and the navigation bar.
         shell.Navigation.ScreenOf(MainTab.Home).Add(
             Ui.Stage(Ui.Layer().Sized(680, 850).At(Anchor.Top, y: -330).Assign(out sharing.transformRef)));
+        sharing.KeptOutOfPictures = [shell.LeftShortcuts, shell.RightShortcuts];
         shell.AddShortcut(HomeShortcut.Camera, "camera", "Home_Camera", () =>
         {
             shell.Hub.trackingEventManager.CaptureScreenEvent();

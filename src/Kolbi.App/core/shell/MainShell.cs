@@ -6,7 +6,8 @@ namespace Kolbi.App;
 /// </summary>
 public sealed class MainShell
 {
-    public Node HomeShortcuts = null!;
+    public Node LeftShortcuts = null!;
+    public Node RightShortcuts = null!;
 
     private readonly SortedList<HomeShortcut, Node> shortcuts = [];
 
@@ -63,7 +64,8 @@ public sealed class MainShell
         var caption = Ui.Tag(key, Palette.Ink, Palette.Page.WithAlpha(0.92f)).Pad(Space.S, 0);
         var button = Ui.Column(4, disc, caption).Align(Alignment.Center).OnTap(open).Named(shortcut.ToString());
         shortcuts.Add(shortcut, button);
-        HomeShortcuts.Add(button).SiblingIndex = shortcuts.IndexOfKey(shortcut);
+        var side = (shortcut < HomeShortcut.Events ? RightShortcuts : LeftShortcuts).Add(button).Parent;
+        button.SiblingIndex = shortcuts.Count(other => other.Key < shortcut && other.Value.Parent == side);
         return disc;
     }
 }

@@ -5,7 +5,7 @@ public static partial class Ui
 {
     /// <summary>A whole screen: <paramref name="backdrop"/> fills the window, the children are placed in the middle column.</summary>
     public static Node Screen(string name, Node? backdrop, params IEnumerable<Node> children) =>
-        new Node(name, backdrop is null ? [Middle(children)] : [backdrop.Fill(), Middle(children)]).Background(Palette.Page).Blocking();
+        new Node(name, (backdrop ?? Surroundings()).Fill(), Middle(children)).Background(Palette.Page).Blocking();
 
     /// <summary>A plain screen whose children stand in a column, usually a header and a growing <see cref="Scroll"/>.</summary>
     public static Node Page(string name, params IEnumerable<Node> children) =>
@@ -74,6 +74,11 @@ public static partial class Ui
         (column.AnchorMin, column.AnchorMax) = (Anchor.Bottom, Anchor.Top);
         column.SizeDelta = new Vector2(Metrics.ScreenWidth, 0);
     });
+
+    // Only a wide window shows the picture. In a narrow one the paper covers it, so it is neither read nor drawn.
+    private static Node Surroundings() => Layer(
+        Backdrop("art/common/surroundings.svg"),
+        Middle().Background(Palette.Page).Set(paper => paper.SizeDelta += new Vector2(2 * Space.L, 0)));
 
     /// <summary>Covers everything while a request runs. It shows itself only when the wait is long enough to notice.</summary>
     public static Node BusyOverlay()

@@ -2,6 +2,8 @@ namespace Kolbi.App;
 
 public static class HomeScreen
 {
+    private const float BelowHeader = 208;
+
     public static void Build(MainShell shell)
     {
         var home = shell.Hub.mainMenuControll = new MainMenuControll();
@@ -11,13 +13,16 @@ public static class HomeScreen
             "Home",
             Room(home, touch),
             Ui.Row(Space.S, Profile(home).Grow(), Wallet(home)).Align(Alignment.Start).AtTop(Space.L, sides: Space.L),
-            Ui.Column(Space.XS).Align(Alignment.Center).Wide(184).At(Anchor.TopRight, -Space.XS, -152).Assign(out shell.HomeShortcuts),
-            SeasonCountdown(home).At(Anchor.TopLeft, Space.L, -200),
-            ResetHint(home).At(Anchor.TopRight, -200, -200));
+            Ui.Column(Space.M, SeasonCountdown(home), Shortcuts().Assign(out shell.LeftShortcuts))
+                .Align(Alignment.Start).At(Anchor.TopLeft, Space.XS, -BelowHeader),
+            Shortcuts().At(Anchor.TopRight, -Space.XS, -BelowHeader).Assign(out shell.RightShortcuts),
+            ResetHint(home).At(Anchor.TopRight, -200, -BelowHeader));
 
         (shell.Hub.canvasScalar.isMainMenu, shell.Hub.canvasScalar.kolbi) = (true, home.KolbiMain.Node);
         shell.AddTab(MainTab.Home, screen.With(home, touch, new TouchHoldOn(touch)));
     }
+
+    private static Node Shortcuts() => Ui.Column(Space.M).Align(Alignment.Center).Wide(184);
 
     private static Node Room(MainMenuControll home, HoldToAction touch) => Ui.Stage(
         Ui.Scenery("rigs/room").Assign(out home.BGRoom),
@@ -57,5 +62,6 @@ public static class HomeScreen
                 Space.S,
                 Ui.IconDisc("hourglass", size: 72),
                 Ui.Column(Space.None, Ui.Small("Home_SeasonEnds"), Ui.Caption().Bold().Tinted(Palette.Ink).Assign(out home.cdObjSeasonText)))
-            .Pad(new Insets(Space.S, 12, 40, 12)).Raised().Hidden().Named("Season").Assign(out home.cdObjSeason);
+            .Pad(new Insets(Space.S, 12, 40, 12)).Raised().Hidden().Named("Season").Assign(out home.cdObjSeason)
+            .Set(pill => pill.Shift = new Vector2(Space.M, 0));
 }

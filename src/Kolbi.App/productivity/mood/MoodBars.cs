@@ -3,8 +3,8 @@ namespace Kolbi.App;
 /// <summary>The card above the journal's rows.</summary>
 public static class MoodBars
 {
-    private const float BarHeight = 28;
-    private const float FaceSize = 56;
+    private const float BarHeight = 12;
+    private const float FaceSize = 72;
 
     public static Node Build()
     {

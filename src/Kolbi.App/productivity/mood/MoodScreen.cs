@@ -2,6 +2,8 @@ namespace Kolbi.App;
 
 public static class MoodScreen
 {
+    private const float RoomForGreeting = 160;
+
     public static void Build(MainShell shell)
     {
         shell.Hub.statisticManagerUI = shell.AddService(new StatisticManagerUI());
@@ -15,8 +17,10 @@ public static class MoodScreen
         var scrim = Ui.Box(Palette.AccentText.WithAlpha(0.07f)).With(Entrance.Fade()).Named("Scrim")
             .OnTapQuietly(() => BackButton.Frontmost()?.Invoke());
         var chat = shell.Hub.chatManager;
-        screens.MoodBgObj = chat.Node.Add(
-            new Node("MoodCheckIn", scrim).Hidden().With(new MoodMenuController { ScrollViewBubble = chat.chatR }));
+        var checkIn = new MoodMenuController { ScrollViewBubble = chat.ChatContent.Parent! };
+        var lines = shell.Hub.openAIController.ScrollViewChat;
+        screens.MoodBgObj = chat.Node.Add(new Node("MoodCheckIn", scrim).Hidden().With(checkIn))
+            .OnShown(() => lines.OffsetMax = new Vector2(0, RoomForGreeting)).OnHidden(() => lines.OffsetMax = Vector2.Zero);
         chat.PopUpTranfrom.BringToFront();
     }
 
