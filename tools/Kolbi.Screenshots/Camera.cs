@@ -40,6 +40,7 @@ internal sealed class Camera(string folder, string language, Vector2 windowSize)
     private void Prepare(TestApp app, Action<TestApp>? prepare)
     {
         app.Engine.Runtime.ScreenSize = windowSize;
+        app.Platform.Device.Culture = System.Globalization.CultureInfo.CurrentCulture;
         prepare?.Invoke(app);
     }
 }

@@ -11,6 +11,9 @@ public sealed class NewestInView(ScrollView list, Node? whileEmpty) : Component
     private int rows;
     private float slack;
 
+    // Coming back counts as a new row.
+    protected override void OnShow() => rows = 0;
+
     protected override void OnLateUpdate()
     {
         var content = list.Content;
