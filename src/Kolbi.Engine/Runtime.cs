@@ -65,7 +65,9 @@ public sealed class Runtime : IDisposable
 
     public bool NeedsDraw { get; set; }
 
-    /// <summary>Pixels per unit of the canvas being drawn, without any node's own scale: the scale to cache pictures at.</summary>
+    /// <summary>
+    /// Pixels per unit of the canvas being drawn, without any node's own scale: the scale to cache pictures at.
+    /// </summary>
     public float PixelScale { get; internal set; } = 1;
 
     internal Lifecycle Lifecycle { get; } = new();

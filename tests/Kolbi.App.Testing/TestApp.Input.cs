@@ -42,7 +42,8 @@ public sealed partial class TestApp
     public TestApp Wheel(string path, float notches) => Do(() => Engine.Wheel(Reach(path), notches)).Drawn();
 
     /// <summary>The frontmost shown node on the path.</summary>
-    public Node Find(string path) => FindAll(path).LastOrDefault() ?? throw new InvalidOperationException($"'{path}' is not shown.");
+    public Node Find(string path) =>
+        FindAll(path).LastOrDefault() ?? throw new InvalidOperationException($"'{path}' is not shown.");
 
     /// <summary>Every shown node on the path, in drawing order.</summary>
     public IReadOnlyList<Node> FindAll(string path)
@@ -74,7 +75,8 @@ public sealed partial class TestApp
     public TestApp UntilText(string text) => Until(() => Shows(text), what: $"the text \"{text}\"");
 
     public IEnumerable<string> ShownTexts(string? path = null) =>
-        (path is null ? Engine.Runtime.Scenes.Roots : FindAll(path)).SelectMany(Shown).Select(TextOf).OfType<string>().Where(text => text != "");
+        (path is null ? Engine.Runtime.Scenes.Roots : FindAll(path)).SelectMany(Shown)
+            .Select(TextOf).OfType<string>().Where(text => text != "");
 
     private Node Reach(string path)
     {
@@ -100,7 +102,8 @@ public sealed partial class TestApp
     private bool IsUnderPointer(Node node) =>
         new Rect(Vector2.Zero, Engine.Runtime.ScreenSize).Contains(node.ScreenRect.Center)
         && HitTest.Top(node.ScreenRect.Center) is { } hit
-        && (hit.SelfAndAncestors().Contains(node) || (node.SelfAndAncestors().Contains(hit) && hit.Get<IPointerHandler>() is Control))
+        && (hit.SelfAndAncestors().Contains(node)
+            || (node.SelfAndAncestors().Contains(hit) && hit.Get<IPointerHandler>() is Control))
         && node.SelfAndAncestors().All(outer => outer.Get<Mask>() is null || outer.ScreenRect.Contains(node.ScreenRect.Center));
 
     private void ScrollTowards(Node node)
@@ -112,7 +115,8 @@ public sealed partial class TestApp
             var away = point - window.Center;
             var outside = view.Vertical ? Math.Abs(away.Y) > window.Height * 0.3f : Math.Abs(away.X) > window.Width * 0.3f;
             if (outside && view.UsesWheel && Engine.Runtime.Time.Frame % 6 == 0)
-                Engine.Runtime.Input.Push(new WheelTurned(window.Center, new Vector2(0, Math.Sign(view.Vertical ? away.Y : -away.X))));
+                Engine.Runtime.Input.Push(
+                    new WheelTurned(window.Center, new Vector2(0, Math.Sign(view.Vertical ? away.Y : -away.X))));
         }
     }
 

@@ -25,7 +25,8 @@ public sealed partial class TestApp
     }
 
     /// <summary>Stops when the line with this text key has been typed and waits for the reader.</summary>
-    public TestApp ReadTo(string key) => ReadUntil(() => Story is { TextRuning: false } story && story.CurrentText.stringValue == key);
+    public TestApp ReadTo(string key) =>
+        ReadUntil(() => Story is { TextRuning: false } story && story.CurrentText.stringValue == key);
 
     public TestApp ReadToEnd() => ReadUntil(() => !Has("StoryPlayer"));
 

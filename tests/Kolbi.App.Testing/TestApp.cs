@@ -42,7 +42,8 @@ public sealed partial class TestApp : IDisposable
 
     /// <summary>A user called <see cref="PlayerName"/> who has been through the first run, on the home screen.</summary>
     public static TestApp AtHome(
-        string language = Languages.English, Action<TestApp>? prepare = null, Func<BackendOptions, BackendOptions>? backend = null) =>
+        string language = Languages.English, Action<TestApp>? prepare = null,
+        Func<BackendOptions, BackendOptions>? backend = null) =>
         Fresh(app =>
         {
             app.MakeAccount(language);
@@ -74,7 +75,8 @@ public sealed partial class TestApp : IDisposable
     public TestApp UntilHome() =>
         Until(() => GameManager.Exists && Hub.Loaded && Hub.mainMenuControll.TokenText.Text != "").Do(Hub.Pomotion.Hide);
 
-    public TestApp Until(Func<bool> condition, double seconds = 20, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public TestApp Until(
+        Func<bool> condition, double seconds = 20, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         try
         {
@@ -154,7 +156,8 @@ public sealed partial class TestApp : IDisposable
 
     private void CheckTexts()
     {
-        if (Log.Lines.Where(line => line.StartsWith("Cannot find key", StringComparison.Ordinal)).Distinct().ToList() is [_, ..] missing)
+        var complaints = Log.Lines.Where(line => line.StartsWith("Cannot find key", StringComparison.Ordinal));
+        if (complaints.Distinct().ToList() is [_, ..] missing)
             throw new InvalidOperationException(string.Join('\n', missing));
     }
 }

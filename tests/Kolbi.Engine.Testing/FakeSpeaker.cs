@@ -7,7 +7,9 @@ public sealed class FakeSpeaker : IAudioOutput
 
     private Mixer? mixer;
 
-    /// <summary>True once the mixer has fallen silent, until it is woken. Like a real device, it hears nothing meanwhile.</summary>
+    /// <summary>
+    /// True once the mixer has fallen silent, until it is woken. Like a real device, it hears nothing meanwhile.
+    /// </summary>
     public bool IsResting { get; private set; } = true;
 
     public bool Start(Mixer mixer)

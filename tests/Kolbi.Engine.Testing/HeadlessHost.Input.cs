@@ -15,7 +15,9 @@ public sealed partial class HeadlessHost
     /// <summary>Clicks the node's middle, whatever lies there.</summary>
     public HeadlessHost Click(Node node) => Click(node.ScreenRect.Center);
 
-    /// <summary>Presses, moves evenly and lets go; with <paramref name="rest"/> the pointer stops first, so nothing is flung.</summary>
+    /// <summary>
+    /// Presses, moves evenly and lets go; with <paramref name="rest"/> the pointer stops first, so nothing is flung.
+    /// </summary>
     public HeadlessHost Drag(Vector2 from, Vector2 by, double seconds = 0.2, bool rest = false)
     {
         Send(new PointerMoved(from)).Send(new PointerPressed(from));

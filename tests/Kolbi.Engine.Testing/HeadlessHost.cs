@@ -39,7 +39,9 @@ public sealed partial class HeadlessHost : IDisposable
 
     public FakeKeyboard Keyboard { get; } = new();
 
-    /// <summary>How many offloaded jobs are held up on purpose, such as requests that get no answer. Frames do not wait for those.</summary>
+    /// <summary>
+    /// How many offloaded jobs are held up on purpose, such as requests that get no answer. Frames do not wait for those.
+    /// </summary>
     public Func<int> StalledWork { get; set; } = () => 0;
 
     /// <summary>Is handed each frame's tick to run: for a benchmark that times the frames of a journey.</summary>

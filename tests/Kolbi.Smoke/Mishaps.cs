@@ -2,7 +2,9 @@ using Kolbi.App.Testing;
 
 namespace Kolbi.Smoke;
 
-/// <summary>What can befall the process and its folder. Each begins and ends on the task list, with the saved tasks on it.</summary>
+/// <summary>
+/// What can befall the process and its folder. Each begins and ends on the task list, with the saved tasks on it.
+/// </summary>
 internal sealed class Mishaps(DesktopRun app)
 {
     private readonly List<string> saved = [];

@@ -18,7 +18,8 @@ try
     Step("Kolbi answers a chat line", () =>
     {
         const string Line = "I finished my report";
-        app.Tap("Nav/Chat").Until(screen => screen.Clickable("MoodCard/Mood_Good") is not null || screen.Clickable("Line") is not null);
+        app.Tap("Nav/Chat")
+            .Until(screen => screen.Clickable("MoodCard/Mood_Good") is not null || screen.Clickable("Line") is not null);
         if (app.Look().Has("MoodCard"))
             app.Tap("MoodCard/Mood_Good");
         app.Fill("Line", Line).Press("Return").Until(screen =>

@@ -23,7 +23,9 @@ internal sealed class Camera(string folder, string language, Vector2 windowSize)
         _ => english,
     };
 
-    /// <summary>Lets the screen settle with the mouse out of the way, saves it, and reports any of our texts that is cut off.</summary>
+    /// <summary>
+    /// Lets the screen settle with the mouse out of the way, saves it, and reports any of our texts that is cut off.
+    /// </summary>
     public TestApp Shoot(TestApp app, string name, double after = SettlingSeconds)
     {
         app.Engine.Runtime.ScreenSize = windowSize;

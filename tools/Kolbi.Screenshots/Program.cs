@@ -3,7 +3,8 @@ using Microsoft.Extensions.Configuration;
 
 if (args.Length == 0)
 {
-    Console.Error.WriteLine("usage: scripts/screenshots DIR [--tour NAME[,NAME]] [--language NAME] [--size WIDTHxHEIGHT] [--culture NAME]");
+    Console.Error.WriteLine(
+        "usage: scripts/screenshots DIR [--tour NAME[,NAME]] [--language NAME] [--size WIDTHxHEIGHT] [--culture NAME]");
     return 2;
 }
 

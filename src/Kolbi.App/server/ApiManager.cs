@@ -10,8 +10,6 @@ public sealed partial class ApiManager : Component
     /// <summary>Empty until the hub has loaded the player record.</summary>
     public string playerid = "";
 
-    private static GameManager Hub => GameManager.instance;
-
     private static PersonalData Personal => Hub.playerData.personalData;
 
     private static string AppVersion => Service<IDevice>().AppVersion;

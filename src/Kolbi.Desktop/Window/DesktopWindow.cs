@@ -107,6 +107,8 @@ internal sealed unsafe class DesktopWindow : IDisposable
         var display = SDL_GetPrimaryDisplay();
         var height = (int)(PreferredHeight * Math.Max(1, SDL_GetDisplayContentScale(display)));
         SDL_Rect room;
-        return SDL_GetDisplayUsableBounds(display, &room) ? Math.Min(height, Math.Min(room.h - RoomForTitleBar, (int)(room.w / Aspect))) : height;
+        return SDL_GetDisplayUsableBounds(display, &room)
+            ? Math.Min(height, Math.Min(room.h - RoomForTitleBar, (int)(room.w / Aspect)))
+            : height;
     }
 }

@@ -1,6 +1,8 @@
 namespace Kolbi.Engine.Animation;
 
-/// <summary>Plays one of several clips, chosen by triggers and flags. It starts over in its first state whenever it is shown.</summary>
+/// <summary>
+/// Plays one of several clips, chosen by triggers and flags. It starts over in its first state whenever it is shown.
+/// </summary>
 public sealed class Animator(params AnimatorState[] states) : Component
 {
     private readonly List<(string? From, string To, Func<bool> Fires)> transitions = [];
@@ -29,8 +31,6 @@ public sealed class Animator(params AnimatorState[] states) : Component
 
     /// <summary>A trigger stays set until a transition uses it.</summary>
     public void SetTrigger(string trigger) => triggers.Add(trigger);
-
-    public void ResetTrigger(string trigger) => triggers.Remove(trigger);
 
     public void SetBool(string flag, bool value) => _ = value ? flags.Add(flag) : flags.Remove(flag);
 

@@ -1,6 +1,8 @@
 namespace Kolbi.Engine.Animation;
 
-/// <summary>A clip of an <see cref="Animator"/>. <paramref name="Pose"/> gets the share of the clip played, from 0 to 1.</summary>
+/// <summary>
+/// A clip of an <see cref="Animator"/>. <paramref name="Pose"/> gets the share of the clip played, from 0 to 1.
+/// </summary>
 public sealed record AnimatorState(string Name, float Seconds = 0, Action<float>? Pose = null)
 {
     public bool Loops { get; init; }

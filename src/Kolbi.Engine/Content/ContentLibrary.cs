@@ -29,7 +29,9 @@ public sealed class ContentLibrary(string root) : IDisposable
             .Order(StringComparer.Ordinal),
     ];
 
-    /// <summary>Loads a path once per runtime. Whatever goes wrong in <paramref name="load"/> is reported with the path.</summary>
+    /// <summary>
+    /// Loads a path once per runtime. Whatever goes wrong in <paramref name="load"/> is reported with the path.
+    /// </summary>
     public T Load<T>(string path, Func<string, T> load) where T : class
     {
         if (loaded.TryGetValue((typeof(T), path), out var known))

@@ -92,6 +92,7 @@ public sealed partial class Image
         var centre = SKRectI.Round(new SKRect(
             Slices.Left * scale, Slices.Top * scale, raster.Width - Slices.Right * scale, raster.Height - Slices.Bottom * scale));
         canvas.Scale(1 / scale);
-        canvas.DrawImageNinePatch(raster, centre, SKRect.Create(target.Width * scale, target.Height * scale), SKFilterMode.Linear, paint);
+        canvas.DrawImageNinePatch(
+            raster, centre, SKRect.Create(target.Width * scale, target.Height * scale), SKFilterMode.Linear, paint);
     }
 }

@@ -9,10 +9,10 @@ public sealed class SoftMask(Insets fade) : Component
     internal void Erase(SKCanvas canvas)
     {
         var (width, height) = (Node.Width, Node.Height);
-        Erase(canvas, new SKRect(0, 0, width, fade.Top), new SKPoint(0, 0), new SKPoint(0, fade.Top));
-        Erase(canvas, new SKRect(0, height - fade.Bottom, width, height), new SKPoint(0, height), new SKPoint(0, height - fade.Bottom));
-        Erase(canvas, new SKRect(0, 0, fade.Left, height), new SKPoint(0, 0), new SKPoint(fade.Left, 0));
-        Erase(canvas, new SKRect(width - fade.Right, 0, width, height), new SKPoint(width, 0), new SKPoint(width - fade.Right, 0));
+        Erase(canvas, new SKRect(0, 0, width, fade.Top), new(0, 0), new(0, fade.Top));
+        Erase(canvas, new SKRect(0, height - fade.Bottom, width, height), new(0, height), new(0, height - fade.Bottom));
+        Erase(canvas, new SKRect(0, 0, fade.Left, height), new(0, 0), new(fade.Left, 0));
+        Erase(canvas, new SKRect(width - fade.Right, 0, width, height), new(width, 0), new(width - fade.Right, 0));
     }
 
     private static void Erase(SKCanvas canvas, SKRect strip, SKPoint edge, SKPoint inside)

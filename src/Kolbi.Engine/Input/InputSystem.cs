@@ -73,7 +73,8 @@ public sealed class InputSystem
         while (queue.TryDequeue(out var input))
         {
             // A fast mouse reports many places a frame; only the last of a run matters.
-            if (input is PointerMoved move && queue.TryPeek(out var next) && next is PointerMoved later && later.Finger == move.Finger)
+            if (input is PointerMoved move && queue.TryPeek(out var next)
+                && next is PointerMoved later && later.Finger == move.Finger)
                 continue;
 
             usedKeysOrWheel |= input is KeyPressed or TextTyped or TextComposed or WheelTurned;
@@ -145,7 +146,8 @@ public sealed class InputSystem
     private void Release(PointerReleased release)
     {
         if (IndexOf(release.Finger) is >= 0 and var index)
-            touches[index] = new Touch(release.Finger, release.Position, release.Canceled ? TouchPhase.Canceled : TouchPhase.Ended);
+            touches[index] =
+                new Touch(release.Finger, release.Position, release.Canceled ? TouchPhase.Canceled : TouchPhase.Ended);
         if (routedFinger != release.Finger)
             return;
 

@@ -8,7 +8,9 @@ public readonly record struct PointerEvent(Vector2 Position, Vector2 PressPositi
     public bool IsHorizontal => Math.Abs(Travel.X) > Math.Abs(Travel.Y);
 }
 
-/// <summary>A node with a pointer handler catches the pointer. Events go to the nearest node, upwards, that handles them.</summary>
+/// <summary>
+/// A node with a pointer handler catches the pointer. Events go to the nearest node, upwards, that handles them.
+/// </summary>
 public interface IPointerHandler;
 
 public interface IPressHandler : IPointerHandler

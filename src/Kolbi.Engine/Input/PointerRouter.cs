@@ -26,7 +26,8 @@ internal sealed class PointerRouter(InputSystem input)
         Hover(position);
         pressPosition = position;
         touched = hovered.FirstOrDefault();
-        pressed = hovered.Find(node => node.GetEnabled<IPressHandler>() is not null || node.GetEnabled<IClickHandler>() is not null);
+        pressed = hovered.Find(
+            node => node.GetEnabled<IPressHandler>() is not null || node.GetEnabled<IClickHandler>() is not null);
         if (input.Focused is { } focused && !hovered.Contains(focused.Node))
             input.Focus(null);
         Tell<IPressHandler>(pressed, handler => handler.OnPointerDown(At(position)));

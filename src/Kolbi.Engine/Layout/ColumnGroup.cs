@@ -3,7 +3,8 @@ namespace Kolbi.Engine.Layout;
 /// <summary>Top to bottom. By default children are as wide as the column; one that cannot be is centred.</summary>
 public sealed class ColumnGroup() : LineGroup(Alignment.Stretch)
 {
-    public override float MeasureWidth() => Items().Select(item => item.MeasureWidth()).DefaultIfEmpty().Max() + Padding.Horizontal;
+    public override float MeasureWidth() =>
+        Items().Select(item => item.MeasureWidth()).DefaultIfEmpty().Max() + Padding.Horizontal;
 
     public override float MeasureHeight(float width)
     {
@@ -33,5 +34,7 @@ public sealed class ColumnGroup() : LineGroup(Alignment.Stretch)
 
     private float WidthOf(Node item, float inner) =>
         item.Sizing.Width
-        ?? ((item.Sizing.Align ?? Align) == Alignment.Stretch ? item.Sizing.LimitWidth(inner) : Math.Min(inner, item.MeasureWidth()));
+        ?? ((item.Sizing.Align ?? Align) == Alignment.Stretch
+            ? item.Sizing.LimitWidth(inner)
+            : Math.Min(inner, item.MeasureWidth()));
 }

@@ -27,7 +27,9 @@ public sealed class RowGroup() : LineGroup(Alignment.Center)
         {
             var sizing = items[i].Sizing;
             var align = sizing.Align ?? Align;
-            var height = align == Alignment.Stretch ? sizing.Height ?? sizing.LimitHeight(inner) : items[i].MeasureHeight(widths[i]);
+            var height = align == Alignment.Stretch
+                ? sizing.Height ?? sizing.LimitHeight(inner)
+                : items[i].MeasureHeight(widths[i]);
             items[i].PlaceInParent(Padding.Left + x, Padding.Top + Lead(align, inner - height), widths[i], height);
             x += widths[i] + gap;
         }

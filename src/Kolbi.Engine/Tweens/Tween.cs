@@ -1,16 +1,5 @@
 namespace Kolbi.Engine.Tweens;
 
-public enum TweenLoop
-{
-    Restart,
-
-    /// <summary>Every second round runs backwards.</summary>
-    PingPong,
-
-    /// <summary>Each round goes on from where the last one ended.</summary>
-    Incremental,
-}
-
 /// <summary>A change over game time. It goes on while its node is hidden and ends when the node is destroyed.</summary>
 public sealed class Tween
 {

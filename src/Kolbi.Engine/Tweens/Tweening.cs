@@ -35,9 +35,6 @@ public static class Tweening
     public static Tween ShadeTo(this Image image, Color shade, float seconds) =>
         image.Node.To((image, "shade"), () => image.Shade, value => image.Shade = value, shade, seconds, Color.Lerp);
 
-    public static Tween FillTo(this Image image, float amount, float seconds) =>
-        image.Node.To((image, "fill"), () => image.FillAmount, value => image.FillAmount = value, amount, seconds, float.Lerp);
-
     /// <summary>Any number, for as long as <paramref name="owner"/> lives. It replaces no other tween.</summary>
     public static Tween TweenValue(this Node owner, float from, float to, float seconds, Action<float> apply) =>
         owner.To(null, () => from, apply, to, seconds, float.Lerp);

@@ -33,8 +33,6 @@ public partial class SnapList : Component, IDragHandler, IWheelHandler
     /// <summary>The panel in the middle, or on its way there.</summary>
     public int CenteredPanel { get; private set; }
 
-    public int NearestPanel => PanelAt(NearestPlace);
-
     private int NearestPlace => Limit((int)MathF.Round(Position));
 
     private bool Wraps => Infinite && panels.Count > 1;

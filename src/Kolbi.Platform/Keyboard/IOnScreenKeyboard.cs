@@ -13,5 +13,7 @@ public interface IOnScreenKeyboard
     IDisposable? Open(string text);
 }
 
-/// <summary>Heights in pixels: of the screen, of what the keyboard leaves of it, and of the keyboard's own input window.</summary>
+/// <summary>
+/// Heights in pixels: of the screen, of what the keyboard leaves of it, and of the keyboard's own input window.
+/// </summary>
 public readonly record struct KeyboardMetrics(int Screen, int Visible, int InputWindow);

@@ -72,16 +72,3 @@ public sealed class UsageLog
         }
     }
 }
-
-public enum UsageSource
-{
-    Analytics,
-    Attribution,
-    Recording,
-}
-
-public enum UsageLogStatus
-{
-    Available,
-    NotWritable,
-}

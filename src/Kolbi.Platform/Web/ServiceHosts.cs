@@ -1,17 +1,5 @@
 namespace Kolbi.Platform;
 
-public enum WebService
-{
-    Api,
-    Auth,
-    Files,
-    Content,
-    Time,
-    Store,
-    Voice,
-    WavSpeech,
-}
-
 /// <summary>Each is "name" or "name:port", and is reached by HTTPS. A service without one is the built-in backend's.</summary>
 public sealed class ServiceHosts
 {

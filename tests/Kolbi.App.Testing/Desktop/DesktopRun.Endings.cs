@@ -25,7 +25,9 @@ public sealed partial class DesktopRun
         return UntilEnded(inOrder: false);
     }
 
-    /// <summary>Starts the program once more on the same folder, closes the message box that it shows, and gives its words.</summary>
+    /// <summary>
+    /// Starts the program once more on the same folder, closes the message box that it shows, and gives its words.
+    /// </summary>
     public string StartSecondInstance()
     {
         var own = WindowManager.Frontmost();

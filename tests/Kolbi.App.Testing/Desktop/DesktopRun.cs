@@ -15,7 +15,8 @@ public sealed partial class DesktopRun(string? disk = null) : IDisposable
     private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(25);
 
     private readonly string root =
-        (disk is null ? Directory.CreateTempSubdirectory("kolbi-run-") : new DirectoryInfo(disk).CreateSubdirectory("run")).FullName;
+        (disk is null ? Directory.CreateTempSubdirectory("kolbi-run-") : new DirectoryInfo(disk).CreateSubdirectory("run"))
+            .FullName;
 
     private Process? process;
     private long startedAt;

@@ -43,8 +43,9 @@ public static class NetworkFaults
     {
         string[] reports =
         [
-            "ServiceException", "The cloud file", "The new cloud file", "Failed to load file after", "Failed to check download size",
-            "Download failed", "Failed to preload", "IAP_InitFailed", "DeductToken: ", "The call has no address", "WebSocket Error",
+            "ServiceException", "The cloud file", "The new cloud file", "Failed to load file after",
+            "Failed to check download size", "Download failed", "Failed to preload", "IAP_InitFailed", "DeductToken: ",
+            "The call has no address", "WebSocket Error",
             "API request failed", "Error processing API response", "Error loading audio", "Exception during TTS",
         ];
         Array.ForEach(reports, app.Log.Expect);

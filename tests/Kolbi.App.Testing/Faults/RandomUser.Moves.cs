@@ -4,10 +4,11 @@ public sealed partial class RandomUser
 {
     private static readonly string[] Lines =
     [
-        "Mali", "Water the plants", "a long password", "remind me to call tomorrow at 5", "I feel sad", "7", "0", "-1", "1,5", " ",
-        "99999999999999999999", "น้ำที่ปู่ดื่ม", "้้้", "今日は何をする？", "👩‍👩‍👧🎉", "<b><color=red>x", "</size>", "{0} _value _name",
-        "\"},\\':", "'; DROP TABLE players;--", "../../x", "null", "fail", "2027-03-17T09:30:00", "a\nb\tc\r\n", "\u200B\u202Eabc",
-        new string('W', 600),
+        "Mali", "Water the plants", "a long password", "remind me to call tomorrow at 5", "I feel sad",
+        "7", "0", "-1", "1,5", " ", "99999999999999999999",
+        "น้ำที่ปู่ดื่ม", "้้้", "今日は何をする？", "👩‍👩‍👧🎉", "<b><color=red>x", "</size>", "{0} _value _name",
+        "\"},\\':", "'; DROP TABLE players;--", "../../x", "null", "fail", "2027-03-17T09:30:00",
+        "a\nb\tc\r\n", "\u200B\u202Eabc", new string('W', 600),
     ];
 
     private IDisposable? fault;
@@ -58,7 +59,8 @@ public sealed partial class RandomUser
         Act($"tap {PathOf(control)} x{times}, held {heldSeconds} s", () =>
         {
             for (var i = 0; i < times; i++)
-                Engine.Send(new PointerPressed(point)).Step(heldSeconds > 0 ? 3 : 0, heldSeconds / 3).Send(new PointerReleased(point));
+                Engine.Send(new PointerPressed(point)).Step(heldSeconds > 0 ? 3 : 0, heldSeconds / 3)
+                    .Send(new PointerReleased(point));
         });
     }
 

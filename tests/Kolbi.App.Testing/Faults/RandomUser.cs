@@ -130,11 +130,13 @@ public sealed partial class RandomUser
     {
         var record = app.Record;
         var tasks = record.mainTasks.Select(task => (task.Title, task.Note, task.TaskDate, task.isCompleted, task.Compeleted));
-        return RecordJson.Write(new object?[] { tasks, record.mainJournal, record.MoodTrack, record.skinManager, record.dndSave });
+        return RecordJson.Write(
+            new object?[] { tasks, record.mainJournal, record.MoodTrack, record.skinManager, record.dndSave });
     }
 
     private string Describe(Exception error) =>
-        $"{(error is InvalidOperationException ? error.Message : error)}\nOn screen: {string.Join(" | ", app.ShownTexts().TakeLast(30))}\n"
+        $"{(error is InvalidOperationException ? error.Message : error)}\n"
+        + $"On screen: {string.Join(" | ", app.ShownTexts().TakeLast(30))}\n"
         + $"The last events:\n{string.Join('\n', latest)}";
 
     private T OneOf<T>(params T[] options) => options[random.Next(options.Length)];

@@ -21,7 +21,8 @@ internal static partial class UserActions
         {
             AlsoSends = ["saveStatistic", "userAction", "PUT /files/"],
         },
-        new("Change a journal entry's mood", app => app.Tap("Nav/Tasks").Tap("JournalMode").Tap("Add").Type("Rain").Tap("Mood_Good")
+        new("Change a journal entry's mood", app => app.Tap("Nav/Tasks").Tap("JournalMode").Tap("Add").Type("Rain")
+            .Tap("Mood_Good")
             .Tap("JournalEditor/Common_Save").Tap("Entry").Tap("Mood_Bad").Tap("JournalEditor/Common_Save").Tap("TasksMode"))
         {
             AlsoSends = ["editMood"],

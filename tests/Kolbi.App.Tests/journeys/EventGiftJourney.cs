@@ -39,7 +39,8 @@ public class EventGiftJourney
     public void TheInviteTiersShowTokensHeartsOrTheCostume()
     {
         using var app = TestApp.AtHome();
-        string Shown(int tier) => string.Join(' ', app.Do(() => app.Hub.giftItemSetPopUp.SetItemPop(tier, 7)).ShownTexts("RewardPopup"));
+        string Shown(int tier) =>
+            string.Join(' ', app.Do(() => app.Hub.giftItemSetPopUp.SetItemPop(tier, 7)).ShownTexts("RewardPopup"));
 
         Assert.Contains("x7 " + app.Text("Header_Heart"), Shown(8));
         Assert.DoesNotContain("x7", Shown(9));

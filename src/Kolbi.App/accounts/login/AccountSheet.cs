@@ -9,10 +9,10 @@ public static class AccountSheet
         return Ui.Sheet(
                 "Account",
                 Ui.Header(null, onClose: prompt.Cancel).Assign(out prompt.Title),
-                Ui.Row(Space.M, Ui.Icon("info", Palette.CalmText), Ui.Caption().Tinted(Palette.CalmText).Grow().Assign(out prompt.Explanation))
-                    .Pad(Space.L, Space.M).Background(Palette.CalmTint, Metrics.Corner),
+                Ui.Callout("info").Assign(out prompt.Explanation),
                 Ui.Field("Account_Name", () => prompt.Password.Focus(), maxLength: 64).Assign(out prompt.Name),
-                Ui.Field("Account_Password", prompt.SignIn).Set<TextField>(field => field.Password = true).Assign(out prompt.Password),
+                Ui.Field("Account_Password", prompt.SignIn).Set<TextField>(field => field.Password = true)
+                    .Assign(out prompt.Password),
                 Ui.Caption().Bold().Tinted(Palette.Danger).Assign(out prompt.Problem),
                 Ui.Row(
                         Space.S,

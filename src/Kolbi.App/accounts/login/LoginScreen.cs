@@ -17,7 +17,10 @@ public static class LoginScreen
                 .Justify(Alignment.Center).Named("SigningIn").Assign(out login.WaitingPanel),
             LanguagePick(start.lagSelectLogin),
             SignInButtons(login, links),
-            Panel(Ui.Heading("Login_RetryTitle").Centered(), Ui.Explanation("Common_RequestFailed"), Ui.PrimaryButton("Common_Retry", login.TryAgain))
+            Panel(
+                Ui.Heading("Login_RetryTitle").Centered(),
+                Ui.Explanation("Common_RequestFailed"),
+                Ui.PrimaryButton("Common_Retry", login.TryAgain))
                 .Named("Retry").Assign(out login.RetryPanel));
 
         login.mainCanvas = new Node("Canvas", screen, links.PolicyPage, links.TermsPage)
@@ -46,7 +49,8 @@ public static class LoginScreen
                 Ui.PrimaryButton("Common_Continue", pick.Conf))
             .Named("Language").With(pick);
 
-        Node Choice(string language) => Ui.Option(null, _ => pick.setLag(), group).Literal(Languages.OwnName(language)).Named(language);
+        Node Choice(string language) =>
+            Ui.Option(null, _ => pick.setLag(), group).Literal(Languages.OwnName(language)).Named(language);
     }
 
     private static Node SignInButtons(LoginManager login, GotoLinkManager links) => Panel(
@@ -61,7 +65,10 @@ public static class LoginScreen
             Ui.Column(
                 Space.None,
                 Ui.Small("Login_Terms").Centered(),
-                Ui.Row(Space.None, Ui.QuietButton("Terms_Title", links.GotoTerm), Ui.QuietButton("Policy_Title", links.GotoPolicy))
+                Ui.Row(
+                    Space.None,
+                    Ui.QuietButton("Terms_Title", links.GotoTerm),
+                    Ui.QuietButton("Policy_Title", links.GotoPolicy))
                     .Justify(Alignment.Center)))
         .Named("SignIn").Assign(out login.LoginButtonPanel_Android);
 

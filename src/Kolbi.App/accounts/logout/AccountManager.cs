@@ -12,8 +12,6 @@ public sealed class AccountManager : Component
     /// <summary>The server has deleted the player, but the sign-in account is still there.</summary>
     public Node DeletionUnfinished = null!;
 
-    private static GameManager Hub => GameManager.instance;
-
     private static Authentication Auth => Service<Authentication>();
 
     public void AskToLogOut() => (LinkAccountManager.IsGuest ? GuestLogoutQuestion : LogoutQuestion).Show();

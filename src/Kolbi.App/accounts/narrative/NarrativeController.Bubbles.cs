@@ -1,8 +1,5 @@
 namespace Kolbi.App;
 
-/// <summary>One step of the introduction in bubbles. Its text is the key "Narrative_Dialog" with the step's number.</summary>
-public sealed record KolbidialogBase(KolbiChatAnimName AnimationInDialog);
-
 // A shorter introduction in two speech bubbles, for a scene that binds Nextdialog to a button instead of playing a script.
 public sealed partial class NarrativeController
 {

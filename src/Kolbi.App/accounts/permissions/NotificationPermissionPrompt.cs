@@ -11,8 +11,6 @@ public sealed class NotificationPermissionPrompt : Component
     /// <summary>The permission has been given or taken away, and the reminder switches have followed.</summary>
     public event Action? SwitchesChanged;
 
-    private static GameManager Hub => GameManager.instance;
-
     /// <summary>Shows nothing when the permission is granted.</summary>
     public void OpenRequest()
     {

@@ -21,8 +21,6 @@ public sealed partial class ProfileController : Component
     public Color Ori = Palette.SoftInk;
     public bool isProfile;
 
-    private static GameManager Hub => GameManager.instance;
-
     private static PersonalData Player => Hub.playerData.personalData;
 
     public static bool ContainsOnlyLettersAndDigits(string text) => NarrativeController.ContainsOnlyLettersAndDigits(text);

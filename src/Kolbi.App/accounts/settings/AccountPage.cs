@@ -10,9 +10,8 @@ public static class AccountPage
         account.jumpToScene = shell.AddService(new JumpToScene());
         var links = new LinkAccountManager { mainCanvas = shell.Canvas, tracking = hub.trackingEventManager };
         shell.AddPopup(AccountSheet.Build(out links.accountPrompt));
-        links.SameLogin = shell.AddPopup(Ui.Notice(
-            "SameLogin", "link", "Manageacc_TakenTitle", Ui.Explanation("Manageacc_TakenBody"),
-            Ui.PrimaryButton("Common_Ok", () => links.SameLogin.Hide()).AsBack()));
+        links.SameLogin = shell.AddPopup(Ui.Message(
+            "SameLogin", "link", "Manageacc_TakenTitle", Ui.Explanation("Manageacc_TakenBody")));
         LogoutDialogs.Build(shell, account);
 
         return Ui.Column(

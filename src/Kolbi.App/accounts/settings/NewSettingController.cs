@@ -22,8 +22,6 @@ public sealed partial class NewSettingController : Component
     public Toggle ToggleEng = null!;
     public Toggle ToggleJP = null!;
 
-    private static GameManager Hub => GameManager.instance;
-
     private (Toggle Toggle, string Language)[] LanguageChoices =>
         [(ToggleThai, Languages.Thai), (ToggleEng, Languages.English), (ToggleJP, Languages.Japanese)];
 

@@ -18,7 +18,9 @@ public sealed class BubbleChatBox : Component
 
     private float? templateHeight;
 
-    /// <summary>The height set here is an estimate from the text's length; the layout then fits the box to the text itself.</summary>
+    /// <summary>
+    /// The height set here is an estimate from the text's length; the layout then fits the box to the text itself.
+    /// </summary>
     public void SetBubbleText(string textAi)
     {
         TmText.Text = textAi;

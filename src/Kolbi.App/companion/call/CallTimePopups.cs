@@ -28,11 +28,8 @@ public static class CallTimePopups
                 Ui.SecondaryButton("Common_Later", () => call.CallTimePopup.Hide()).AsBack())).With(popup);
     }
 
-    public static Node NoneLeft(VoiceCall call) => Ui.Dialog(
-        "NoCallTime",
-        Ui.Currency("call-time", 176),
-        Ui.Column(Space.S, Ui.Heading("Call_NoTimeTitle").Centered(), Ui.Explanation("Call_NoTimeBody")),
-        Ui.Column(Space.S, Ui.SecondaryButton("Common_Close", () => call.NoCalltimePop.Hide()).AsBack()).Named("Buttons"));
+    public static Node NoneLeft(VoiceCall call) => Ui.Shortage(
+        "NoCallTime", "call-time", "Call_NoTimeTitle", "Call_NoTimeBody");
 
     private static Node Number() => Ui.Title().FontSize(88).Tinted(Palette.AccentText);
 

@@ -31,8 +31,6 @@ public sealed partial class VoiceCall : Component
     private RoutineHandle? waiting;
     private RoutineHandle? timer;
 
-    private static GameManager Hub => GameManager.instance;
-
     /// <summary>Reads the balance and offers the call, or says that no time is left.</summary>
     public void StartCallButtonClick()
     {

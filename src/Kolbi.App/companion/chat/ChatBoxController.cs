@@ -33,8 +33,6 @@ public sealed partial class ChatBoxController : Component
     public Image OnoffIm = null!;
     public Node mini = null!;
 
-    private static GameManager Hub => GameManager.instance;
-
     public void SentChatForOther()
     {
         Hub.apiManager.SendQuestion(inputField.Text);

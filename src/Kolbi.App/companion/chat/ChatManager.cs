@@ -34,8 +34,6 @@ public sealed partial class ChatManager : Component
     public ChatMenu Menu = null!;
     public bool isLive2d = true;
 
-    private static GameManager Hub => GameManager.instance;
-
     public void SwitchModeChat() => ShowLayout(withCompanion: !isLive2d);
 
     public void forceMoodCheck() => Hub.globalUiConroller.ForceMoodCheck(PopUpTranfrom);

@@ -18,7 +18,8 @@ public sealed class ChatMenu(ChatBoxController bar)
             ChatAction.Gift => (Palette.Heart, Palette.HeartTint),
             _ => (Palette.AccentText, Palette.Tint),
         };
-        var button = Ui.Column(Space.XS, Ui.IconDisc(icon, ink, tint), Ui.Small(key).Bold().Tinted(Palette.Ink).Centered().OneLine())
+        var button = Ui.Column(
+            Space.XS, Ui.IconDisc(icon, ink, tint), Ui.Small(key).Bold().Tinted(Palette.Ink).Centered().OneLine())
             .Pad(Space.XS, 0).Justify(Alignment.Center).Background(Palette.Page, Metrics.Corner).Tall(180)
             .Named(action.ToString()).OnTap(() =>
             {

@@ -107,9 +107,6 @@ public static class ChatScreen
 
     private static Node RoundButton(string icon, Action onClick) => Ui.IconDisc(icon).At(Anchor.Center).OnTap(onClick);
 
-    private static Node OutOfTokens(GameManager hub) => Ui.Dialog(
-        "TokenNotEnough",
-        Ui.Currency("token", 176),
-        Ui.Column(Space.S, Ui.Heading("Chat_NoTokensTitle").Centered(), Ui.Explanation("Chat_NoTokensBody")),
-        Ui.Column(Space.S, Ui.SecondaryButton("Common_Close", () => hub.TokenNotEnough.Hide()).AsBack()).Named("Buttons"));
+    private static Node OutOfTokens(GameManager hub) => Ui.Shortage(
+        "TokenNotEnough", "token", "Chat_NoTokensTitle", "Chat_NoTokensBody");
 }

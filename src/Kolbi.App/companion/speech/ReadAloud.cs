@@ -20,8 +20,6 @@ public sealed class ReadAloud : Component
     /// <summary>The latest speech of this message, which the button's picture follows.</summary>
     private AudioClip? spoken;
 
-    private static GameManager Hub => GameManager.instance;
-
     private int Cost => messageInputField.Text.Length * TokensPerCharacter;
 
     public void PopUpTokenUseCheck()

@@ -22,8 +22,6 @@ public sealed partial class MaskFollowImage : Component
 
     public bool IsRunning { get; private set; }
 
-    private static GameManager Hub => GameManager.instance;
-
     public void StartTutorial()
     {
         IsRunning = true;

@@ -41,7 +41,8 @@ public sealed partial class ApiManager
     public void UpdateCharacterSkinPreview(SkeletonView skeleton, string? outfit)
     {
         var rig = skeleton.Skeleton.Rig;
-        characterSkin = new Skin("character-base").AddSkin(rig.FindSkin("Outfits/" + outfit) ?? rig.FindSkin("Outfits/" + BasicOutfit));
+        characterSkin = new Skin("character-base")
+            .AddSkin(rig.FindSkin("Outfits/" + outfit) ?? rig.FindSkin("Outfits/" + BasicOutfit));
     }
 
     public void UpdateCombinedSkinPreview(SkeletonView skeleton, string? BackHair, string? Eye, string? FrontHair)

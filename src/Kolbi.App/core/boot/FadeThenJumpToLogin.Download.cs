@@ -118,7 +118,9 @@ public sealed partial class FadeThenJumpToLogin
         while (!download.IsDone)
         {
             var progress = download.Progress;
-            timeStuck = Math.Abs(progress - lastProgress) <= 1e-6f * Math.Max(progress, lastProgress) ? timeStuck + Time.Delta : 0;
+            timeStuck = Math.Abs(progress - lastProgress) <= 1e-6f * Math.Max(progress, lastProgress)
+                ? timeStuck + Time.Delta
+                : 0;
             lastProgress = progress;
             if (timeStuck > StallSeconds)
             {

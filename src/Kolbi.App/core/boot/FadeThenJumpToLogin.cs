@@ -27,7 +27,8 @@ public sealed partial class FadeThenJumpToLogin : Component
             .Select(i => Math.Sign(Part(first, i).CompareTo(Part(second, i))))
             .FirstOrDefault(order => order != 0);
 
-        static int Part(string[] parts, int index) => index < parts.Length ? int.Parse(parts[index], CultureInfo.InvariantCulture) : 0;
+        static int Part(string[] parts, int index) =>
+            index < parts.Length ? int.Parse(parts[index], CultureInfo.InvariantCulture) : 0;
     }
 
     public string ConvertJsonForApi(string _VariableOne, string _ValueOne)

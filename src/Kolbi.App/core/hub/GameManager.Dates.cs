@@ -8,7 +8,8 @@ public sealed partial class GameManager
         ["d/M/yyyy H:mm:ss", "dd/MM/yyyy H:mm:ss", "M/d/yyyy H:mm:ss", "MM/dd/yyyy H:mm:ss"];
 
     /// <summary>To the whole second and without a kind, which is how lists and marks compare times.</summary>
-    public DateTime ConvertToMainFormat(DateTime _DateInput) => new(_DateInput.Ticks - _DateInput.Ticks % TimeSpan.TicksPerSecond);
+    public DateTime ConvertToMainFormat(DateTime _DateInput) =>
+        new(_DateInput.Ticks - _DateInput.Ticks % TimeSpan.TicksPerSecond);
 
     /// <summary>A year is first read as one of the Buddhist era. The minimum date when the text is no date.</summary>
     public DateTime ConvertToMainFormat(string _DateInput, string _DateYear)

@@ -57,6 +57,7 @@ public static class MainScene
         shell.AddService(new KolbiFN());
         hub.spinnerController = shell.AddService(new SpinnerController());
         hub.swipeDetection = shell.AddService(new SwipeDetection());
-        hub.canvasScalar = shell.Canvas.Add(new CheckScreenSizeCanvasScalar { mainCanvasScalar = shell.Canvas.Require<Canvas>() });
+        hub.canvasScalar = shell.Canvas.Add(
+            new CheckScreenSizeCanvasScalar { mainCanvasScalar = shell.Canvas.Require<Canvas>() });
     }
 }

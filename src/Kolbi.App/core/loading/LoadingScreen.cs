@@ -8,7 +8,8 @@ public static class LoadingScreen
     {
         var loading = new LoadingSingleton
         {
-            imageArray = [.. new[] { "points", "heart", "token", "call-time" }.Select(name => Sprite.Load($"art/common/{name}.svg"))],
+            imageArray =
+                [.. new[] { "points", "heart", "token", "call-time" }.Select(name => Sprite.Load($"art/common/{name}.svg"))],
         };
         var card = Ui.Card(
             Ui.Row(

@@ -3,12 +3,6 @@ using Newtonsoft.Json;
 
 namespace Kolbi.App;
 
-public enum AvailableExtensions
-{
-    json = 0,
-    xml = 1,
-}
-
 /// <summary>Texts by language and key.</summary>
 public sealed class LocalizationData
 {
@@ -21,7 +15,8 @@ public sealed class LocalizationData
 
     public LocalizationData(Dictionary<string, Dictionary<string, string>> languages) => this.languages = languages;
 
-    public LocalizationData(string defaultLanguage, string defaultKey) => languages[defaultLanguage] = new() { [defaultKey] = "" };
+    public LocalizationData(string defaultLanguage, string defaultKey) =>
+        languages[defaultLanguage] = new() { [defaultKey] = "" };
 
     /// <summary>A language or key that occurs twice fails the whole table.</summary>
     public LocalizationData(XDocument document)

@@ -11,7 +11,8 @@ public static class Texts
     public static string Get(string key, object? value) => Get(key).Replace("_value", value?.ToString());
 
     /// <summary>With the player's name in place of every "_name".</summary>
-    public static string ForPlayer(string key) => Get(key).Replace("_name", GameManager.instance.playerData.personalData.PlayerName);
+    public static string ForPlayer(string key) =>
+        Get(key).Replace("_name", GameManager.instance.playerData.personalData.PlayerName);
 
     /// <summary>An amount with the device's group separator. Unlike the bare format "#,#" it shows 0.</summary>
     public static string Amount(long amount) => amount == 0 ? "0" : amount.ToString("#,#");

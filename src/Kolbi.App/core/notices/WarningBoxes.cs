@@ -11,7 +11,8 @@ public static class WarningBoxes
         return Ui.Middle(
                 Ui.Column(Space.None, Ui.Body().Tinted(Color.White).Centered().Lines(5).Assign(out box.warningText))
                     .Pad(Space.Margin, Space.L).Background(Palette.Ink.WithAlpha(0.96f), Metrics.Corner)
-                    .AtMost(width: Metrics.ScreenWidth - 2 * Space.Margin).At(Anchor.Top, y: -Space.Margin).With(Entrance.Slide(-Space.XL)))
+                    .AtMost(width: Metrics.ScreenWidth - 2 * Space.Margin).At(Anchor.Top, y: -Space.Margin)
+                    .With(Entrance.Slide(-Space.XL)))
             .Named("Warning").With(box).Set(node => node.IgnoresPointer = true);
     });
 
@@ -34,7 +35,8 @@ public static class WarningBoxes
     public static void ShowText(string text)
     {
         var canvas = Runtime.Current.Services.GetOrAdd(() => Runtime.Current.Scenes.Add(
-            new Node("Warnings") { SurvivesSceneLoads = true }.With(new Canvas { Order = InFrontOfEverything }, new Holder())).Require<Holder>());
+            new Node("Warnings") { SurvivesSceneLoads = true }
+                .With(new Canvas { Order = InFrontOfEverything }, new Holder())).Require<Holder>());
         canvas.Node.DestroyChildren();
         Put(Template, canvas.Node, text);
     }

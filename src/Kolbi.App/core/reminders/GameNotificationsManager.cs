@@ -10,8 +10,6 @@ public sealed class GameNotificationsManager : Component
 
     public bool Initialized { get; private set; }
 
-    private static GameManager Hub => GameManager.instance;
-
     private static LocalNotifications Platform => Service<LocalNotifications>();
 
     public Routine Initialize()

@@ -10,8 +10,6 @@ public sealed partial class ShareNative : Component
     /// <summary>Shown when the server has accepted the share of a capture.</summary>
     public Node shareSuccess = null!;
 
-    private static GameManager Hub => GameManager.instance;
-
     public void ShareButtonFromMainMenu() => StartRoutine(ShareMainMenu());
 
     public void ShareButtonDBA() => StartRoutine(ShareDBA());

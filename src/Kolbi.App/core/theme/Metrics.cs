@@ -1,27 +1,6 @@
 namespace Kolbi.App;
 
-// Canvas units: the portrait window is 1080 x 1920 of them.
-public static class Space
-{
-    public const float None = 0;
-    public const float XS = 8;
-    public const float S = 16;
-    public const float M = 24;
-    public const float L = 32;
-    public const float Margin = 48;
-    public const float XL = 64;
-}
-
-public static class TextSize
-{
-    public const float Small = 30;
-    public const float Caption = 34;
-    public const float Body = 40;
-    public const float Heading = 46;
-    public const float Title = 60;
-    public const float Display = 144;
-}
-
+/// <summary>In canvas units: the portrait window is 1080 x 1920 of them.</summary>
 public static class Metrics
 {
     /// <summary>Controls keep to a column this wide, however wide the window is.</summary>
@@ -38,12 +17,4 @@ public static class Metrics
 
     /// <summary>What a screen with the navigation bar keeps clear at its bottom.</summary>
     public const float NavClearance = 208;
-}
-
-/// <summary>Seconds.</summary>
-public static class Motion
-{
-    public const float Quick = 0.12f;
-    public const float Normal = 0.24f;
-    public const float Notice = 3;
 }

@@ -2,7 +2,9 @@ namespace Kolbi.App;
 
 public static class Palette
 {
-    /// <summary>For shapes and icons. Text, and anything behind white text, takes <see cref="AccentText"/> for contrast.</summary>
+    /// <summary>
+    /// For shapes and icons. Text, and anything behind white text, takes <see cref="AccentText"/> for contrast.
+    /// </summary>
     public static readonly Color Accent = Color.Hex(0xEE7644);
     public static readonly Color AccentText = Color.Hex(0xC44B1B);
     public static readonly Color Tint = Color.Hex(0xFFE3D0);
@@ -25,6 +27,9 @@ public static class Palette
     public static readonly Color StoryText = Color.Hex(0x5F4DB8);
     public static readonly Color StoryTint = Color.Hex(0xE8E3FB);
     public static readonly Color Danger = Color.Hex(0xC92F3D);
+    /// <summary>The dark of a story's curtain and of what dims its stage.</summary>
+    public static readonly Color Night = Color.Hex(0x1B1620);
+
     public static readonly Color Shadow = Color.Hex(0x7A4A2A).WithAlpha(0.13f);
     public static readonly Color Scrim = Ink.WithAlpha(0.5f);
 }

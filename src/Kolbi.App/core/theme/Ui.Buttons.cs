@@ -51,7 +51,8 @@ public static partial class Ui
 
     /// <summary>A list row that leads somewhere.</summary>
     public static Node LinkRow(string icon, string? key, Action onClick, params IEnumerable<Node> trailing) =>
-        ListRow(icon, key, [.. trailing, Icon("forward", Palette.SoftInk, 40)]).Background(Color.Clear, Metrics.SmallCorner).OnTap(onClick);
+        ListRow(icon, key, [.. trailing, Icon("forward", Palette.SoftInk, 40)])
+            .Background(Color.Clear, Metrics.SmallCorner).OnTap(onClick);
 
     /// <summary>Makes any node a button; its first image shows hover and press.</summary>
     public static Node OnTap(this Node node, Action? onClick) => node.With(new Button(onClick));

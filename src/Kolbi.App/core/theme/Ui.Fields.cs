@@ -13,7 +13,8 @@ public static partial class Ui
             Padding = new Insets(36, 25),
             MaxLength = maxLength,
         };
-        var box = Column(Space.None, new Node().With(field)).Background(Palette.Card, 52).Outlined(Palette.Line, 4).Assign(out Image edge);
+        var box = Column(Space.None, new Node().With(field))
+            .Background(Palette.Card, 52).Outlined(Palette.Line, 4).Assign(out Image edge);
         field.Submitted += _ => onSubmit?.Invoke();
         field.Focused += () => edge.BorderColor = Palette.Accent;
         field.Blurred += () => edge.BorderColor = Palette.Line;
@@ -22,12 +23,16 @@ public static partial class Ui
         return box.Named(placeholderKey ?? "Field");
     }
 
-    /// <summary>Grows with its text, then scrolls. With <paramref name="onSubmit"/> Enter submits; without, it starts a line.</summary>
-    public static Node TextArea(string? placeholderKey, int minLines, int maxLines, Action? onSubmit = null, int maxLength = 2000) =>
+    /// <summary>
+    /// Grows with its text, then scrolls. With <paramref name="onSubmit"/> Enter submits; without, it starts a line.
+    /// </summary>
+    public static Node TextArea(
+        string? placeholderKey, int minLines, int maxLines, Action? onSubmit = null, int maxLength = 2000) =>
         Field(placeholderKey, onSubmit, maxLength)
             .Set<Image>(box => box.Radius = minLines > 1 ? Metrics.Corner : box.Radius)
             .Set<TextField>(field =>
-                (field.Multiline, field.MinLines, field.MaxLines, field.EnterAddsLine) = (true, minLines, maxLines, onSubmit is null));
+                (field.Multiline, field.MinLines, field.MaxLines, field.EnterAddsLine) =
+                    (true, minLines, maxLines, onSubmit is null));
 
     /// <summary>A control under its caption.</summary>
     public static Node Captioned(string key, Node control) => Column(Space.XS, Caption(key).Bold(), control);

@@ -5,7 +5,8 @@ public static partial class Ui
     public const string KolbiRig = "rigs/kolbi";
 
     /// <summary>A rig, with one of its frames fitted into the node. Kolbi's frames are "full", "bust" and "face".</summary>
-    public static Node Figure(string rig = KolbiRig, string? frame = null) => new Node().With(new SkeletonView(rig) { Frame = frame });
+    public static Node Figure(string rig = KolbiRig, string? frame = null) =>
+        new Node().With(new SkeletonView(rig) { Frame = frame });
 
     /// <summary>A scenery rig that covers its parent.</summary>
     public static Node Scenery(string rig) =>

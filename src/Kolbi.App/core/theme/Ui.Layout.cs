@@ -9,12 +9,14 @@ public static partial class Ui
     public static Node Column(float spacing, params IEnumerable<Node> children) =>
         Layer(children).With(new ColumnGroup { Spacing = spacing });
 
-    public static Node Row(float spacing, params IEnumerable<Node> children) => Layer(children).With(new RowGroup { Spacing = spacing });
+    public static Node Row(float spacing, params IEnumerable<Node> children) =>
+        Layer(children).With(new RowGroup { Spacing = spacing });
 
     public static Node Grid(int columns, float spacing, params IEnumerable<Node> children) =>
         Layer(children).With(new GridGroup(columns) { Spacing = spacing });
 
-    public static Node Flow(float spacing, params IEnumerable<Node> children) => Layer(children).With(new FlowGroup { Spacing = spacing });
+    public static Node Flow(float spacing, params IEnumerable<Node> children) =>
+        Layer(children).With(new FlowGroup { Spacing = spacing });
 
     /// <summary>Pushes its neighbours apart.</summary>
     public static Node Spacer(float share = 1) => Layer().Grow(share);
@@ -40,7 +42,8 @@ public static partial class Ui
 
     public static Node ScrollSideways(Node content) =>
         Layer(content.At(Anchor.Left))
-            .With(new ScrollView(content) { Horizontal = true, Vertical = false }, new Mask { Overhang = new Insets(0, Space.S) });
+            .With(new ScrollView(content) { Horizontal = true, Vertical = false })
+            .With(new Mask { Overhang = new Insets(0, Space.S) });
 
     public static Node Background(this Node node, Color color, float radius = 0) =>
         node.With(new Image { Color = color, Radius = radius });

@@ -16,7 +16,8 @@ public static partial class Ui
     /// A content picture, or an empty place for one. Give it a size: its file is then not read before it is first drawn.
     /// </summary>
     public static Node Picture(string? path = null, ImageFit fit = ImageFit.Contain, float radius = 0) =>
-        new Node().With(new Image { Sprite = path is null ? null : Sprite.Load(path), Fit = fit, Radius = radius, DrawsBox = false });
+        new Node().With(
+            new Image { Sprite = path is null ? null : Sprite.Load(path), Fit = fit, Radius = radius, DrawsBox = false });
 
     public static Node Backdrop(string? path = null) => Picture(path, ImageFit.Cover).Fill();
 

@@ -3,14 +3,15 @@ namespace Kolbi.App;
 // Pages, sheets and dialogs start hidden, cover their parent, and keep the pointer from what lies behind them.
 public static partial class Ui
 {
-    /// <summary>A whole screen: <paramref name="backdrop"/> fills the window, the children are placed in the middle column.</summary>
+    /// <summary>
+    /// A whole screen: <paramref name="backdrop"/> fills the window, the children are placed in the middle column.
+    /// </summary>
     public static Node Screen(string name, Node? backdrop, params IEnumerable<Node> children) =>
         new Node(name, (backdrop ?? Surroundings()).Fill(), Middle(children)).Background(Palette.Page).Blocking();
 
     /// <summary>A plain screen whose children stand in a column, usually a header and a growing <see cref="Scroll"/>.</summary>
     public static Node Page(string name, params IEnumerable<Node> children) =>
-        Screen(name, null, Column(Space.M, children).Pad(new Insets(Space.Margin, Space.L, Space.Margin, Space.L)).With(Entrance.Slide(Space.L)))
-            .Hidden();
+        Screen(name, null, Column(Space.M, children).Pad(Space.Margin, Space.L).With(Entrance.Slide(Space.L))).Hidden();
 
     /// <summary>Rises from the bottom, as tall as its children need. Put long content in a <see cref="Scroll"/>.</summary>
     public static Node Sheet(string name, params IEnumerable<Node> children) => Popup(name, SheetPanel(children));
@@ -18,7 +19,8 @@ public static partial class Ui
     /// <summary>A sheet without the dimming. It reaches below the window, which hides its lower corners.</summary>
     public static Node SheetPanel(params IEnumerable<Node> children) =>
         Column(Space.M, children).Pad(new Insets(Space.Margin, Space.L, Space.Margin, Space.Margin + Metrics.SheetCorner))
-            .Background(Palette.Page, Metrics.SheetCorner).AtMost(height: 1800 + Metrics.SheetCorner).AtBottom(-Metrics.SheetCorner)
+            .Background(Palette.Page, Metrics.SheetCorner).AtMost(height: 1800 + Metrics.SheetCorner)
+            .AtBottom(-Metrics.SheetCorner)
             .Blocking().With(Entrance.Slide(400));
 
     /// <summary>A card in the middle of the dimmed screen.</summary>
@@ -34,6 +36,24 @@ public static partial class Ui
         Column(Space.S, Heading(titleKey).Centered(), body),
         Column(Space.S, buttons));
 
+    /// <summary>A notice whose only button is "OK", which hides it.</summary>
+    public static Node Message(string name, string icon, string titleKey, Node body)
+    {
+        Node dialog = null!;
+        return dialog = Notice(name, icon, titleKey, body, PrimaryButton("Common_Ok", () => dialog.Hide()).AsBack());
+    }
+
+    /// <summary>Says that a currency has run out. The store adds its offer to the column named "Buttons".</summary>
+    public static Node Shortage(string name, string currency, string titleKey, string bodyKey)
+    {
+        Node dialog = null!;
+        return dialog = Dialog(
+            name,
+            Currency(currency, 176),
+            Statement(titleKey, bodyKey),
+            Column(Space.S, SecondaryButton("Common_Close", () => dialog.Hide()).AsBack()).Named("Buttons"));
+    }
+
     /// <summary>Asks before something that cannot be undone. Either answer hides it.</summary>
     public static Node Confirm(string name, string icon, string titleKey, string bodyKey, string confirmKey, Action onConfirm)
     {
@@ -48,7 +68,9 @@ public static partial class Ui
             SecondaryButton("Common_Cancel", () => dialog.Hide()).AsBack().Named("Cancel"));
     }
 
-    /// <summary>A title with a back button before it (pages) or a close button after it (sheets), and any further controls.</summary>
+    /// <summary>
+    /// A title with a back button before it (pages) or a close button after it (sheets), and any further controls.
+    /// </summary>
     public static Node Header(string? key, Action? onBack = null, Action? onClose = null, params IEnumerable<Node> controls)
     {
         var header = Row(Space.M).AtLeast(height: 112);
@@ -64,7 +86,8 @@ public static partial class Ui
     public static Node Popup(string name, Node panel)
     {
         var scrim = Box(Palette.Scrim).With(Entrance.Fade()).Named("Scrim").OnTapQuietly(() =>
-            panel.FindAll<BackButton>().Select(mark => mark.Node.Get<Button>()).FirstOrDefault(back => back is { CanInteract: true })?.Invoke());
+            panel.FindAll<BackButton>().Select(mark => mark.Node.Get<Button>())
+                .FirstOrDefault(back => back is { CanInteract: true })?.Invoke());
         return new Node(name, scrim, Middle(panel.Blocking())).Hidden();
     }
 
@@ -84,8 +107,11 @@ public static partial class Ui
     public static Node BusyOverlay()
     {
         var spinner = new LoadingUIManager { loadingBG = Icon("spinner", Palette.Accent, Metrics.Target).At(Anchor.Center) };
-        var veil = Layer(Layer(spinner.loadingBG).Raised(Metrics.SheetCorner).Sized(208).At(Anchor.Center))
+        var veil = Layer(BusyCard(spinner.loadingBG))
             .Background(Palette.Scrim.WithAlpha(0.3f)).With(Entrance.Fade(delay: 0.2f));
         return new Node("Busy", veil).Fill().Blocking().With(spinner);
     }
+
+    /// <summary>The white tile that a spinner turns on, in the middle of its parent.</summary>
+    public static Node BusyCard(Node spinner) => Layer(spinner).Raised(Metrics.SheetCorner).Sized(208).At(Anchor.Center);
 }

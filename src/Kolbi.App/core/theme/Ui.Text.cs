@@ -16,6 +16,15 @@ public static partial class Ui
     /// <summary>The body of a dialog.</summary>
     public static Node Explanation(string? key = null) => Text(key, TextSize.Body, Palette.SoftInk).Centered();
 
+    /// <summary>A dialog's title over its body.</summary>
+    public static Node Statement(string titleKey, string bodyKey) =>
+        Column(Space.S, Heading(titleKey).Centered(), Explanation(bodyKey));
+
+    /// <summary>Something reassuring to know, on a calm patch. Without a key its label is the controller's to fill.</summary>
+    public static Node Callout(string icon, string? key = null) =>
+        Row(Space.M, Icon(icon, Palette.CalmText), Caption(key).Tinted(Palette.CalmText).Grow())
+            .Pad(Space.L, Space.M).Background(Palette.CalmTint, Metrics.Corner);
+
     public static Node Text(string? key, float size, Color color)
     {
         var node = new Node().With(new Label { FontSize = size, Color = color });

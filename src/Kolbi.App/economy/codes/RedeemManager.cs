@@ -10,8 +10,6 @@ public sealed class RedeemManager : Component
     /// <summary>Lists a code's rewards in the success popup.</summary>
     public Action<CustomRedeemListItems> ShowRewards = null!;
 
-    private static GameManager Hub => GameManager.instance;
-
     private static List<CustomRedeemListItems> Codes => Hub.eventGiveRewardControll.CustomRedeemListItems;
 
     public void RedeemClick()

@@ -8,7 +8,7 @@ public static class RedeemScreen
         shell.AddPopup(Ui.Dialog(
             "Redeem",
             Ui.IconDisc("ticket", size: 160),
-            Ui.Column(Space.S, Ui.Heading("Redeem_Title").Centered(), Ui.Explanation("Redeem_About")),
+            Ui.Statement("Redeem_Title", "Redeem_About"),
             Ui.Field("Redeem_Code", codes.RedeemClick, maxLength: 64).Assign(out codes.redeemInput),
             Ui.Column(
                 Space.S,
@@ -21,9 +21,8 @@ public static class RedeemScreen
             rewards.DestroyChildren();
             rewards.With(code.type.Zip(code.amount, Reward));
         };
-        codes.redeemSuccessPop = shell.AddPopup(Ui.Notice(
-            "Redeemed", "sparkle", "Redeem_DoneTitle", Ui.Column(Space.L, Ui.Explanation("Redeem_DoneBody"), rewards),
-            Ui.PrimaryButton("Common_Ok", () => codes.redeemSuccessPop.Hide()).AsBack()));
+        codes.redeemSuccessPop = shell.AddPopup(Ui.Message(
+            "Redeemed", "sparkle", "Redeem_DoneTitle", Ui.Column(Space.L, Ui.Explanation("Redeem_DoneBody"), rewards)));
 
         // The notice takes the entry's place, and gives it back with what was typed.
         codes.redeemFailPop = shell.AddPopup(Ui.Notice(

@@ -18,7 +18,7 @@ public static class GiftShopScreen
             "GiftBought",
             Ui.Layer(Ui.Picture("art/rewards/burst.svg"), Ui.Picture().Sized(300).At(Anchor.Center).Assign(out Image picture))
                 .Tall(440),
-            Ui.Column(Space.S, Ui.Heading("BuyGift_DoneTitle").Centered(), Ui.Explanation("BuyGift_DoneBody")),
+            Ui.Statement("BuyGift_DoneTitle", "BuyGift_DoneBody"),
             Ui.PrimaryButton("Common_Ok", () => popup.BuySuccess.Hide()).AsBack())
         .OnShown(() => picture.Sprite = popup.ItemPics.Sprite);
 

@@ -22,8 +22,6 @@ public sealed class ItemPopupController : Component
     /// <summary>The failure panel's way to the heart packs, offered when hearts are what is missing.</summary>
     public Node GetHearts = null!;
 
-    private static GameManager Hub => GameManager.instance;
-
     public void SetUpPopup(ItemType item)
     {
         itemTemp = item;

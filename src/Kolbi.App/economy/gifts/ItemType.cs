@@ -1,16 +1,13 @@
 namespace Kolbi.App;
 
-/// <summary>A gift of the catalogue. The server reads the same file, so both name the same prices and points.</summary>
+/// <summary>A gift of the catalogue.</summary>
 public sealed class ItemType
 {
-    private const string CataloguePath = "catalogue/gifts.json";
-
     public required ClassManager.ItemType ItemDetail;
 
     public static List<ItemType> Catalogue()
     {
-        var entries = RecordJson.Read<List<Entry>>(Runtime.Current.Content.ReadText(CataloguePath))
-            ?? throw new FormatException($"'{CataloguePath}' is no list.");
+        var entries = CatalogueFile.Read<List<Entry>>("gifts");
         return entries.ConvertAll(entry => new ItemType
         {
             ItemDetail = new()

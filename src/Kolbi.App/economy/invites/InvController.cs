@@ -29,8 +29,6 @@ public sealed partial class InvController : Component
     private int statusReads;
     private int walletReads;
 
-    private static GameManager Hub => GameManager.instance;
-
     /// <summary>Runs on the hub, so that it ends even when the screen is closed meanwhile.</summary>
     public Task CheckAsync() => Check().AsTask(Hub);
 

@@ -15,16 +15,12 @@ public static class InviteScreen
         invites.redDot = shell.AddShortcut(HomeShortcut.Invite, "users", "Home_Invite", page.Show).Add(Ui.RedDot().Hidden());
         hub.mainMenuControll.invController = shell.AddService(new InvController { isUseForRed = true, redDot = invites.redDot });
 
-        invites.Error = Notice("InviteError", "warning", "Inv_ErrorTitle", Ui.Explanation().Assign(out invites.TextError));
-        invites.winState = Notice("InviteLimit", "users", "Inv_LimitTitle", Ui.Explanation("Inv_LimitBody"));
-        invites.ShareResult = Notice("InviteShared", "share", "Inv_SharedTitle", Ui.Explanation("Inv_SharedBody"));
+        invites.Error = Message("InviteError", "warning", "Inv_ErrorTitle", Ui.Explanation().Assign(out invites.TextError));
+        invites.winState = Message("InviteLimit", "users", "Inv_LimitTitle", Ui.Explanation("Inv_LimitBody"));
+        invites.ShareResult = Message("InviteShared", "share", "Inv_SharedTitle", Ui.Explanation("Inv_SharedBody"));
 
-        Node Notice(string name, string icon, string titleKey, Node body)
-        {
-            Node notice = null!;
-            var ok = Ui.PrimaryButton("Common_Ok", () => notice.Hide()).AsBack();
-            return notice = shell.AddPopup(Ui.Notice(name, icon, titleKey, body, ok));
-        }
+        Node Message(string name, string icon, string titleKey, Node body) =>
+            shell.AddPopup(Ui.Message(name, icon, titleKey, body));
     }
 
     private static Node Page(InvController invites)

@@ -28,8 +28,6 @@ public sealed partial class DailyQuestManager : Component
 
     public DailyQuestOpt dailyQuestOpt = new();
 
-    private static GameManager Hub => GameManager.instance;
-
     /// <summary>Whole hours until the device's midnight.</summary>
     public int GetHr() => (int)(DeviceNow.Date.AddDays(1) - DeviceNow).TotalHours;
 

@@ -29,7 +29,8 @@ public sealed class EventGiveRewardControll : Component
     public void GiveRewardDialyHeart(Action<bool>? isDone = null) =>
         GiveRewardCustom(TodaysName(rewardListDialyHeart), rewardListDialyHeart.Total, rewardListDialyHeart.typeReward, isDone);
 
-    public void GiveRewardCustom(string packid, int total, TypeReward type, Action<bool>? isDone = null, Action? onRefused = null) =>
+    public void GiveRewardCustom(
+        string packid, int total, TypeReward type, Action<bool>? isDone = null, Action? onRefused = null) =>
         GameManager.instance.GiveReward(packid, total, type, isDone, onRefused);
 
     public void GiveRewardCustom(int index, Action<bool>? isDone = null) =>

@@ -2,14 +2,14 @@ using System.Globalization;
 
 namespace Kolbi.App;
 
-/// <summary>The catalogue's events and codes as grants. The server reads the same files, so both name the same rewards.</summary>
+/// <summary>The catalogue's events and codes as grants.</summary>
 public sealed class RewardCatalogue
 {
-    private readonly List<Entry> events = Read("catalogue/events.json");
+    private readonly List<Entry> events = CatalogueFile.Read<List<Entry>>("events");
 
     public static List<CustomRedeemListItems> Codes() =>
     [
-        .. Read("catalogue/codes.json").Select(entry => new CustomRedeemListItems
+        .. CatalogueFile.Read<List<Entry>>("codes").Select(entry => new CustomRedeemListItems
         {
             redeemcode = entry.code,
             type = entry.reward.Kinds(),
@@ -31,10 +31,6 @@ public sealed class RewardCatalogue
         events.Select(entry => entry.id).Where(id => id.StartsWith(prefix, StringComparison.Ordinal));
 
     private Entry Event(string id) => events.First(entry => entry.id == id);
-
-    private static List<Entry> Read(string path) => Runtime.Current.Content.Load(
-        path + "#grants",
-        _ => RecordJson.Read<List<Entry>>(Runtime.Current.Content.ReadText(path)) ?? throw new FormatException("It is no list."));
 
     private sealed record Entry(string id, string code, Reward reward);
 

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Kolbi.App;
 
-/// <summary>The costumes and backgrounds. The server reads the same files, so both name the same prices.</summary>
+/// <summary>The costumes and backgrounds.</summary>
 public static class ShopCatalogue
 {
     public const string BasicOutfit = "Basic_Outfits";
@@ -15,7 +15,7 @@ public static class ShopCatalogue
 
     public static PullAccScripable Costumes()
     {
-        var entries = Read<CostumeEntry>("catalogue/costumes.json");
+        var entries = CatalogueFile.Read<List<CostumeEntry>>("costumes");
         var items = entries.ToDictionary(entry => entry.id, entry => new CostomeItem
         {
             id = Digits(entry.id),
@@ -40,7 +40,7 @@ public static class ShopCatalogue
     {
         BgItem =
         [
-            .. Read<BackgroundEntry>("catalogue/backgrounds.json").Select(entry => new BgItem
+            .. CatalogueFile.Read<List<BackgroundEntry>>("backgrounds").Select(entry => new BgItem
             {
                 id = Digits(entry.id),
                 Name = entry.name,
@@ -50,9 +50,6 @@ public static class ShopCatalogue
             }),
         ],
     };
-
-    private static List<T> Read<T>(string path) =>
-        RecordJson.Read<List<T>>(Runtime.Current.Content.ReadText(path)) ?? throw new FormatException($"'{path}' is no list.");
 
     private sealed record CostumeEntry(
         int id, string itemNameForSkin, string itemName, SkinType skinType, int price, string picture, bool isLimtited,

@@ -34,8 +34,6 @@ public sealed partial class ShopManager : Component
     /// <summary>The category that <see cref="ChangeCatagoryButton"/> ignores.</summary>
     public int tempcataIndex;
 
-    private static GameManager Hub => GameManager.instance;
-
     public void UpdateCurrencyUI()
     {
         var player = Hub.playerData.personalData;

@@ -92,7 +92,6 @@ public static class ShopScreen
     // Every opening of the shop waits a moment, and the usual veil would flash each time.
     internal static Node QuietBusy() => new Node(
             "Busy",
-            Ui.Layer(Ui.Spinner().At(Anchor.Center)).Raised(Metrics.SheetCorner).Sized(208).At(Anchor.Center)
-                .With(Entrance.Fade(delay: 0.5f)))
+            Ui.BusyCard(Ui.Spinner().At(Anchor.Center)).With(Entrance.Fade(delay: 0.5f)))
         .Fill().Blocking();
 }

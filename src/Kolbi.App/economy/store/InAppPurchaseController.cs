@@ -13,8 +13,6 @@ public sealed partial class InAppPurchaseController : Component, IStoreListener
 
     public bool IsInitializing => !initialization.IsCompleted;
 
-    private static GameManager Hub => GameManager.instance;
-
     public void InitializePurchasing()
     {
         priceLanguage = Texts.Language;

@@ -35,8 +35,7 @@ public static class StorePopups
                 Space.XS,
                 Ui.Heading().Assign(out sandbox.Title),
                 Ui.Body().Tinted(Palette.SoftInk).Assign(out sandbox.Price)).Grow())),
-        Ui.Row(Space.M, Ui.Icon("shield", Palette.CalmText), Ui.Caption("Store_SandboxBody").Tinted(Palette.CalmText).Grow())
-            .Pad(Space.L).Background(Palette.CalmTint, Metrics.Corner),
+        Ui.Callout("shield", "Store_SandboxBody").Pad(Space.L),
         Ui.PrimaryButton("Store_SandboxBuy", () => sandbox.Answer(true)));
 
     private static Node Credited()

@@ -8,8 +8,6 @@ public abstract class TryOn : Component
     public string previewBackhair = "";
     public string previewFronthead = "";
 
-    protected static GameManager Hub => GameManager.instance;
-
     protected static SkinManager Worn => Hub.playerData.skinManager;
 
     public ref string PreviewOf(int tab)

@@ -30,8 +30,6 @@ public sealed class CalenderMode : Component
 
     private DateTime today;
 
-    private static GameManager Hub => GameManager.instance;
-
     private ChangeDayInTaskMain DayList => editTask._addtask._taskDay;
 
     public void SwitchMode()

@@ -30,8 +30,6 @@ public sealed partial class TimePomodoro : Component
 
     public Control[] AllInteractive = [];
 
-    private static GameManager Hub => GameManager.instance;
-
     public static float MinutesToSeconds(float minutes) => minutes * 60;
 
     /// <summary>Starts the cycle, or stops it where it is.</summary>

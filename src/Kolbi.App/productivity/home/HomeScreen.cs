@@ -55,7 +55,8 @@ public static class HomeScreen
 
     private static Node ResetHint(MainMenuControll home) =>
         Ui.Row(Space.S, Ui.Icon("refresh", Color.White, 40), Ui.Caption().Tinted(Color.White).Assign(out home.tokenre))
-            .Pad(Space.L, Space.S).Background(Palette.Ink, Image.Round).With(Entrance.Pop()).Hidden().Assign(out home.remainingObj);
+            .Pad(Space.L, Space.S).Background(Palette.Ink, Image.Round).With(Entrance.Pop())
+            .Hidden().Assign(out home.remainingObj);
 
     private static Node SeasonCountdown(MainMenuControll home) =>
         Ui.Row(

@@ -54,5 +54,7 @@ public sealed partial class MainMenuControll
     }
 
     private static TrackEntry KeepLooping(SkeletonView view, string animation) =>
-        view.Skeleton.Current() is { } playing && playing.AnimationName == animation ? playing : view.Skeleton.Play(animation, loop: true);
+        view.Skeleton.Current() is { } playing && playing.AnimationName == animation
+            ? playing
+            : view.Skeleton.Play(animation, loop: true);
 }

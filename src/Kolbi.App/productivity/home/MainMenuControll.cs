@@ -24,8 +24,6 @@ public sealed partial class MainMenuControll : Component
     private RoutineHandle? cdCoroutine;
     private int? daysToReset;
 
-    private static GameManager Hub => GameManager.instance;
-
     public void ResetPlayerDataMainmenu()
     {
         var player = Hub.playerData.personalData;

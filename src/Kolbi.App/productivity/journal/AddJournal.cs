@@ -22,8 +22,6 @@ public sealed class AddJournal : Component
     /// <summary>An unsaved new entry, put aside while the field holds an old one.</summary>
     private string draft = "";
 
-    private static GameManager Hub => GameManager.instance;
-
     private static DateScrollControll scrollSnapDateJonal => Hub.dateScrollControll;
 
     private bool CanSave => isSelectMood && !string.IsNullOrWhiteSpace(detailJournal.Text);

@@ -10,8 +10,6 @@ public sealed class JornalPrefabController : Component
     public Sprite[] EmotionCollection = [];
     public Journal journal = null!;
 
-    private static GameManager Hub => GameManager.instance;
-
     public void setJournal(Journal journal)
     {
         this.journal = journal;

@@ -3,8 +3,6 @@ namespace Kolbi.App;
 /// <summary>The check-in card. It lives from its opening until the choice.</summary>
 public sealed class MoodTrackPrefab : Component
 {
-    private static GameManager Hub => GameManager.instance;
-
     /// <summary>100 is good and 50 neutral; any other value is logged as it is and answered as bad.</summary>
     public void SetMood(float mood)
     {

@@ -22,7 +22,8 @@ public static class ReportScreen
             Space.M,
             Ui.Column(Space.None, Ui.Caption().Tinted(Palette.Ink).Lines(2).Assign(out report.Quote))
                 .Pad(Space.L, Space.M).Background(Palette.Tint, Metrics.Corner),
-            Ui.Captioned("Report_2", Ui.Column(Space.S, Enumerable.Range(0, RedLineSwitch.Reasons).Select(reason => Reason(report, reason)))),
+            Ui.Captioned("Report_2", Ui.Column(Space.S,
+                Enumerable.Range(0, RedLineSwitch.Reasons).Select(reason => Reason(report, reason)))),
             Ui.TextArea("Report_Details", minLines: 2, maxLines: 3, maxLength: 1000).Assign(out report.Discrip))),
         Ui.Column(Space.None).Assign(out report._ContentForSA),
         Ui.PrimaryButton("Report_Send", send)).With(report);

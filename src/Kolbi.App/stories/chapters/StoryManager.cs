@@ -11,8 +11,6 @@ public sealed partial class StoryManager : Component
     public int CurrentPlayChapter;
     public int CurrentPlayChapterSide;
 
-    private static GameManager Hub => GameManager.instance;
-
     private static PlayerData Record => Hub.playerData;
 
     private string MainEventName => storySystem.TempScripable.Name.Replace("-", "");

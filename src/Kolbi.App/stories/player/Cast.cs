@@ -1,32 +1,5 @@
 namespace Kolbi.App;
 
-[Flags]
-public enum Figures
-{
-    None = 0,
-    Kolbi = 1 << 0,
-    Rera = 1 << 1,
-    KolbiKid = 1 << 2,
-    Zedero = 1 << 3,
-    ZederoDim = 1 << 4,
-    StrayCat = 1 << 5,
-    Duroz = 1 << 6,
-    Riravu = 1 << 7,
-    Dizev = 1 << 8,
-    VUdoz = 1 << 9,
-}
-
-/// <summary>In the order of <see cref="StorySystem.NameBoxIm"/>.</summary>
-public enum Plate
-{
-    Kolbi,
-    Player,
-    Other,
-    Duroz,
-    Riravu,
-    Dizev,
-}
-
 /// <summary>What a line's <see cref="Character"/> puts on stage. Figures neither shown nor untouched are hidden.</summary>
 /// <param name="Plate">Null for narration.</param>
 /// <param name="NameKey">Null for the player's name on the player's plate, and for the line's own name on any other.</param>

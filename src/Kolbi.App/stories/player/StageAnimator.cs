@@ -13,8 +13,6 @@ public static class StageAnimator
     private const float WipeSeconds = 0.4f;
     private const float JoltSeconds = 0.4f;
 
-    private static readonly Color Night = Color.Hex(0x1B1620);
-
     public static Animator Build(StorySystem story, Node world, Image curtain, Node card)
     {
         AnimatorState[] clips =
@@ -22,8 +20,8 @@ public static class StageAnimator
             new(Intro, IntroSeconds, ShowCard) { Ended = story.IntroDone },
             .. Transition(FadeSeconds, share => Curtain(Palette.Page, 1 - share), Open.FadeInO, End.FadeInE),
             .. Transition(FadeSeconds, share => Curtain(Palette.Page, share), Open.FadeOutO, End.FadeOutE),
-            .. Transition(FadeSeconds, share => Curtain(Night, share), End.BigBlackFadeIn),
-            .. Transition(FadeSeconds, share => Curtain(Night, 1 - share), Open.BigBlackFadeOut),
+            .. Transition(FadeSeconds, share => Curtain(Palette.Night, share), End.BigBlackFadeIn),
+            .. Transition(FadeSeconds, share => Curtain(Palette.Night, 1 - share), Open.BigBlackFadeOut),
             .. Transition(WipeSeconds, share => Curtain(Palette.Tint, 1, 1 - share * share), End.MoveLeftE),
             .. Transition(WipeSeconds, share => Curtain(Palette.Tint, share < 1 ? 1 : 0, -share * (2 - share)), Open.MoveLeftO),
             .. Transition(JoltSeconds, Jolt, Open.JumpingO, End.JumpingE),
@@ -38,7 +36,7 @@ public static class StageAnimator
 
         void Rest()
         {
-            Curtain(Night, 0);
+            Curtain(Palette.Night, 0);
             Jolt(1);
             card.Hide();
         }

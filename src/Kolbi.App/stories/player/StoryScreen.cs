@@ -66,7 +66,7 @@ public static class StoryScreen
         Ui.Layer(Ui.Middle(
                 Ui.Text(null, 52, Color.White).Centered().AtMiddle(sides: 96).Assign(out story.FullTextNoBox),
                 mark.At(Anchor.Bottom, y: Space.XL)))
-            .Background(Color.Hex(0x1B1620).WithAlpha(0.72f)).With(Entrance.Fade()).Hidden().Assign(out story.FullChatNoBox);
+            .Background(Palette.Night.WithAlpha(0.72f)).With(Entrance.Fade()).Hidden().Assign(out story.FullChatNoBox);
 
     private static Node NextMark(Color color) => Ui.Icon("down", color).With(Entrance.Pop()).Hidden().Named("Next");
 

@@ -53,17 +53,8 @@ public sealed partial class StorySystem
         audioSourceBGM.Clip = null;
     }
 
-    private Routine FadeVolume(float duration, float to)
-    {
-        var from = audioSourceBGM.Volume;
-        for (var elapsed = 0f; elapsed < duration; elapsed += Time.Delta)
-        {
-            audioSourceBGM.Volume = float.Lerp(from, to, elapsed / duration);
-            yield return Wait.Frame;
-        }
-
-        audioSourceBGM.Volume = to;
-    }
+    private Routine FadeVolume(float duration, float to) =>
+        Ramp.Between(audioSourceBGM.Volume, to, duration, volume => audioSourceBGM.Volume = volume);
 
     // One fade runs at a time: an older one would stop the song that a quick reader's next line has asked for.
     private void StartLineSound(TextDetail line)

@@ -2,7 +2,6 @@ namespace Kolbi.App;
 
 public sealed partial class StorySystem
 {
-    private const double SecondsPerUnit = 0.02;
     private const int SpeakTrack = 2;
 
     public Node ChatBoxObj = null!;
@@ -32,24 +31,16 @@ public sealed partial class StorySystem
         _ => Texts.Get(line.stringValue).Replace("_name", SavedName),
     };
 
-    // The label holds the whole text from the start, so no word jumps to the next row as it grows.
     private Routine GenarateText(string text)
     {
-        var label = BoxOf(CurrentText.textBoxType).Label;
         var speaker = SpeakingFigure(CurrentText.Character)?.Skeleton;
         speaker?.Queue("Speak", loop: true, SpeakTrack);
         try
         {
-            label.Text = text;
-            for (var elapsed = 0.0; elapsed < text.Length * SecondsPerUnit; elapsed += Time.Delta)
-            {
-                label.VisibleCharacters = (int)(elapsed / SecondsPerUnit) + 1;
-                yield return Wait.Frame;
-            }
+            yield return Wait.For(Typing.Reveal(BoxOf(CurrentText.textBoxType).Label, text));
         }
         finally
         {
-            label.VisibleCharacters = -1;
             speaker?.ClearTrack(SpeakTrack);
         }
     }

@@ -50,8 +50,6 @@ public sealed class Rig
             : throw new ContentException(Path.Combine(folder, "rig.json"), $"there is no frame \"{name}\"");
     }
 
-    public bool HasAnimation(string name) => animationFiles.ContainsKey(name);
-
     /// <summary>Null when the rig has no such skin: names come from saved looks, which may outlive the art.</summary>
     public Skin? FindSkin(string name) =>
         skinFiles.TryGetValue(name, out var file) ? skins.GetOrAdd(name, _ => SkinReader.Read(name, file, Layout)) : null;

@@ -42,8 +42,6 @@ public sealed class Skeleton
     /// <summary>How long a change of animation takes; 0 cuts.</summary>
     public float BlendSeconds { get; set; }
 
-    public string SkinName => skin.Name;
-
     /// <summary>Multiplies every colour; its alpha fades the figure as a whole.</summary>
     public SKColor Tint
     {

@@ -30,8 +30,6 @@ internal sealed class FontFace
 
     public Font Shaper { get; }
 
-    public string Family => typeface.FamilyName;
-
     public bool Has(int codePoint) => Shaper.TryGetNominalGlyph(codePoint, out var glyph) && glyph != 0;
 
     /// <summary>Unhinted, so that text keeps its shape and width at every scale of the window.</summary>

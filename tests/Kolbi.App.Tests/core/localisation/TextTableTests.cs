@@ -12,7 +12,8 @@ public class TextTableTests
     public void EveryLanguageHoldsTheSameKeysAndPlaceholders(string language)
     {
         static IEnumerable<string> Shape(Dictionary<string, string> texts) => texts
-            .Select(text => text.Key + string.Concat(Regex.Matches(text.Value, "_name|_value").Select(match => match.Value).Distinct().Order()))
+            .Select(text => text.Key + string.Concat(
+                Regex.Matches(text.Value, "_name|_value").Select(match => match.Value).Distinct().Order()))
             .Order();
 
         Assert.Equal(Shape(Table[Languages.English]), Shape(Table[language]));

@@ -33,8 +33,10 @@ public sealed class TaskReminderTimesTests
         Assert.Equal("", Days(task));
     }
 
-    private static MainTask Series(TaskRedo rule, DateTime start) => new() { TypeRedo = rule, TaskDate = start, TaskTime = start };
+    private static MainTask Series(TaskRedo rule, DateTime start) =>
+        new() { TypeRedo = rule, TaskDate = start, TaskTime = start };
 
     private static string Days(MainTask task) =>
-        string.Join(' ', TaskReminderTimes.After(Now, task).Select(time => time.ToString("yyMMdd", CultureInfo.InvariantCulture)));
+        string.Join(' ', TaskReminderTimes.After(Now, task)
+            .Select(time => time.ToString("yyMMdd", CultureInfo.InvariantCulture)));
 }

@@ -9,8 +9,6 @@ public class TextContainerFitter : Component
 
     public Node Rect => Node;
 
-    public Node? TextRect => Text?.Node;
-
     /// <summary>The height that was last applied.</summary>
     public float PreferredHeight => m_PreferredHeight;
 

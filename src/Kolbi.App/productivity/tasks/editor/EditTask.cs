@@ -54,8 +54,6 @@ public sealed partial class EditTask : Component
     /// <summary>Where a picked date is shown.</summary>
     public Label DateNewTask => taskDate;
 
-    private static GameManager Hub => GameManager.instance;
-
     /// <summary>Showing the form clears it, so the task is loaded afterwards.</summary>
     public void Edit(MainTask task)
     {

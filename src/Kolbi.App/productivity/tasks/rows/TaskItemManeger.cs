@@ -30,8 +30,6 @@ public sealed class TaskItemManeger : Component
     public Node ProTranfrom = null!;
     public Template<WinStateController> winState = ResultPopup.Template;
 
-    private static GameManager Hub => GameManager.instance;
-
     public static string ConvertSecondsToMinutesAndSeconds(int totalSeconds) => totalSeconds < 60
         ? $"{totalSeconds} {Texts.Get("Shortcut_Second")}"
         : $"{totalSeconds / 60:00} {Texts.Get("Shortcut_Minute")} {totalSeconds % 60:00} {Texts.Get("Shortcut_Second")}";

@@ -1,0 +1,7 @@
+namespace Kolbi.App;
+
+public enum AvailableExtensions
+{
+    json = 0,
+    xml = 1,
+}

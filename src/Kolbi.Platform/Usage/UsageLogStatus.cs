@@ -1,0 +1,7 @@
+namespace Kolbi.Platform;
+
+public enum UsageLogStatus
+{
+    Available,
+    NotWritable,
+}

@@ -1,0 +1,8 @@
+namespace Kolbi.Platform;
+
+public enum UsageSource
+{
+    Analytics,
+    Attribution,
+    Recording,
+}

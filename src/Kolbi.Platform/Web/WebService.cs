@@ -1,0 +1,13 @@
+namespace Kolbi.Platform;
+
+public enum WebService
+{
+    Api,
+    Auth,
+    Files,
+    Content,
+    Time,
+    Store,
+    Voice,
+    WavSpeech,
+}
