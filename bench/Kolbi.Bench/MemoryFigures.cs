@@ -1,6 +1,8 @@
 namespace Kolbi.Bench;
 
-/// <summary>The resident memory, native included, of the app and its backend while every screen is visited over and over.</summary>
+/// <summary>
+/// The resident memory, native included, of the app and its backend while every screen is visited over and over.
+/// </summary>
 internal sealed class MemoryFigures : IFigures
 {
     private const int Rounds = 50;

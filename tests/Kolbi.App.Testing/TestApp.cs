@@ -40,6 +40,9 @@ public sealed partial class TestApp : IDisposable
         return app.Launch();
     }
 
+    /// <summary>A first start, taken as far as the choice of how to sign in.</summary>
+    public static TestApp AtSignIn() => Fresh().Tap("Boot_Download").Tap("Common_Continue");
+
     /// <summary>A user called <see cref="PlayerName"/> who has been through the first run, on the home screen.</summary>
     public static TestApp AtHome(
         string language = Languages.English, Action<TestApp>? prepare = null,

@@ -18,7 +18,8 @@ internal sealed partial class Walk
         GoHome();
 
         See(App.OpenChat().Tap("More").Tap("Menu/AddTask").Type("Walk").Press(Key.Enter).UntilShown("Days"), "wizard-day");
-        See(App.Tap("Common_Confirm").UntilShown("Hours").Tap("Common_Confirm").Tap("Button_Want").UntilShown("Rounds"), "wizard");
+        See(App.Tap("Common_Confirm").UntilShown("Hours").Tap("Common_Confirm")
+            .Tap("Button_Want").UntilShown("Rounds"), "wizard");
         See(App.Tap("Common_Confirm").Tap("Button_Moderate").UntilShown("TaskSummary"), "wizard-summary").Tap("Taskchat_Add");
         GoHome();
     }

@@ -64,6 +64,7 @@ internal sealed partial class Walk
         App.Tap("Nav/Home");
 
         bool IsHome() =>
-            App.FindAll("Nav/Home") is [.., var tab] && HitTest.Top(tab.ScreenRect.Center)?.SelfAndAncestors().Contains(tab) == true;
+            App.FindAll("Nav/Home") is [.., var tab]
+            && HitTest.Top(tab.ScreenRect.Center)?.SelfAndAncestors().Contains(tab) == true;
     }
 }

@@ -5,7 +5,9 @@ using Kolbi.Platform;
 
 namespace Kolbi.Bench;
 
-/// <summary>A visit to every screen of one running app, through real input. Each part begins and ends on the home screen.</summary>
+/// <summary>
+/// A visit to every screen of one running app, through real input. Each part begins and ends on the home screen.
+/// </summary>
 internal sealed partial class Walk : IDisposable
 {
     public Walk()
@@ -34,7 +36,9 @@ internal sealed partial class Walk : IDisposable
         storyVisits = 0;
     }
 
-    /// <summary>Every screen of the main scene. It takes place on the next day, so that what is daily is on offer again.</summary>
+    /// <summary>
+    /// Every screen of the main scene. It takes place on the next day, so that what is daily is on offer again.
+    /// </summary>
     public void Day()
     {
         App.Skip(TimeSpan.FromDays(1)).Run(1);

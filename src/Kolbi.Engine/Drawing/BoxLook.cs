@@ -24,7 +24,8 @@ internal readonly record struct BoxLook(
         if (BorderWidth > 0)
         {
             var inset = BorderWidth / 2;
-            canvas.DrawRoundRect(SKRect.Inflate(Area, -inset, -inset), Radius - inset, Radius - inset, Paints.Stroke(Border, BorderWidth));
+            canvas.DrawRoundRect(
+                SKRect.Inflate(Area, -inset, -inset), Radius - inset, Radius - inset, Paints.Stroke(Border, BorderWidth));
         }
     }
 
@@ -47,7 +48,8 @@ internal readonly record struct BoxLook(
             return;
         }
 
-        using var blend = SKShader.CreateLinearGradient(default, new SKPoint(0, Area.Bottom), [Fill, bottom], SKShaderTileMode.Clamp);
+        using var blend = SKShader.CreateLinearGradient(
+            default, new SKPoint(0, Area.Bottom), [Fill, bottom], SKShaderTileMode.Clamp);
         var paint = Paints.Fill(Color.White);
         paint.Shader = blend;
         canvas.DrawRoundRect(Area, Radius, Radius, paint);

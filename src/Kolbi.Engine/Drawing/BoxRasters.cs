@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Kolbi.Engine.Drawing;
 
-/// <summary>The bitmaps of rounded boxes that hold still: copying one costs a fifth of tracing its curves and shadow again.</summary>
+/// <summary>
+/// The bitmaps of rounded boxes that hold still: copying one costs a fifth of tracing its curves and shadow again.
+/// </summary>
 internal sealed class BoxRasters : IDisposable
 {
     private const long BudgetBytes = 3 << 20;

@@ -21,7 +21,9 @@ public sealed partial class Image
             return;
 
         ClipToShape(canvas, target);
-        using var filter = tint.WithAlpha(1) == Color.White ? null : SKColorFilter.CreateBlendMode(tint.WithAlpha(1), SKBlendMode.Modulate);
+        using var filter = tint.WithAlpha(1) == Color.White
+            ? null
+            : SKColorFilter.CreateBlendMode(tint.WithAlpha(1), SKBlendMode.Modulate);
         var paint = Paints.Fill(Color.White.WithAlpha(tint.A));
         (paint.ColorFilter, paint.IsAntialias) = (filter, false);
         if (Fit == ImageFit.Sliced)

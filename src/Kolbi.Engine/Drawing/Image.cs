@@ -95,7 +95,8 @@ public sealed partial class Image : Graphic, ILayoutContent
     private void DrawBox(SKCanvas canvas, SKRect area)
     {
         var shadow = Shadow.WithAlpha(Shadow.A / 2 * Color.A);
-        var look = new BoxLook(area, RadiusFor(area), Color * Shade, BottomColor * Shade, Veil, shadow, BorderWidth, BorderColor * Shade);
+        var look = new BoxLook(
+            area, RadiusFor(area), Color * Shade, BottomColor * Shade, Veil, shadow, BorderWidth, BorderColor * Shade);
 
         // While a box moves or changes, a bitmap of it would be thrown away after one use.
         var before = lastBox;

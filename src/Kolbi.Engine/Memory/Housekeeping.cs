@@ -1,6 +1,8 @@
 namespace Kolbi.Engine;
 
-/// <summary>Keeps an app that is open all day small: lets go of what was kept for drawing screens that are out of sight.</summary>
+/// <summary>
+/// Keeps an app that is open all day small: lets go of what was kept for drawing screens that are out of sight.
+/// </summary>
 public sealed class Housekeeping
 {
     private const double IntervalSeconds = 15;

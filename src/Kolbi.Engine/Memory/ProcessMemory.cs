@@ -15,7 +15,9 @@ public static class ProcessMemory
 
     private delegate int Trim(nuint pad);
 
-    /// <summary>Before any thread is started: the GNU C library gives each a heap of its own, and each hoards freed bitmaps.</summary>
+    /// <summary>
+    /// Before any thread is started: the GNU C library gives each a heap of its own, and each hoards freed bitmaps.
+    /// </summary>
     public static void Limit()
     {
         Find<SetOption>("mallopt")?.Invoke(MostArenasOption, 1);

@@ -22,14 +22,14 @@ internal static partial class UserActions
         },
         new("Sign in as a guest", app => app.Tap("Login_Guest"))
         {
-            Start = AtSignIn,
+            Start = TestApp.AtSignIn,
             IsOnceOnly = true,
             Needs = ["/auth/guest", "registerNewVer"],
             Success = "StoryPlayer",
         },
         new("Sign in with an account", app => CreateAccount(app.Tap("SignIn/Google")))
         {
-            Start = AtSignIn,
+            Start = TestApp.AtSignIn,
             IsOnceOnly = true,
             Needs = ["/providers/", "/auth/sign-in/"],
             FailureText = "Account_Unreachable",
@@ -70,8 +70,6 @@ internal static partial class UserActions
             Success = "Language",
         },
     ];
-
-    private static TestApp AtSignIn() => TestApp.Fresh().Tap("Boot_Download").Tap("Common_Continue");
 
     private static TestApp OpenAccount(TestApp app) => app.Tap("Profile").Tap("ProfilePage/Account");
 

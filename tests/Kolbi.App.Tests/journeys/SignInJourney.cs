@@ -13,7 +13,7 @@ public class SignInJourney
     [InlineData("Apple", "IOS", "LoginApple")]
     public void AProvidersAccountIsMadeByTypingAndRecordedAsItsKind(string provider, string loginType, string events)
     {
-        using var app = AtSignIn();
+        using var app = TestApp.AtSignIn();
 
         app.Tap("SignIn/" + provider).Type("mali").Press(Key.Enter).Type(Password).Press(Key.Enter);
         app.UntilText(app.Text("Account_UnknownName")).Tap("Account_Create").UntilGone("Login");
@@ -29,7 +29,7 @@ public class SignInJourney
     [Fact]
     public void TheSamePlayerComesBackWithTheRightPasswordOnly()
     {
-        using var app = AtSignIn();
+        using var app = TestApp.AtSignIn();
         string? Player() => app.Platform.Get<Authentication>().PlayerId;
         app.Tap("SignIn/Google").Type("mali").Fill("Account_Password", Password).Tap("Account_Create").UntilGone("Login");
         var player = Player();
@@ -47,7 +47,7 @@ public class SignInJourney
     [Fact]
     public void ACancelledOrFailedSignInLeavesTheButtonsAndRecordsNoLogin()
     {
-        using var app = AtSignIn();
+        using var app = TestApp.AtSignIn();
         app.Log.Expect("");
 
         app.Tap("SignIn/Google").UntilShown("Account").Back().UntilGone("Account");
@@ -99,8 +99,6 @@ public class SignInJourney
 
         Assert.Equal(language, app.Platform.Get<SettingsStore>().GetString(Languages.SettingKey));
     }
-
-    private static TestApp AtSignIn() => TestApp.Fresh().Tap("Boot_Download").Tap("Common_Continue");
 
     private static IEnumerable<string> Events(TestApp app) =>
         app.Log.Lines.Where(line => line.StartsWith("event fire = ")).Select(line => line.Split(' ')[^1]);

@@ -26,7 +26,7 @@ public static class CallScreen
             Ui.Screen("Call", Stage(call), controls.Assign(out call.myUICanvasGroup))
                 .With(call.audioSource, call, look, Entrance.Fade()));
         call.CallTimePopup = shell.AddPopup(CallTimePopups.Offer(call));
-        call.NoCalltimePop = shell.AddPopup(CallTimePopups.NoneLeft(call));
+        call.NoCalltimePop = shell.AddPopup(CallTimePopups.NoneLeft());
         hub.chatManager.Header.Add(Ui.IconButton("phone", call.StartCallButtonClick)
             .Tracked(events => events.ClickCallingBannerEvent()).Assign(out call.callButton).Named("Phone"));
     }

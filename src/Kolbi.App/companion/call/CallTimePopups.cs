@@ -28,8 +28,7 @@ public static class CallTimePopups
                 Ui.SecondaryButton("Common_Later", () => call.CallTimePopup.Hide()).AsBack())).With(popup);
     }
 
-    public static Node NoneLeft(VoiceCall call) => Ui.Shortage(
-        "NoCallTime", "call-time", "Call_NoTimeTitle", "Call_NoTimeBody");
+    public static Node NoneLeft() => Ui.Shortage("NoCallTime", "call-time", "Call_NoTimeTitle", "Call_NoTimeBody");
 
     private static Node Number() => Ui.Title().FontSize(88).Tinted(Palette.AccentText);
 

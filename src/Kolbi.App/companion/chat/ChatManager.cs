@@ -72,7 +72,7 @@ public sealed partial class ChatManager : Component
     private void ShowLayout(bool withCompanion)
     {
         isLive2d = withCompanion;
-        SwithChatButton.Node.Children[0].Require<Image>().Sprite = SwithIcon[withCompanion ? 1 : 0];
+        SwithChatButton.Node.IconImage().Sprite = SwithIcon[withCompanion ? 1 : 0];
         figureAi.Active = withCompanion && !Hub.apiManager.isKid;
         softMask.Enabled = MaskImage.Node.Active = withCompanion;
         TextModeVeil.Active = !withCompanion;

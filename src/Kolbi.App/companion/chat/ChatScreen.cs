@@ -36,7 +36,7 @@ public static class ChatScreen
             .Tracked(events => events.EnterSeriousModeFromAdditionalMenuEvent());
 
         (hub.apiManager._Content, hub.ChatToken) = (chat.ChatContent, bar.Token);
-        hub.TokenNotEnough = chat.TokenNotEnoughPanel = shell.AddPopup(OutOfTokens(hub));
+        hub.TokenNotEnough = chat.TokenNotEnoughPanel = shell.AddPopup(OutOfTokens());
         shell.AddTab(MainTab.Chat, screen.With(chat, bar), showsBar: false);
         shell.Navigation.ButtonOf(MainTab.Chat).Tracked(events => events.ClickChatButtonFromHomePageEvent());
     }
@@ -75,7 +75,7 @@ public static class ChatScreen
                             .Assign(out chat.SwithChatButton).Named("Layout"),
                         Ui.PlainIconButton("edit", taskEditor.Node.Show, Palette.AccentText).Named("NewTask"))
                     .Assign(out bar.mini),
-                Ui.PlainIconButton("up", bar.OpenMiniFn).Set(fold => bar.OnoffIm = fold.Children[0].Require<Image>())
+                Ui.PlainIconButton("up", bar.OpenMiniFn).Set(fold => bar.OnoffIm = fold.IconImage())
                     .Tracked(events => events.OpenMiniBarDown()).Named("Fold"))
             .Pad(4).Raised().Named("SmallPanel");
 
@@ -107,6 +107,5 @@ public static class ChatScreen
 
     private static Node RoundButton(string icon, Action onClick) => Ui.IconDisc(icon).At(Anchor.Center).OnTap(onClick);
 
-    private static Node OutOfTokens(GameManager hub) => Ui.Shortage(
-        "TokenNotEnough", "token", "Chat_NoTokensTitle", "Chat_NoTokensBody");
+    private static Node OutOfTokens() => Ui.Shortage("TokenNotEnough", "token", "Chat_NoTokensTitle", "Chat_NoTokensBody");
 }

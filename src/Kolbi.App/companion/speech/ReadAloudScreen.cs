@@ -29,7 +29,7 @@ public static class ReadAloudScreen
             Spinner = Ui.Spinner(40).At(Anchor.Center).Hidden(),
         };
         var button = Bubbles.SmallButton("speaker", reader.PopUpTokenUseCheck).Assign(out reader.PlayVoiceBotton);
-        reader.targetButton = button.Children[0].Require<Image>();
+        reader.targetButton = button.IconImage();
         return button.With(reader.Spinner).With(reader).Named("Listen");
     }
 }

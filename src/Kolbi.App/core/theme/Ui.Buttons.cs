@@ -41,6 +41,9 @@ public static partial class Ui
         Layer(Icon(icon, color ?? Palette.SoftInk, 48).At(Anchor.Center))
             .Background(Color.Clear, Image.Round).Sized(Metrics.Target).OnTap(onClick).Named(icon);
 
+    /// <summary>The icon of an icon button, for a controller that changes it.</summary>
+    public static Image IconImage(this Node button) => button.Children[0].Require<Image>();
+
     public static Node BackButton(Action onBack) => IconButton("back", onBack, Palette.Ink).AsBack().Named("Back");
 
     public static Node CloseButton(Action onClose) => PlainIconButton("close", onClose).AsBack().Named("Close");

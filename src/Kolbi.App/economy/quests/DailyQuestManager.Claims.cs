@@ -11,7 +11,7 @@ public sealed partial class DailyQuestManager
 
     public void DailyClaimOpt(int _type)
     {
-        var overlay = Hub.LoadScreen.Spawn(Node);
+        var overlay = CoverSheet();
         Hub.apiManager.DailyClaimOpt((DailyCheck)_type, granted =>
         {
             overlay.Destroy();
@@ -32,7 +32,7 @@ public sealed partial class DailyQuestManager
 
     public void ClaimAllOpt()
     {
-        var overlay = Hub.LoadScreen.Spawn(Node);
+        var overlay = CoverSheet();
         Hub.apiManager.DailyClaimAllOpt(granted =>
         {
             overlay.Destroy();

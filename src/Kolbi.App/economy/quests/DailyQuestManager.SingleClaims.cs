@@ -22,7 +22,7 @@ public sealed partial class DailyQuestManager
     /// <summary>The steps of <see cref="ClaimAll"/>. Each wait is for a claim's answer, and ends before the next step.</summary>
     public async IAsyncEnumerable<Wait> VsCheckDailys()
     {
-        var overlay = Hub.LoadScreen.Spawn(Node);
+        var overlay = CoverSheet();
         var run = new ClaimRun();
         await VsCheckDaily();
         if (VsCanClaim > 0)
@@ -55,7 +55,7 @@ public sealed partial class DailyQuestManager
     /// <summary>Claims the four quests but never the bonus.</summary>
     public Routine ClaimAlls()
     {
-        var overlay = Hub.LoadScreen.Spawn(Node);
+        var overlay = CoverSheet();
         try
         {
             if (ClaimCountCal() <= 0)
@@ -93,7 +93,7 @@ public sealed partial class DailyQuestManager
 
     private async Task ClaimSingle(int index)
     {
-        var overlay = Hub.LoadScreen.Spawn(Node);
+        var overlay = CoverSheet();
         var run = new ClaimRun();
         await run.Claim(index);
         await VsCheckDaily();

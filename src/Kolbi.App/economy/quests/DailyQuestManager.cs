@@ -33,7 +33,7 @@ public sealed partial class DailyQuestManager : Component
 
     public void CheckDailyOtp()
     {
-        var overlay = Hub.LoadScreen.Spawn(Node);
+        var overlay = CoverSheet();
         Hub.apiManager.CheckDialyOpt(states =>
         {
             overlay.Destroy();
@@ -91,4 +91,6 @@ public sealed partial class DailyQuestManager : Component
         WriteCaption(Bonus, states.ClaimDaily is { complete: true, claim: true });
         DailyClaimSlider.Value = done;
     }
+
+    private Node CoverSheet() => Hub.LoadScreen.Spawn(Node);
 }

@@ -110,7 +110,7 @@ public static class FocusScreen
     private static Node StartButton(TimePomodoro timer, out Image icon)
     {
         var button = Ui.AccentIconButton("media-play", timer.StartOrStop, 128).Named("Start");
-        icon = button.Children[0].Require<Image>();
+        icon = button.IconImage();
         return button;
     }
 

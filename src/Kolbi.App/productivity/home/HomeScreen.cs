@@ -62,7 +62,10 @@ public static class HomeScreen
         Ui.Row(
                 Space.S,
                 Ui.IconDisc("hourglass", size: 72),
-                Ui.Column(Space.None, Ui.Small("Home_SeasonEnds"), Ui.Caption().Bold().Tinted(Palette.Ink).Assign(out home.cdObjSeasonText)))
+                Ui.Column(
+                    Space.None,
+                    Ui.Small("Home_SeasonEnds"),
+                    Ui.Caption().Bold().Tinted(Palette.Ink).Assign(out home.cdObjSeasonText)))
             .Pad(new Insets(Space.S, 12, 40, 12)).Raised().Hidden().Named("Season").Assign(out home.cdObjSeason)
             .Set(pill => pill.Shift = new Vector2(Space.M, 0));
 }

@@ -47,7 +47,7 @@ public static class TaskScreen
             Space.S,
             Ui.Title().OneLine().Grow().Assign(out Label month).Set(_ => selection.MouthText = month),
             Ui.QuietButton("Common_Today", mode.GoToToday).Named("Today").Hidden().Set(button => selection.TodayButton = button),
-            Ui.IconButton("calendar", mode.SwitchMode).Set(button => mode.SwitchIcon = button.Children[0].Require<Image>())
+            Ui.IconButton("calendar", mode.SwitchMode).Set(button => mode.SwitchIcon = button.IconImage())
                 .Named("View"))
         .Tall(112);
 
