@@ -82,7 +82,7 @@ internal static class DesktopApp
         // In this order the runtime goes first, so components can still use the platform as they are destroyed.
         using var platform = PlatformServices.Install(runtime, setup);
         using var running = runtime;
-        runtime.Housekeeping.Released += ProcessMemory.GiveBack;
+        runtime.Housekeeping.Settled += ProcessMemory.GiveBack;
         runtime.Audio.Connect(speaker, new SdlAudioCapture());
         LoadIcon(runtime, window);
         KolbiApp.Start(runtime, configuration.Get<AppOptions>() ?? new AppOptions());

@@ -13,7 +13,6 @@ internal sealed partial class Walk : IDisposable
     public Walk()
     {
         App = TestApp.AtHome(prepare: app => app.Engine.Runtime.Audio.Connect(null, new FakeMicrophone()));
-        App.Engine.Runtime.Housekeeping.Released += ProcessMemory.GiveBack;
     }
 
     /// <summary>On each screen, once it has been drawn.</summary>

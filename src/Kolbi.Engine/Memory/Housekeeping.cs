@@ -10,9 +10,10 @@ public sealed class Housekeeping
     private readonly List<(Node Node, Action Release)> holders = [];
     private double nextSweep = IntervalSeconds;
     private long drawsAtLastSweep;
+    private bool hasReleased;
 
-    /// <summary>Something was let go, so the user has moved on: the moment for <see cref="ProcessMemory.GiveBack"/>.</summary>
-    public event Action? Released;
+    /// <summary>The user has been elsewhere and now stays put: the moment for <see cref="ProcessMemory.GiveBack"/>.</summary>
+    public event Action? Settled;
 
     /// <summary>Calls <paramref name="release"/>, once, when the node has not been drawn for a whole interval.</summary>
     internal void WhenOutOfSight(Node node, Action release) => holders.Add((node, release));
@@ -25,11 +26,11 @@ public sealed class Housekeeping
         // By draws, not by time: a still screen's last draw may be long ago, and what was in it is in sight.
         var unseen = holders.FindAll(holder => holder.Node.LastDrawn < drawsAtLastSweep);
         (nextSweep, drawsAtLastSweep) = (runtime.Time.RealNow + IntervalSeconds, runtime.DrawCount);
-        if (unseen.Count == 0)
-            return;
+        if (hasReleased && unseen.Count == 0)
+            Settled?.Invoke();
 
+        hasReleased = unseen.Count > 0;
         holders.RemoveAll(unseen.Contains);
         unseen.ForEach(holder => holder.Release());
-        Released?.Invoke();
     }
 }

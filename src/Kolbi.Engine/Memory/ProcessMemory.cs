@@ -24,10 +24,11 @@ public static class ProcessMemory
         SKGraphics.SetResourceCacheTotalByteLimit(SkiaCacheBytes);
     }
 
-    /// <summary>Hands what has been freed back to the system, without holding up the caller.</summary>
+    /// <summary>Hands what has been freed back to the system. It stops every thread for a frame or two, so it is for rare use.</summary>
     public static void GiveBack() => Task.Run(() =>
     {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
         Find<Trim>("malloc_trim")?.Invoke(0);
     });
 

@@ -153,6 +153,27 @@ public sealed class DrawingTests : HostTest
         Assert.Equal([SKColors.White, SKColors.Red, SKColors.Red, SKColors.White], diagonal);
     }
 
+    [Fact]
+    public void The_first_frame_is_whole_and_the_bitmaps_that_later_ones_use_look_the_same()
+    {
+        var card = new Image { Color = Color.Hex(Blue), Radius = 40, Shadow = Color.Black, BorderWidth = 5, BorderColor = Color.Black };
+        Host.Show(Box(600, 600).With(new Image { Sprite = Sprite.Load("frame.svg") }), Box(301, 99, 10.5f, 300.7f).With(card));
+
+        var (first, later) = (Pixels(), Pixels());
+
+        Assert.InRange(first.Zip(later, (a, b) => Math.Abs(a - b)).Max(), 0, 12);
+        AssertColor(Red, 250, 0);
+        card.Color = Color.Hex(Red);
+        Host.Draw();
+        AssertColor(Red, 10, 320);
+
+        byte[] Pixels()
+        {
+            using var pixels = Host.Draw().PeekPixels();
+            return pixels.GetPixelSpan().ToArray();
+        }
+    }
+
     private static Node Painted(float side, uint rgb, float x = 0, float y = 0) =>
         Box(side, side, x, y).With(new Image { Color = Color.Hex(rgb) });
 
