@@ -9,6 +9,9 @@ public abstract class Control : Component, IPressHandler, IHoverHandler
     private static readonly Color HoverShade = new(0.965f, 0.95f, 0.94f);
     private static readonly Color PressShade = new(0.9f, 0.875f, 0.86f);
 
+    // Brown, to match the shades: black would look cold beside them.
+    private static readonly Color VeilColor = new(0.72f, 0.5f, 0.34f);
+
     private bool hovered;
     private bool pressed;
 
@@ -70,7 +73,7 @@ public abstract class Control : Component, IPressHandler, IHoverHandler
 
         // A clear face has no colour to darken, so it gets a veil instead. A click may change which kind it is, so both are set.
         var clear = face is { Sprite: null, Color.A: 0 };
-        face.Veil = Color.Black.WithAlpha(clear ? 1 - shade.G : 0);
+        face.Veil = VeilColor.WithAlpha(clear ? (1 - shade.G) / (1 - VeilColor.G) : 0);
         face.ShadeTo(clear ? Color.White : shade, FeedbackSeconds).InRealTime();
     }
 }

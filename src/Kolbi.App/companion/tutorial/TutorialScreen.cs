@@ -41,7 +41,10 @@ public static class TutorialScreen
         // Her explanations stand where the chat's lines are, so those step aside while a control is lit.
         var lines = bar.ScrollViewChat;
         tour.MaskTransformChat.OnShown(() => lines.Opacity = 0).OnHidden(() => lines.Opacity = 1);
-        shell.AddOverBar(new Node("Tutorial", OverHome(tour), Ui.Middle(SkipButton(tour))).With(tour, new TutorialManager()));
+
+        // The way out stands where the home screen's left shortcuts are.
+        var skip = SkipButton(tour).OnShown(() => shell.LeftShortcuts.Opacity = 0).OnHidden(() => shell.LeftShortcuts.Opacity = 1);
+        shell.AddOverBar(new Node("Tutorial", OverHome(tour), Ui.Middle(skip)).With(tour, new TutorialManager()));
     }
 
     private static Node OverHome(MaskFollowImage tour) => Ui.Layer(
