@@ -5,6 +5,19 @@ namespace Kolbi.App.Tests.Journeys;
 public class ChatJourney
 {
     [Fact]
+    public void ComingBackShowsTheNewestLine()
+    {
+        using var app = TestApp.AtHome().OpenChat().Say("One").Say("Two").Say("Three").Say("Four").Run(1);
+        var list = app.Find("Chat/Messages").Require<ScrollView>();
+        app.Wheel("Chat/Messages", 5).Run(1);
+        Assert.True(list.VerticalPosition > 0.2);
+
+        app.Tap("Chat/Back").Tap("Nav/Chat").Run(1);
+
+        Assert.Equal(0, list.VerticalPosition, 0.01);
+    }
+
+    [Fact]
     public void SheGreetsAsksHowYouAreThinksAndAnswers()
     {
         using var app = TestApp.AtHome();

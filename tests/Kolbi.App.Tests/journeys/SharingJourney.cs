@@ -77,6 +77,19 @@ public class SharingJourney
     }
 
     [Fact]
+    public void ANarrowWindowsShortcutsStayOutOfThePhoto()
+    {
+        using var app = TestApp.AtHome(prepare: fresh => fresh.Engine.Runtime.ScreenSize = new Vector2(400, 1000));
+        app.Do(() => app.Find("Home/Story").Background(Color.Hex(0xFF00FF)));
+
+        app.Tap("Camera").UntilShown("HomeCapture");
+
+        using var photo = SKBitmap.FromImage(app.Hub.shareManager.sharePicFromMainMenu);
+        Assert.DoesNotContain(SKColors.Magenta, photo.Pixels);
+        Assert.Equal(1, app.Find("Home/Story").Parent!.Opacity);
+    }
+
+    [Fact]
     public void ARefilledPopupShowsAndSharesOnlyItsNewResult()
     {
         using var app = TestApp.AtHome();

@@ -25,7 +25,7 @@ public static class DateScreen
 
         var page = shell.AddPage(Ui.Screen(
                 "DatePage",
-                Stage(date).Hidden().Assign(out date.DateS),
+                Ui.Layer(Ui.Surroundings(), Stage(date).Hidden().Assign(out date.DateS)),
                 FirstPage(date, reset.Show).Assign(out date.SelectCharacterDate),
                 Dialogue(date).Hidden().Assign(out date.MainUI),
                 Header(date).AtTop(Space.L, sides: Space.L))

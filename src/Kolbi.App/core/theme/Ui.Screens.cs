@@ -53,8 +53,8 @@ public static partial class Ui
         column.SizeDelta = new Vector2(Metrics.ScreenWidth, 0);
     });
 
-    // Only a wide window shows the picture. In a narrow one the paper covers it, so it is neither read nor drawn.
-    private static Node Surroundings() => Layer(
+    /// <summary>What a wide window shows beside a plain page. In a narrow one the paper covers it.</summary>
+    public static Node Surroundings() => Layer(
         Backdrop("art/common/surroundings.svg"),
         Middle().Background(Palette.Page).Set(paper => paper.SizeDelta += new Vector2(2 * Space.L, 0)));
 
