@@ -8,6 +8,8 @@ public sealed class Swit : Component;
 
 public sealed class AnyManagerSDK : Component;
 
+public sealed class MiniGameEventController : Component;
+
 public sealed class AnyAdsManager : Component
 {
     public Node? Fail;
