@@ -24,9 +24,10 @@ public static class ProcessMemory
         SKGraphics.SetResourceCacheTotalByteLimit(SkiaCacheBytes);
     }
 
-    /// <summary>Hands what has been freed back to the system. It stops every thread for a frame or two, so it is for rare use.</summary>
+    /// <summary>Hands what has been freed back to the system. For rare use: it stops every thread for a frame or two.</summary>
     public static void GiveBack() => Task.Run(() =>
     {
+        SKGraphics.PurgeAllCaches();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         Find<Trim>("malloc_trim")?.Invoke(0);

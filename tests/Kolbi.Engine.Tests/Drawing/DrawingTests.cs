@@ -156,7 +156,7 @@ public sealed class DrawingTests : HostTest
     [Fact]
     public void The_first_frame_is_whole_and_the_bitmaps_that_later_ones_use_look_the_same()
     {
-        var card = new Image { Color = Color.Hex(Blue), Radius = 40, Shadow = Color.Black, BorderWidth = 5, BorderColor = Color.Black };
+        var card = new Image { Color = Color.Hex(Blue), Radius = 40, Shadow = Color.Black, BorderWidth = 5 };
         Host.Show(Box(600, 600).With(new Image { Sprite = Sprite.Load("frame.svg") }), Box(301, 99, 10.5f, 300.7f).With(card));
 
         var (first, later) = (Pixels(), Pixels());
