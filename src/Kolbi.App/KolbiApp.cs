@@ -19,6 +19,6 @@ public static class KolbiApp
     public static Task PrepareToQuit(Runtime runtime)
     {
         using var scope = runtime.Enter();
-        return GameManager.Exists ? GameManager.instance.PrepareToQuitAsync() : Task.CompletedTask;
+        return GameManager.Exists ? Hub.PrepareToQuitAsync() : Task.CompletedTask;
     }
 }

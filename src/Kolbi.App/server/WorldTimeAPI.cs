@@ -35,7 +35,7 @@ public sealed partial class WorldTimeAPI : Component
     /// <summary>True when the last mood prompt is more than that many hours ago; its time then moves to now.</summary>
     public bool DifferenceTimeInHour(int hours)
     {
-        var record = GameManager.instance.playerData;
+        var record = Hub.playerData;
         if (GetCurrentDateTime() - record.MoodTrackerTimeCheck <= TimeSpan.FromHours(hours))
             return false;
 

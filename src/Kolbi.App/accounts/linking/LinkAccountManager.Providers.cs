@@ -87,7 +87,7 @@ public sealed partial class LinkAccountManager
 
     private async Task<bool> Request(Func<Task> request)
     {
-        var overlay = GameManager.instance.ShowBusy();
+        var overlay = Hub.ShowBusy();
         try
         {
             await request();

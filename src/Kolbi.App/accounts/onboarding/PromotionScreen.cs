@@ -18,7 +18,7 @@ public static class PromotionScreen
                     .Grow(),
                 Ui.CloseButton(() => hub.Pomotion.Hide()).Tracked(events => events.CloseUIOnHomePageEvent())
                     .At(Anchor.TopRight, -4, -4))
-            .Pad(Space.M, Space.M).Raised(Metrics.Corner).Blocking().AtBottom(Metrics.NavClearance, sides: Space.L)
+            .Pad(Space.M).Raised(Metrics.Corner).Blocking().AtBottom(Metrics.NavClearance, sides: Space.L)
             .With(Entrance.Slide(Space.XL)).Hidden().Named("Promotion");
 
         var place = shell.AddOverBar(Ui.Middle(hub.Pomotion));

@@ -26,7 +26,7 @@ public sealed class KolbiProfileController : Component
 
     protected override void OnShow()
     {
-        var level = GameManager.instance.playerData.personalData.PlayerLevel;
+        var level = Hub.playerData.personalData.PlayerLevel;
         SetUpKolbiStory(level);
         userLv.Text = Texts.Get("new_setting_21") + " Lv " + level;
     }

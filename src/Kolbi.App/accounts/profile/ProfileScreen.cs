@@ -110,5 +110,5 @@ public static class ProfileScreen
             Space.M,
             Ui.IconDisc(icon, ink, tint),
             Ui.Column(Space.None, Ui.Heading().OneLine().Literal(NoFigure), Ui.Small(key).OneLine()).Grow())
-        .Pad(Space.M, Space.M).Raised(Metrics.Corner).Named(key);
+        .Pad(Space.M).Raised(Metrics.Corner).Named(key);
 }

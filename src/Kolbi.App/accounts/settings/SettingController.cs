@@ -16,7 +16,7 @@ public sealed class SettingController : Component
         if (ToggleThai.IsOn || ToggleEng.IsOn)
         {
             var language = ToggleThai.IsOn ? Languages.Thai : Languages.English;
-            GameManager.instance.playerData.LocalText = language;
+            Hub.playerData.LocalText = language;
             LocalizationManager.instance.LoadLanguage(language);
         }
 
@@ -29,5 +29,5 @@ public sealed class SettingController : Component
         copyPre.Spawn(deleteTran);
     }
 
-    protected override void OnShow() => uidText.Text = GameManager.instance.playerData.personalData.PlayerId ?? "";
+    protected override void OnShow() => uidText.Text = Hub.playerData.personalData.PlayerId ?? "";
 }

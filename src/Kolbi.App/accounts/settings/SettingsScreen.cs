@@ -14,7 +14,8 @@ public static class SettingsScreen
         shell.AddPage(links.TermsPage);
 
         var title = Ui.Title("Home_Settings").OneLine().Grow();
-        var header = Ui.Row(Space.M, Ui.BackButton(() => { }).Assign(out settings.Back), title).AtLeast(height: 112);
+        var header = Ui.Row(Space.M, Ui.BackButton(() => { }).Assign(out settings.Back), title)
+            .AtLeast(height: Metrics.RowHeight);
         var first = List();
         var pages = Ui.Layer(first).Grow();
         var screen = shell.AddPage(Ui.Page("Settings", header, pages).With(settings));
@@ -74,7 +75,7 @@ public static class SettingsScreen
                 Ui.Body(key).OneLine().Wide(230),
                 Ui.Slider(_ => onChange()).Grow().Assign(out slider),
                 Ui.Layer(SwitchPicture(out state).At(Anchor.Center)).Sized(120, Metrics.Target).OnTap(onMute).Named("Mute"))
-            .Tall(112).Named(key);
+            .Tall(Metrics.RowHeight).Named(key);
 
     private static Node LanguageChoice(NewSettingController settings) => Ui.Segmented(
             Language(settings, Languages.Thai).Assign(out settings.ToggleThai),

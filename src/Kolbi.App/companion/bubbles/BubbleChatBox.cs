@@ -39,7 +39,7 @@ public sealed class BubbleChatBox : Component
 
     public void OpenReport()
     {
-        GameManager.instance.redLineSwitchChat.Content = TmText;
-        GameManager.instance.redLineSwitchChatObj.Show();
+        Hub.redLineSwitchChat.Content = TmText;
+        Hub.redLineSwitchChatObj.Show();
     }
 }

@@ -40,7 +40,7 @@ public static class Bubbles
 
     public static string AsCompanion(string? line) => "Kolbi: " + line;
 
-    public static string AsPlayer(string? line) => $"{GameManager.instance.playerData.personalData.PlayerName}: {line}";
+    public static string AsPlayer(string? line) => $"{Hub.playerData.personalData.PlayerName}: {line}";
 
     public static Node SmallButton(string icon, Action onClick) =>
         Ui.PlainIconButton(icon, onClick).Set(button => button.Children[0].Sized(40));

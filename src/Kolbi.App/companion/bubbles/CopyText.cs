@@ -10,7 +10,7 @@ public sealed class CopyText : Component, IPressHandler
     public Node _ContentForSA = null!;
 
     public void OnPointerDown(PointerEvent pointer) =>
-        this.After(Wait.RealSeconds(HoldSeconds), () => Copy(GameManager.instance.chatManager.ChatContent));
+        this.After(Wait.RealSeconds(HoldSeconds), () => Copy(Hub.chatManager.ChatContent));
 
     public void OnPointerUp(PointerEvent pointer) => StopAllRoutines();
 

@@ -64,7 +64,7 @@ public static class CallScreen
             .At(Anchor.Center).With(new LanguageListener(() => dots.baseText = Texts.Get("Call_Calling")), dots).Named("Calling");
         return Ui.Column(
             Space.None,
-            Ui.Title().FontSize(88).Literal("Kolbi").Centered(),
+            Ui.Title().FontSize(TextSize.Large).Literal("Kolbi").Centered(),
             Ui.Layer(look.callingIcon, Ui.Heading().Tinted(Palette.SoftInk).Centered().Assign(out call.callTimerText)).Tall(72));
     }
 

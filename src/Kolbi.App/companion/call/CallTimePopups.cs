@@ -30,7 +30,7 @@ public static class CallTimePopups
 
     public static Node NoneLeft() => Ui.Shortage("NoCallTime", "call-time", "Call_NoTimeTitle", "Call_NoTimeBody");
 
-    private static Node Number() => Ui.Title().FontSize(88).Tinted(Palette.AccentText);
+    private static Node Number() => Ui.Title().FontSize(TextSize.Large).Tinted(Palette.AccentText);
 
     private static void Dial(VoiceCall call)
     {

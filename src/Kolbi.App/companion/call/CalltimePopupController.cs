@@ -12,13 +12,13 @@ public sealed class CalltimePopupController : Component
 
     protected override void OnShow()
     {
-        var balance = GameManager.instance.playerData.personalData.CallTime;
+        var balance = Hub.playerData.personalData.CallTime;
         var (minutes, seconds) = Math.DivRem(balance, 60);
         (minutesText.Text, secondsText.Text) = (minutes.ToString(), seconds.ToString());
         minutesText.Node.Active = minutesLabel.Node.Active = minutes > 0;
         secondsText.Node.Active = secondsLabel.Node.Active = seconds > 0 || balance == 0;
 
-        GameManager.instance.voiceCall.maxCallDuration = Math.Min(balance, LongestCallSeconds);
+        Hub.voiceCall.maxCallDuration = Math.Min(balance, LongestCallSeconds);
         Log.Info(balance >= LongestCallSeconds ? "set time 10 min" : "set time real min");
     }
 }

@@ -11,7 +11,7 @@ public sealed class TalkingFigure(AudioSource voice) : Component
     protected override void OnShow()
     {
         figure = Node.Require<SkeletonView>();
-        GameManager.instance.apiManager.Dress(figure);
+        Hub.apiManager.Dress(figure);
         figure.Play(nameof(KolbiChatAnimName.Idle1), loop: true);
     }
 

@@ -26,14 +26,13 @@ public static class ChatParts
     public static Node Header(ChatBoxController bar, Action onBack) => Ui.Row(
         Space.S,
         Ui.BackButton(onBack),
-        Ui.Column(
-                4,
+        Ui.ProgressPill(
                 Ui.Row(
                     12,
                     Ui.Caption().Bold().Tinted(Palette.AccentText).Assign(out bar.LVtext),
                     Ui.Small().Lines(1).Grow().Assign(out bar.ReleText)),
                 Ui.ProgressBar(out bar.FillExp, height: Space.S))
-            .Pad(new Insets(40, 0, 40, Space.XS)).Justify(Alignment.Center).Raised().Tall(104).Grow().Named("Relationship"),
+            .Named("Relationship"),
         Ui.Balance("token", out bar.Token).Named("Tokens")).Named("Header");
 
     public static Node Messages(out Node content) =>

@@ -66,7 +66,7 @@ public static class DateScreen
     {
         var start = Ui.PrimaryButton("Date_Start", () =>
         {
-            GameManager.instance.trackingEventManager.StartDaing();
+            Hub.trackingEventManager.StartDaing();
             date.sentMessage();
         }, "heart");
         return Ui.Column(

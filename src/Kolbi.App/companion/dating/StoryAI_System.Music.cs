@@ -61,7 +61,7 @@ public sealed partial class StoryAI_System
         isFading = true;
         try
         {
-            yield return Wait.For(Ramp(from, to, seconds, share => source.Volume = level * share));
+            yield return Wait.For(Ramp.Between(from, to, seconds, share => source.Volume = level * share));
         }
         finally
         {

@@ -101,17 +101,6 @@ public sealed partial class StoryAI_System
         background.MoveTo(background.AnchoredPosition with { X = x }, PanSeconds).Eased(Ease.InOutQuad);
     }
 
-    private static Routine Ramp(float from, float to, float seconds, Action<float> apply)
-    {
-        for (var elapsed = 0f; elapsed < seconds; elapsed += Time.Delta)
-        {
-            apply(float.Lerp(from, to, elapsed / seconds));
-            yield return Wait.Frame;
-        }
-
-        apply(to);
-    }
-
     private void CloseStage()
     {
         typing?.Stop();
@@ -125,9 +114,9 @@ public sealed partial class StoryAI_System
     {
         try
         {
-            yield return Wait.For(Ramp(1, 0, fadeDuration, SetAlpha));
+            yield return Wait.For(Ramp.Between(1, 0, fadeDuration, SetAlpha));
             CurrentBg.Sprite = currentSprite = picture;
-            yield return Wait.For(Ramp(0, 1, fadeDuration, SetAlpha));
+            yield return Wait.For(Ramp.Between(0, 1, fadeDuration, SetAlpha));
         }
         finally
         {

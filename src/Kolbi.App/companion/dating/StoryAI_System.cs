@@ -27,8 +27,6 @@ public sealed partial class StoryAI_System : Component
     private string lineUnderWay = "";
     private int drawnTokens;
 
-    private static GameManager Hub => GameManager.instance;
-
     private static PersonalData Personal => Hub.playerData.personalData;
 
     private static StoryAISave Save => Hub.playerData.storyAISave;

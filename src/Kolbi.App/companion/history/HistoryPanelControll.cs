@@ -27,7 +27,7 @@ public sealed class HistoryPanelControll : Component
         _content.DestroyChildren();
         NoDays.Hide();
         Loading.Show();
-        var days = await GameManager.instance.apiManager.GenDateHistory();
+        var days = await Hub.apiManager.GenDateHistory();
         Loading.Hide();
         if (days is null)
         {
@@ -51,7 +51,7 @@ public sealed class HistoryPanelControll : Component
         Node.Hide();
         DayTitle.Text = WireDate.Read(day) is { } date ? TitleOf(date) : day;
         chatHistory.Show();
-        GameManager.instance.apiManager.GenHistory(day);
+        Hub.apiManager.GenHistory(day);
     }
 
     public void CloseDay()

@@ -8,5 +8,5 @@ public sealed class HistroyPrefab : Component
 
     public void Show(string day) => _Name.Text = DateForHis = day;
 
-    public void SelectThisDate() => GameManager.instance.historyPanelControll.OpenDay(DateForHis);
+    public void SelectThisDate() => Hub.historyPanelControll.OpenDay(DateForHis);
 }

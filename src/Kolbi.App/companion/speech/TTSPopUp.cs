@@ -7,16 +7,16 @@ public sealed class TTSPopUp : Component
 
     public void PlayVoiceButtonClick()
     {
-        GameManager.instance.PlayOnPopUp = true;
-        GameManager.instance.TTSButton?.Invoke();
+        Hub.PlayOnPopUp = true;
+        Hub.TTSButton?.Invoke();
         Node.Hide();
     }
 
     public void CancelButton()
     {
-        GameManager.instance.PlayOnPopUp = false;
+        Hub.PlayOnPopUp = false;
         Node.Hide();
     }
 
-    protected override void OnShow() => TokenUseText.Text = GameManager.instance.TTSTokenUseText;
+    protected override void OnShow() => TokenUseText.Text = Hub.TTSTokenUseText;
 }

@@ -43,7 +43,8 @@ public static class TutorialScreen
         tour.MaskTransformChat.OnShown(() => lines.Opacity = 0).OnHidden(() => lines.Opacity = 1);
 
         // The way out stands where the home screen's left shortcuts are.
-        var skip = SkipButton(tour).OnShown(() => shell.LeftShortcuts.Opacity = 0).OnHidden(() => shell.LeftShortcuts.Opacity = 1);
+        var skip = SkipButton(tour).OnShown(() => shell.LeftShortcuts.Opacity = 0)
+            .OnHidden(() => shell.LeftShortcuts.Opacity = 1);
         shell.AddOverBar(new Node("Tutorial", OverHome(tour), Ui.Middle(skip)).With(tour, new TutorialManager()));
     }
 

@@ -22,7 +22,7 @@ public sealed partial class ApiManager
         var kid = isKid;
         yield return Wait.While(() => IsBusy(kid) || (kid ? isSleepKid : isSleep));
         var roll = Random.NextSingle();
-        var sulks = GameManager.instance.playerData.MadPoint > 0;
+        var sulks = Hub.playerData.MadPoint > 0;
         yield return Play(kid, sulks ? FaceSulky : roll > 0.66f ? Idle1 : roll > 0.33f ? Idle2 : Idle3);
         StartIdle();
     }

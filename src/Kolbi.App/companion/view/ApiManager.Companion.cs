@@ -28,7 +28,7 @@ public sealed partial class ApiManager
     /// <summary>Lowers the sulk points if she sulks; they may end below 0. Not saved here.</summary>
     public void ReduceMadPoint(int amount)
     {
-        var record = GameManager.instance.playerData;
+        var record = Hub.playerData;
         if (record.MadPoint > 0)
             record.MadPoint -= amount;
     }

@@ -9,7 +9,7 @@ public sealed partial class ApiManager
     /// <summary>The outfit chosen by the last first step of a dressing, for whichever skeleton comes next.</summary>
     public Skin characterSkin = new("character-base");
 
-    private static SkinManager Worn => GameManager.instance.playerData.skinManager;
+    private static SkinManager Worn => Hub.playerData.skinManager;
 
     /// <summary>Both steps of dressing in the worn look.</summary>
     public void Dress(SkeletonView skeleton)

@@ -15,11 +15,11 @@ public sealed partial class ApiManager
     public Node _Content = null!;
     public Node _ContentHis = null!;
 
-    public Routine GoodMood() => React(GameManager.instance.moodReply.Good, GetRandomGoodState, KolbiChatAnimName.FaceHappy2);
+    public Routine GoodMood() => React(Hub.moodReply.Good, GetRandomGoodState, KolbiChatAnimName.FaceHappy2);
 
-    public Routine MidMood() => React(GameManager.instance.moodReply.Mid, GetRandomMoodNomalState, KolbiChatAnimName.Idle3);
+    public Routine MidMood() => React(Hub.moodReply.Mid, GetRandomMoodNomalState, KolbiChatAnimName.Idle3);
 
-    public Routine BadMood() => React(GameManager.instance.moodReply.Bad, GetRandomBadState, KolbiChatAnimName.FaceEmpathy);
+    public Routine BadMood() => React(Hub.moodReply.Bad, GetRandomBadState, KolbiChatAnimName.FaceEmpathy);
 
     public void StartGreetingText()
     {
@@ -29,7 +29,7 @@ public sealed partial class ApiManager
 
     public void BeforeAsk()
     {
-        var keys = GameManager.instance.moodReply.BeforeAsk;
+        var keys = Hub.moodReply.BeforeAsk;
         SentChat(Texts.Get(keys[GetRandomIndex(keys.Count)]));
     }
 
@@ -50,7 +50,7 @@ public sealed partial class ApiManager
     {
         var index = GetRandomIndex(keys.Count);
         SentChat(Texts.Get(keys[index]));
-        GameManager.instance.soundManager.PlaySound(clip(index));
+        Hub.soundManager.PlaySound(clip(index));
         yield return Play(isKid, animation);
         StartIdle();
     }

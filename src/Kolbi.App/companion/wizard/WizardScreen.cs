@@ -30,7 +30,7 @@ public static class WizardScreen
     private static Node Portrait() =>
         Ui.Layer(Ui.Box(Palette.Tint), Ui.Figure(frame: "face").Sized(118).At(Anchor.Center).Assign(out SkeletonView face))
             .Sized(104).With(new Mask { Radius = Image.Round })
-            .OnShown(() => GameManager.instance.apiManager.Dress(face));
+            .OnShown(() => Hub.apiManager.Dress(face));
 
     /// <summary>Holds whichever control answers the current question.</summary>
     private static Node Dock(ChatBoxController wizard)
@@ -41,7 +41,7 @@ public static class WizardScreen
                 Space.M,
                 Ui.Box(Palette.Tint, Metrics.SheetCorner).Fill(new Insets(0, 0, 0, -Metrics.SheetCorner)),
                 wizard.inputFieldBox[0],
-                Ui.Layer(Ui.Spinner(Metrics.Icon).At(Anchor.Center)).Tall(104).Assign(out wizard.Pausing),
+                Ui.Waiting(104, Metrics.Icon).Assign(out wizard.Pausing),
                 WizardPickers.Day(wizard).Assign(out wizard.DateTask),
                 WizardPickers.TimeOfDay(wizard).Assign(out wizard.TimeTask),
                 WizardPickers.FocusOrNot(wizard).Assign(out wizard.YesNo),

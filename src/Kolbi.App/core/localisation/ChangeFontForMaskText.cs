@@ -9,7 +9,7 @@ public sealed class ChangeFontForMaskText : Component
 
     protected override void OnShow()
     {
-        var font = GameManager.instance.playerData.LocalText == Languages.Japanese ? notoFont : MNFont;
+        var font = Hub.playerData.LocalText == Languages.Japanese ? notoFont : MNFont;
         Array.ForEach(textComponent, label => label.Font = font);
     }
 }

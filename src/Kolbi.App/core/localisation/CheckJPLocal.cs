@@ -8,7 +8,7 @@ public sealed class CheckJPLocal : Component
     public int NoneJPSize;
 
     public void EditFontSize() =>
-        ChangeFontSize(GameManager.instance.playerData.LocalText == Languages.Japanese ? JPSize : NoneJPSize);
+        ChangeFontSize(Hub.playerData.LocalText == Languages.Japanese ? JPSize : NoneJPSize);
 
     public void ChangeFontSize(int newSize) => Array.ForEach(uiTextR, label => label.FontSize = newSize);
 }

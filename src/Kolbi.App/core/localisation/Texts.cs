@@ -12,7 +12,7 @@ public static class Texts
 
     /// <summary>With the player's name in place of every "_name".</summary>
     public static string ForPlayer(string key) =>
-        Get(key).Replace("_name", GameManager.instance.playerData.personalData.PlayerName);
+        Get(key).Replace("_name", Hub.playerData.personalData.PlayerName);
 
     /// <summary>An amount with the device's group separator. Unlike the bare format "#,#" it shows 0.</summary>
     public static string Amount(long amount) => amount == 0 ? "0" : amount.ToString("#,#");

@@ -26,7 +26,7 @@ public sealed class SoundManager : Component, IClickListener
         if (Array.Find(soundLibery.soundLiberyContent, entry => entry._Name == id) is not { } line)
             return;
 
-        switch (GameManager.instance.playerData.LocalText)
+        switch (Hub.playerData.LocalText)
         {
             case Languages.Thai:
                 PlaySound(line.soundTH);

@@ -15,6 +15,9 @@ public static class Metrics
     public const float Target = 96;
     public const float ButtonHeight = 120;
 
+    /// <summary>Of a header, and of a line of a list.</summary>
+    public const float RowHeight = 112;
+
     /// <summary>What a screen with the navigation bar keeps clear at its bottom.</summary>
     public const float NavClearance = 208;
 }

@@ -50,7 +50,8 @@ public static partial class Ui
 
     /// <summary>A line of a card's list: an icon, a text, and something at its end.</summary>
     public static Node ListRow(string icon, string? key, params IEnumerable<Node> trailing) =>
-        Row(Space.M, [IconDisc(icon, size: 80), Body(key).Grow(), .. trailing]).AtLeast(height: 112).Named(key ?? "");
+        Row(Space.M, [IconDisc(icon, size: 80), Body(key).Grow(), .. trailing]).AtLeast(height: Metrics.RowHeight)
+            .Named(key ?? "");
 
     /// <summary>A list row that leads somewhere.</summary>
     public static Node LinkRow(string icon, string? key, Action onClick, params IEnumerable<Node> trailing) =>

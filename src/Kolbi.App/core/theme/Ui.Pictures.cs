@@ -49,6 +49,9 @@ public static partial class Ui
 
     public static Node Spinner(float size = Metrics.Target) => Icon("spinner", Palette.Accent, size).With(new Spinning());
 
+    /// <summary>A spinner that holds the place of what is being fetched.</summary>
+    public static Node Waiting(float height, float size = Metrics.Target) => Layer(Spinner(size).At(Anchor.Center)).Tall(height);
+
     /// <summary>Says that there is something new, at its parent's top-right corner.</summary>
     public static Node RedDot() =>
         Box(Palette.Danger, Image.Round).Outlined(Palette.Card, 4).Sized(Space.L).At(Anchor.TopRight).Named("RedDot");
@@ -62,6 +65,10 @@ public static partial class Ui
     public static Node ProgressBar(out Image fill, Color? color = null, float height = Space.M) =>
         Layer(Box(color ?? Palette.Accent, Image.Round).Assign(out fill).Set<Image>(bar => bar.FillAmount = 0))
             .Background(Palette.Tint, Image.Round).Tall(height);
+
+    /// <summary>A caption over a bar, on a white pill that takes a header's spare width.</summary>
+    public static Node ProgressPill(Node caption, Node bar) =>
+        Column(4, caption, bar).Pad(new Insets(40, 0, 40, Space.XS)).Justify(Alignment.Center).Raised().Tall(104).Grow();
 
     /// <summary>Hands over the action that marks the current page.</summary>
     public static Node PageDots(int count, out Action<int> show)

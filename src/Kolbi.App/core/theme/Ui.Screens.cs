@@ -28,7 +28,7 @@ public static partial class Ui
     /// </summary>
     public static Node Header(string? key, Action? onBack = null, Action? onClose = null, params IEnumerable<Node> controls)
     {
-        var header = Row(Space.M).AtLeast(height: 112);
+        var header = Row(Space.M).AtLeast(height: Metrics.RowHeight);
         if (onBack is not null)
             header.Add(BackButton(onBack));
         header.With((onClose is null ? Title(key) : Heading(key)).OneLine().Grow()).With(controls);

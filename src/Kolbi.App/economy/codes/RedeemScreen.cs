@@ -35,7 +35,7 @@ public static class RedeemScreen
     }
 
     /// <summary>The way to the code entry, for a list.</summary>
-    public static Node Link() => Ui.LinkRow("ticket", "Redeem_Title", () => GameManager.instance.redeemManager.Node.Show());
+    public static Node Link() => Ui.LinkRow("ticket", "Redeem_Title", () => Hub.redeemManager.Node.Show());
 
     /// <param name="amount">For a costume, its id.</param>
     private static Node Reward(string kind, string amount)
@@ -43,7 +43,7 @@ public static class RedeemScreen
         if (kind != nameof(TypeReward.acc))
             return Tile(Ui.Currency(kind, 128), Ui.Heading().Literal(Texts.Amount(Replies.Integer(amount) ?? 0)));
 
-        var costume = GameManager.instance.shopOtp.ScripableAcc.costomeItems.First(item => item.id == amount);
+        var costume = Hub.shopOtp.ScripableAcc.costomeItems.First(item => item.id == amount);
         var picture = Ui.Picture(radius: Metrics.SmallCorner).Sized(128).Set<Image>(image => image.Sprite = costume.Im);
         return Tile(picture, Ui.Small(costume.ItemName).Bold().Tinted(Palette.Ink));
     }

@@ -21,7 +21,7 @@ public static class InventoryScreen
     private static Node Sheet(InventoryControll inventory) => Ui.Sheet(
         "Inventory",
         Ui.Header("Give_Title", onClose: () => inventory.Node.Hide()),
-        Ui.Layer(Ui.Spinner().At(Anchor.Center)).Tall(TileHeight).Assign(out inventory.Waiting),
+        Ui.Waiting(TileHeight).Assign(out inventory.Waiting),
         Ui.Caption("Give_Empty").Named("Empty").Assign(out inventory.Empty),
         Ui.Column(
                 Space.None,

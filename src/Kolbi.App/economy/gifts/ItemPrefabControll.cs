@@ -8,7 +8,7 @@ public sealed class ItemPrefabControll : Component
     public Label ItemName = null!;
     public ItemType itemData = null!;
 
-    private static InventoryControll Inventory => GameManager.instance.inventoryControll;
+    private static InventoryControll Inventory => Hub.inventoryControll;
 
     public void SetItem(ItemType item, int total)
     {
@@ -28,6 +28,6 @@ public sealed class ItemPrefabControll : Component
     public void GotoShop()
     {
         Inventory.Node.Hide();
-        GameManager.instance.globalUiConroller.JumptoShopItem();
+        Hub.globalUiConroller.JumptoShopItem();
     }
 }

@@ -65,7 +65,7 @@ public static class InviteScreen
                     Ui.Heading("Inv_Headline").Centered(),
                     Ui.Caption("Inv_About").Tinted(Palette.Ink).Centered()),
                 code.Hidden().Assign(out invites.CodeGroup),
-                Ui.Layer(Ui.Spinner().At(Anchor.Center)).Tall(160).Assign(out invites.Waiting),
+                Ui.Waiting(160).Assign(out invites.Waiting),
                 Ui.SecondaryButton("Common_Retry", invites.CheckRed, "refresh").Hidden().Assign(out invites.Retry))
             .Pad(Space.L).Background(Palette.Tint, Metrics.Corner);
     }

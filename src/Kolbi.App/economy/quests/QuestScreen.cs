@@ -39,7 +39,7 @@ public static class QuestScreen
         Ui.PrimaryButton("Button_ClaimAll", quests.ClaimAllOpt).Assign(out quests.ClaimButtonAll)).With(quests);
 
     private static Node Streak() => Ui.Tag(null, Palette.AccentText, Palette.Card).Named("Streak").Assign(out Label days)
-        .With(new LanguageListener(() => days.Text = GameManager.instance.playerData.dayStreak is > 0 and var streak
+        .With(new LanguageListener(() => days.Text = Hub.playerData.dayStreak is > 0 and var streak
             ? Texts.Get("Streak_Days", streak)
             : Texts.Get("Streak_None")));
 

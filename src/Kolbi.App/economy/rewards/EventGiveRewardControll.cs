@@ -31,10 +31,10 @@ public sealed class EventGiveRewardControll : Component
 
     public void GiveRewardCustom(
         string packid, int total, TypeReward type, Action<bool>? isDone = null, Action? onRefused = null) =>
-        GameManager.instance.GiveReward(packid, total, type, isDone, onRefused);
+        Hub.GiveReward(packid, total, type, isDone, onRefused);
 
     public void GiveRewardCustom(int index, Action<bool>? isDone = null) =>
-        GameManager.instance.GiveRewardCustom(CustomRewardListItems[index], isDone);
+        Hub.GiveRewardCustom(CustomRewardListItems[index], isDone);
 
     public void EventTrigerCheck()
     {

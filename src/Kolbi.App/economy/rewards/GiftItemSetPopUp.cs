@@ -32,7 +32,7 @@ public sealed class GiftItemSetPopUp : Component
         Node.Show();
         if (invRewardType is Token or Heart)
             Fill(invRewardType, value);
-        GameManager.instance.mainMenuControll.UpdateUIForHeartAndToken();
+        Hub.mainMenuControll.UpdateUIForHeartAndToken();
     }
 
     private void Fill(int kind, int value)

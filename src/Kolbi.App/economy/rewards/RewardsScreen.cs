@@ -36,7 +36,7 @@ public static class RewardsScreen
                 Ui.Picture().Sized(232).At(Anchor.Center).Assign(out popup.ItemImage)).Tall(440),
             Ui.Column(
                 Space.None,
-                Ui.Text(null, 88, Palette.AccentText).Bold().Centered().Assign(out popup.Total),
+                Ui.Text(null, TextSize.Large, Palette.AccentText).Bold().Centered().Assign(out popup.Total),
                 Ui.Explanation().Assign(out popup.NameItem)),
             Ui.PrimaryButton("Common_Ok", () => popup.Node.Hide()).AsBack()).With(popup);
     }

@@ -18,7 +18,7 @@ public sealed class StoreItemController : Component
 
     public void SelectItem()
     {
-        var tracking = GameManager.instance.trackingEventManager;
+        var tracking = Hub.trackingEventManager;
         if (IsGift)
         {
             itemPopup.SetUpPopup(ItemType!);

@@ -15,6 +15,6 @@ public sealed class BuyPopupController : Component
     protected override void OnHide()
     {
         if (!NotDestroy && GameManager.Exists)
-            GameManager.instance.After(Wait.RealSeconds(1), Node.Destroy);
+            Hub.After(Wait.RealSeconds(1), Node.Destroy);
     }
 }

@@ -18,9 +18,9 @@ public sealed partial class PackBundleControll : Component
     public Label PackName = null!;
     public Bundle bundle = new();
 
-    private static ShopOtp Shop => GameManager.instance.shopOtp;
+    private static ShopOtp Shop => Hub.shopOtp;
 
-    private static InAppPurchaseController Store => GameManager.instance.shopManager.IAPmanager;
+    private static InAppPurchaseController Store => Hub.shopManager.IAPmanager;
 
     /// <summary>Stores add the app's name to a title, in brackets.</summary>
     public static string getProductName(string title) => Blanks().Replace(Brackets().Replace(title, "").Trim(), " ");

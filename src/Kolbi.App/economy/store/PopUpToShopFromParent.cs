@@ -8,7 +8,7 @@ public sealed class PopUpToShopFromParent(Action openPacks) : Component
         Node.Hide();
 
         // An adventure or a date waits behind the shop, with its music, to be carried on.
-        var navigation = GameManager.instance.globalUiConroller.Navigation;
+        var navigation = Hub.globalUiConroller.Navigation;
         if (navigation.Current != MainTab.Play)
             navigation.Open(MainTab.Home);
         openPacks();

@@ -36,7 +36,7 @@ public sealed class BGButtonController : ItemTile
         if (!isUseFromWardrobe)
         {
             skinShop.SetStartSelectedBG(bgItem);
-            GameManager.instance.trackingEventManager.ClickOnBackgroundsInTheShopEvent();
+            Hub.trackingEventManager.ClickOnBackgroundsInTheShopEvent();
             return;
         }
 

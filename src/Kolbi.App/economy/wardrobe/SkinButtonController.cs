@@ -57,7 +57,7 @@ public sealed partial class SkinButtonController : ItemTile
 
     public void selectedCostumeButton()
     {
-        var shop = skinShopopt ?? GameManager.instance.shopOtp;
+        var shop = skinShopopt ?? Hub.shopOtp;
         if (isUseFromWardrobe)
         {
             shop.TryOnOrTakeOff(this);
@@ -66,9 +66,9 @@ public sealed partial class SkinButtonController : ItemTile
 
         shop.SetStartSelectedSkin(costome);
         if (Tab == WardrobeTab.Outfit)
-            GameManager.instance.trackingEventManager.ClickOnClothingInTheShopEvent();
+            Hub.trackingEventManager.ClickOnClothingInTheShopEvent();
         else
-            GameManager.instance.trackingEventManager.ClickOnAccessoriesInTheShopEvent();
+            Hub.trackingEventManager.ClickOnAccessoriesInTheShopEvent();
     }
 
     /// <summary>Opens the wardrobe's tab of this item.</summary>
@@ -91,7 +91,7 @@ public sealed partial class SkinButtonController : ItemTile
         while (costome is null)
             yield return Wait.RealSeconds(ReadinessSeconds);
 
-        skinShopopt = GameManager.instance.shopOtp;
+        skinShopopt = Hub.shopOtp;
         button.Interactable = true;
     }
 }

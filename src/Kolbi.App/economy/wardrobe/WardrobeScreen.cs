@@ -50,7 +50,7 @@ public static class WardrobeScreen
             Ui.Spacer(),
             Ui.Balance("token", out front.TokenTextPreview).OnTap(shop.GotoToken).Named("Tokens"),
             Ui.Balance("heart", out front.HeartTextPreview, shop.GotoHeart).OnTap(shop.GotoHeart).Named("Hearts"))
-        .Tall(112).AtTop(Space.L, sides: Space.Margin);
+        .Tall(Metrics.RowHeight).AtTop(Space.L, sides: Space.Margin);
 
     private static Node Tools(WardrobeSystem wardrobe) => Ui.Column(
             Space.S,

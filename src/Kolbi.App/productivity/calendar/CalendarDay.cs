@@ -43,7 +43,7 @@ public sealed class CalendarDay(CalendarManager calendarManager, int index) : Co
 
     public void CheckTask()
     {
-        if (GameManager.instance.DayList.isJornal)
+        if (Hub.DayList.isJornal)
             Marks.ShowMood(thisDay);
         else
             Marks.ShowTasks(thisDay);

@@ -51,7 +51,7 @@ public sealed class CalendarManager : Component
     /// <summary>The highlighted date, which a picker confirms.</summary>
     public DateTime currenDate;
 
-    private EditTask Editor => EditSa ?? GameManager.instance.editTask;
+    private EditTask Editor => EditSa ?? Hub.editTask;
 
     public static string ConvertIntToMonth(int month) => month is >= 1 and <= monthsInYear
         ? Texts.Get(TimeLabels.MonthKey(month))
@@ -61,7 +61,7 @@ public sealed class CalendarManager : Component
 
     public void EnableCalendar()
     {
-        var selected = isEditSA || History ? default : GameManager.instance.dateScrollControll.currentDay;
+        var selected = isEditSA || History ? default : Hub.dateScrollControll.currentDay;
         ShowMonthOf(selected == default ? DeviceNow : selected);
     }
 
@@ -110,7 +110,7 @@ public sealed class CalendarManager : Component
     /// <summary>Rings the day that the list shows or that the editor holds, wherever the highlight is.</summary>
     public void MarkChosenDay()
     {
-        var chosen = isEditSA ? Editor.DateNewTaskReal : History ? DeviceNow : GameManager.instance.SelectedDay;
+        var chosen = isEditSA ? Editor.DateNewTaskReal : History ? DeviceNow : Hub.SelectedDay;
         foreach (var cell in m_Days)
             cell.ChosenRing.Active = cell.thisDay == chosen.Date;
     }

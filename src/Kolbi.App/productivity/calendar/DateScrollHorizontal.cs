@@ -101,7 +101,7 @@ public sealed class DateScrollHorizontal : Component
         scrollRect.StopMovement();
         X += Math.Clamp(-Pitch * currentItem - X, -snapSpeed, snapSpeed);
         if (ChosenDay != currentDate)
-            GameManager.instance.DayList.CreateList(currentDate = ChosenDay);
+            Hub.DayList.CreateList(currentDate = ChosenDay);
         MarkChosen();
     }
 

@@ -39,10 +39,10 @@ public sealed class DayMarks : Component
     public void ShowMood(DateTime date)
     {
         Clear();
-        if (GameManager.instance.playerData.mainJournal.Find(entry => entry.dateData.Date == date.Date) is not { } first)
+        if (Hub.playerData.mainJournal.Find(entry => entry.dateData.Date == date.Date) is not { } first)
             return;
         var emotion = Moods.Known(first.Emotion);
-        (Emo.Sprite, EmoBg.Color) = (EmoIm[emotion], GameManager.instance.JornalColor[emotion]);
+        (Emo.Sprite, EmoBg.Color) = (EmoIm[emotion], Hub.JornalColor[emotion]);
         EmoBg.Node.Show();
     }
 

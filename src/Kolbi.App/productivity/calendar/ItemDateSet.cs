@@ -34,7 +34,7 @@ public sealed class ItemDateSet(ScrollSnapDateSet scrollSnapDateSet, int current
         scrollSnapDateSet.DeselectOther(currentIndex);
         scrollSnapDateSet.setMouthText();
         if (rebuild)
-            GameManager.instance.DayList.CreateList(ThisDate);
+            Hub.DayList.CreateList(ThisDate);
     }
 
     public void DeselectSet()

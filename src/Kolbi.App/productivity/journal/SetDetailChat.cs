@@ -24,7 +24,7 @@ public sealed class SetDetailChat : Component
 
     public void OpenEdit()
     {
-        GameManager.instance.editTask.addJournal.OpenEditJornal(thisJournal);
+        Hub.editTask.addJournal.OpenEditJornal(thisJournal);
         Node.Hide();
     }
 }

@@ -17,12 +17,12 @@ public sealed class GlobalUiConroller : Component
 
     private Node MainMenu => Navigation.ScreenOf(MainTab.Home);
 
-    private static ShopManager Shop => GameManager.instance.shopManager;
+    private static ShopManager Shop => Hub.shopManager;
 
     /// <summary>Asks how the user feels, unless that was done in the last four hours or the tutorial is about to.</summary>
     public void MoodCheck(Node? _content = null)
     {
-        if (WorldTimeAPI.Instance.DifferenceTimeInHour(HoursBetweenCheckIns) && !GameManager.instance.tutorial.IsRunning)
+        if (WorldTimeAPI.Instance.DifferenceTimeInHour(HoursBetweenCheckIns) && !Hub.tutorial.IsRunning)
             ForceMoodCheck();
     }
 

@@ -17,7 +17,7 @@ public sealed class MoodBarCal : Component
     public void CheckMoodCreate()
     {
         var today = DeviceNow.Date;
-        var counts = GameManager.instance.playerData.mainJournal
+        var counts = Hub.playerData.mainJournal
             .Where(entry => entry.dateData.Date == today)
             .CountBy(entry => Moods.Known(entry.Emotion)).OrderBy(count => count.Key).ToList();
         var total = counts.Sum(count => count.Value);

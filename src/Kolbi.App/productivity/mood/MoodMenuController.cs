@@ -9,7 +9,7 @@ public sealed class MoodMenuController : Component
 
     protected override void OnShow()
     {
-        GameManager.instance.apiManager.StartGreetingText();
+        Hub.apiManager.StartGreetingText();
         ScrollViewBubble.Shift = new Vector2(0, Lift);
     }
 

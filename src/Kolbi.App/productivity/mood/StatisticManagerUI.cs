@@ -13,7 +13,7 @@ public sealed class StatisticManagerUI : Component
     public void MoodCheck()
     {
         var today = WorldTimeAPI.Instance.GetCurrentDateTime().Date;
-        var day = GameManager.instance.playerData.MoodTrack.storedMoods.Find(stored => stored.MoodDate.Date == today);
+        var day = Hub.playerData.MoodTrack.storedMoods.Find(stored => stored.MoodDate.Date == today);
         var average = day is { TimeCount: > 0 } ? day.MoodValue / day.TimeCount : 0;
         TodayJournal?.Sprite = MoodImage[average switch
         {

@@ -37,8 +37,6 @@ public sealed partial class DNDController : Component
 
     private (int Tokens, int Hearts) drawnBalances;
 
-    private static GameManager Hub => GameManager.instance;
-
     private static DndSave Save => Hub.playerData.dndSave;
 
     private static (int Tokens, int Hearts) Balances => (Hub.playerData.personalData.Token, Hub.playerData.personalData.Heart);

@@ -11,7 +11,7 @@ public sealed class DndChoiceSelect : Component
 
     public void SelectedPreInput(Label label)
     {
-        var field = GameManager.instance.dNDController.InputText;
+        var field = Hub.dNDController.InputText;
         field.Text = label.Text;
         if (!field.ReadOnly)
             field.Focus();

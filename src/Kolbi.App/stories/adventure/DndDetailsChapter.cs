@@ -28,7 +28,7 @@ public sealed class DndDetailsChapter : Component
     /// <summary>The server would refuse a locked character's turns, so her unlock is offered instead.</summary>
     public void StartGame()
     {
-        var adventure = GameManager.instance.dNDController;
+        var adventure = Hub.dNDController;
         if (adventure.IsLocked(_dndChapterData))
         {
             adventure.RiravubBuy.Show();

@@ -10,20 +10,14 @@ public static class StoryCatalogue
     public static int UnlockPrice => Rules.adventure.thirdCharacterHeartPrice;
 
     /// <summary>By chapter number.</summary>
-    public static promptFront[] AdventureFrames => Read<Frames>("story-frames").adventure;
+    public static promptFront[] AdventureFrames => CatalogueFile.Read<Frames>("story-frames").adventure;
 
-    public static promptDatingSim[] DateFrames => Read<Frames>("story-frames").date;
+    public static promptDatingSim[] DateFrames => CatalogueFile.Read<Frames>("story-frames").date;
 
-    public static IEnumerable<Quest> Quests => Read<List<Quest>>("events").Where(entry => entry.milestone == "adventure.turns");
+    public static IEnumerable<Quest> Quests =>
+        CatalogueFile.Read<List<Quest>>("events").Where(entry => entry.milestone == "adventure.turns");
 
-    private static RuleBook Rules => Read<RuleBook>("rules");
-
-    private static T Read<T>(string name) where T : class
-    {
-        var (content, path) = (Runtime.Current.Content, $"catalogue/{name}.json");
-        return content.Load(
-            path + "#stories", _ => RecordJson.Read<T>(content.ReadText(path)) ?? throw new FormatException("It is unreadable."));
-    }
+    private static RuleBook Rules => CatalogueFile.Read<RuleBook>("rules");
 
     /// <param name="goal">Paid turns, over all adventures.</param>
     public sealed record Quest(string? milestone, int goal, Reward reward);

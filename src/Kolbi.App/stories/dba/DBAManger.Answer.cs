@@ -78,7 +78,7 @@ public sealed partial class DBAManger
         var lines = AnswerLinesInView;
         for (var (elapsed, shown) = (0.0, 0); shown < characters.LengthInTextElements; elapsed += Time.Delta)
         {
-            shown = Math.Min((int)(elapsed / SecondsPerCharacter) + 1, characters.LengthInTextElements);
+            shown = Math.Min((int)(elapsed / Typing.LetterSeconds) + 1, characters.LengthInTextElements);
             ShowAnswerText.Text = characters.SubstringByTextElements(0, shown);
             yield return Wait.Frame;
 

@@ -3,7 +3,6 @@ namespace Kolbi.App;
 // The scenario's lines, one by one.
 public sealed partial class DBAManger
 {
-    private const double SecondsPerCharacter = 0.02;
     private const double AutoPauseSeconds = 3;
 
     public NarrativeDBA TestDBA = new();
@@ -107,17 +106,10 @@ public sealed partial class DBAManger
         return bubble;
     }
 
-    // The label holds the whole line from the start, so no word jumps to the next row as it grows.
     private Routine GenarateText(string line)
     {
         BoxButton.Interactable = false;
-        dbaText.Text = line;
-        for (var elapsed = 0.0; elapsed < line.Length * SecondsPerCharacter; elapsed += Time.Delta)
-        {
-            dbaText.VisibleCharacters = (int)(elapsed / SecondsPerCharacter) + 1;
-            yield return Wait.Frame;
-        }
-        dbaText.VisibleCharacters = -1;
+        yield return Wait.For(Typing.Reveal(dbaText, line));
         (BoxButton.Interactable, isDoneText) = (true, false);
         if (!isAutoText || currentIndex >= TestDBA.Max)
             yield break;

@@ -25,8 +25,6 @@ public sealed partial class DBAManger : Component
     public Node BuyFail = null!;
     public Node tutorial = null!;
 
-    private static GameManager Hub => GameManager.instance;
-
     /// <summary>A server that knows more scenarios than the app still gets one of ours.</summary>
     private int ScenarioNumber => Math.Clamp(storyIndex, 1, dbaData.Length);
 

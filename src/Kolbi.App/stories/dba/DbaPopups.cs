@@ -13,14 +13,13 @@ public static class DbaPopups
         game.BuySuc = shell.AddPopup(Message("TicketBought", "check"));
         game.BuyFail = shell.AddPopup(Message("TicketFailed", "warning"));
         game.AnsweFail = shell.AddPopup(Message("AnswerFailed", "warning"));
-        game.tutorial = shell.AddPopup(Ui.Notice(
+        game.tutorial = shell.AddPopup(Ui.Message(
             "DbaHelp", "help", "DBA_HelpTitle",
             Ui.Column(
                 Space.M,
                 Ui.ListRow("story", "DBA_Help1"),
                 Ui.ListRow("edit", "DBA_Help2"),
-                Ui.ListRow("trophy", "DBA_Help3")),
-            Ui.PrimaryButton("Common_Ok", () => game.tutorial.Hide()).AsBack()));
+                Ui.ListRow("trophy", "DBA_Help3"))));
         shell.AddPopup(ResultPopup.Kept(out game.winState));
 
         (game.kolbiBox, game.yourBox, game.otherBox) =
@@ -28,11 +27,6 @@ public static class DbaPopups
         return shell.AddPopup(StoryHistory.Sheet(out game.historyBox));
     }
 
-    private static Node Message(string name, string icon)
-    {
-        Node dialog = null!;
-        return dialog = Ui.Notice(
-            name, icon, $"DBA_{name}", Ui.Explanation($"DBA_{name}Body"),
-            Ui.PrimaryButton("Common_Ok", () => dialog.Hide()).AsBack());
-    }
+    private static Node Message(string name, string icon) =>
+        Ui.Message(name, icon, $"DBA_{name}", Ui.Explanation($"DBA_{name}Body"));
 }

@@ -50,7 +50,7 @@ public static class DbaScreen
             .With(plate.At(Anchor.TopLeft, Space.L, 36))
             .With(Ui.Icon("down", Palette.Accent, 40).At(Anchor.BottomRight, -Space.L, Space.M))
             .With(Ui.IconButton("auto", game.AutoText).At(Anchor.TopRight, -Space.L, 52).Named("Auto")
-                .Set(button => game.autoText = button.Children[0].Require<Image>()));
+                .Set(button => game.autoText = button.IconImage()));
         return Ui.Layer(
                 Ui.Layer().OnTapQuietly(game.NextFn).Named("Next").Assign(out game.BoxButton),
                 box.AtBottom(Space.Margin, Space.Margin))
@@ -88,7 +88,7 @@ public static class DbaScreen
             .Assign(out game.AnsweGroup)).Assign(out game.ShowAnswer).Named("Verdict");
 
     private static Node Panel(params Node[] children) => Ui.Column(Space.M, children)
-        .Pad(Space.Margin, Space.Margin).Background(Palette.Page, Metrics.SheetCorner).AtBottom(Space.Margin, Space.Margin);
+        .Pad(Space.Margin).Background(Palette.Page, Metrics.SheetCorner).AtBottom(Space.Margin, Space.Margin);
 
     private static Node Judging() => Ui.Layer(
             Ui.Column(
@@ -96,6 +96,6 @@ public static class DbaScreen
                     Ui.Picture("art/games/judge.svg").Sized(240),
                     Ui.Body("DBA_Judging").Bold().Centered(),
                     Ui.Spinner())
-                .Align(Alignment.Center).Pad(Space.XL, Space.XL).Raised(Metrics.SheetCorner).At(Anchor.Center))
+                .Align(Alignment.Center).Pad(Space.XL).Raised(Metrics.SheetCorner).At(Anchor.Center))
         .Background(Palette.Scrim).Blocking().Named("Judging");
 }

@@ -1,6 +1,8 @@
 namespace Kolbi.App;
 
-/// <summary>What a game puts on the carousel. Its card is named after <paramref name="Mode"/>, the card's button "Start".</summary>
+/// <summary>
+/// What a game puts on the carousel. Its card is named after <paramref name="Mode"/>, the card's button "Start".
+/// </summary>
 public sealed record GameModePage(GameMode Mode, string TitleKey, string BlurbKey, Action Open)
 {
     /// <summary>Fills the top of the card, about 770 x 760 units, and is cut to it.</summary>

@@ -32,7 +32,7 @@ public sealed class GameModeSystem : Component
         if (index == lastPlayedIndex || bgmClips.ElementAtOrDefault(index) is not { } clip)
             return;
 
-        GameManager.instance.soundManager.playBGM(clip);
+        Hub.soundManager.playBGM(clip);
         lastPlayedIndex = index;
     }
 

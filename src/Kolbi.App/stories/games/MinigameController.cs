@@ -32,8 +32,6 @@ public sealed class MinigameController : Component
     /// <summary>Takes the place of <see cref="Games"/> while the day is unknown, so none starts from stale counters.</summary>
     public Node DayUnknown = null!;
 
-    private static GameManager Hub => GameManager.instance;
-
     public void CheckPlayble()
     {
         var playable = Hub.playerData.minigame.minigameRPS.playable;

@@ -97,12 +97,12 @@ public static class MinigameMenuScreen
             hub.playScreen.Show(GameMode.Adventure);
         }));
 
-    private static Node Card(params Node[] children) => Ui.Column(Space.S, children).Pad(Space.S, Space.S).Raised(Metrics.Corner);
+    private static Node Card(params Node[] children) => Ui.Column(Space.S, children).Pad(Space.S).Raised(Metrics.Corner);
 
     private static Node Banner(string game, float height, out Image title) =>
         Ui.Picture($"art/games/banners/{game}.svg", ImageFit.Cover, Metrics.SmallCorner).Tall(height)
             .With(Ui.Picture().At(Anchor.Left, Space.M).Assign(out title));
 
     private static Node Footer(string key, Node trailing) =>
-        Ui.Row(Space.M, Ui.Caption(key).Grow(), trailing).Pad(Space.S, Space.XS).AtLeast(height: 112);
+        Ui.Row(Space.M, Ui.Caption(key).Grow(), trailing).Pad(Space.S, Space.XS).AtLeast(height: Metrics.RowHeight);
 }

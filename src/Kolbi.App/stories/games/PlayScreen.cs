@@ -77,5 +77,5 @@ public sealed class PlayScreen
                     Ui.Explanation(page.BlurbKey).Lines(3).AtLeast(height: 176))
                 .Pad(Space.M, 0),
             Ui.Column(Space.None, start).Pad(Space.M, 0).Tall(Metrics.ButtonHeight + Space.M))
-        .Pad(Space.M, Space.M).Raised(Metrics.SheetCorner).OnTapQuietly(() => Show(page.Mode)).Named(page.Mode.ToString());
+        .Pad(Space.M).Raised(Metrics.SheetCorner).OnTapQuietly(() => Show(page.Mode)).Named(page.Mode.ToString());
 }

@@ -39,7 +39,7 @@ public sealed partial class StorySystem
             return;
 
         settings.SetString(chapter, "1");
-        GameManager.instance.eventGiveRewardControll.GiveRewardCustom(chapter, 1, TypeReward.heart);
+        Hub.eventGiveRewardControll.GiveRewardCustom(chapter, 1, TypeReward.heart);
         win.Spawn(wint).SetWinStatex(
             Texts.Get("Rps_Win_Message"), Texts.Get("Rps_Win_Received"), 0, true, ShareType.DailyQuest, 1, 0, null);
     }

@@ -75,7 +75,7 @@ public sealed partial class StorySystem
             return;
 
         var language = GameManager.Exists
-            ? GameManager.instance.playerData.LocalText
+            ? Hub.playerData.LocalText
             : Service<SettingsStore>().GetString(Languages.SettingKey);
         if (language is Languages.Thai or Languages.English)
             PlaySound(language == Languages.Thai ? line.VoiceTH : line.VoiceEN);

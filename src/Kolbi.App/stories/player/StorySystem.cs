@@ -30,7 +30,7 @@ public sealed partial class StorySystem : Component
         QueueStory = new Queue<TextDetail>(TempScripable.Story.textDetails.Skip(StartForm));
         if (GameManager.Exists)
         {
-            var (api, chapter) = (GameManager.instance.apiManager, TempScripable);
+            var (api, chapter) = (Hub.apiManager, TempScripable);
             api.UpdateCharacterSkinPreview(Kolbi, chapter.previewOutfit);
             api.UpdateCombinedSkinPreview(Kolbi, chapter.previewBackhair, chapter.previewEye, chapter.previewFronthead);
         }

@@ -29,7 +29,7 @@ public sealed partial class WinStateController
             _ => ShareGetText.Text,
         };
 
-        var sharing = GameManager.instance.shareManager;
+        var sharing = Hub.shareManager;
         share = kind switch
         {
             ShareType.Focus => ShareAction(sharing.ShareButtonFromWinstateFocus, ShareResult),

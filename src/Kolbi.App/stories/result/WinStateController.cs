@@ -53,7 +53,7 @@ public sealed partial class WinStateController : Component
             PlaySoundWin();
     }
 
-    public void PlaySoundWin() => GameManager.instance.soundManager.PlaySound(GetRandomWinState());
+    public void PlaySoundWin() => Hub.soundManager.PlaySound(GetRandomWinState());
 
     public _NameSound GetRandomWinState() => WinLines[Random.Next(WinLines.Length)];
 

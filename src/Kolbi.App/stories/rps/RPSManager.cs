@@ -37,8 +37,6 @@ public sealed partial class RPSManager : Component
         DayLost,
     }
 
-    private static GameManager Hub => GameManager.instance;
-
     private static MinigameRPS Today => Hub.playerData.minigame.minigameRPS;
 
     public static Sprite HandOf(RPS move) => Sprite.Load($"art/games/moves/{move}.svg");

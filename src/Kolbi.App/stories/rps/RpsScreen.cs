@@ -85,7 +85,7 @@ public static class RpsScreen
                 Ui.Column(
                         Space.None,
                         Ui.Caption().Bold().Centered().Assign(out game.RoundText),
-                        Ui.Text(null, 88, Palette.AccentText).Bold().Centered().OneLine().Assign(out game.ResultText))
+                        Ui.Text(null, TextSize.Large, Palette.AccentText).Bold().Centered().OneLine().Assign(out game.ResultText))
                     .Grow(),
                 Hand(game.isVemra ? "CustomName_5" : "DBA_Charactor_0", out game.OpponentHand))
             .Pad(0, Space.M),

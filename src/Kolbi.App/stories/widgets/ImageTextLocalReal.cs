@@ -11,7 +11,7 @@ public sealed class ImageTextLocalReal : LanguagePictures
 
     public void UpdateLocalization()
     {
-        var language = GameManager.instance.playerData.LocalText;
+        var language = Hub.playerData.LocalText;
         ObjThai?.Active = language == Languages.Thai;
         ObjEng?.Active = language == Languages.English;
         ObjJP?.Active = language == Languages.Japanese;

@@ -15,6 +15,6 @@ public sealed class DiskMusicManager : Component
     public void Select()
     {
         var index = NewMusicMainControll.Songs.ToList().IndexOf(musicTypes);
-        GameManager.instance.newMusicMainControll.Select(index, isReCreate: true);
+        Hub.newMusicMainControll.Select(index, isReCreate: true);
     }
 }

@@ -25,5 +25,5 @@ public sealed class NewMusicControll : Component
             CurrentSong.Color = ColorCurrent;
     }
 
-    public void SelectThisSong(bool isReCreate) => GameManager.instance.newMusicMainControll.Select(currentIndex, isReCreate);
+    public void SelectThisSong(bool isReCreate) => Hub.newMusicMainControll.Select(currentIndex, isReCreate);
 }

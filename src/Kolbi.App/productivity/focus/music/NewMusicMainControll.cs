@@ -20,7 +20,7 @@ public sealed class NewMusicMainControll : Component
 
     public MusicTypeManager? Current => Songs.ElementAtOrDefault(CurrentSong)?.musicTypeManager;
 
-    private static SoundManager Sound => GameManager.instance.soundManager;
+    private static SoundManager Sound => Hub.soundManager;
 
     public void ReCreate()
     {
@@ -43,7 +43,7 @@ public sealed class NewMusicMainControll : Component
     {
         CurrentSong = song;
         MusicName.Text = Current?.MusicName ?? "";
-        GameManager.instance.PomodoroControll.PlayThisSong();
+        Hub.PomodoroControll.PlayThisSong();
         if (isReCreate)
             ReCreate();
         SongChanged?.Invoke();

@@ -26,7 +26,7 @@ public sealed class ScrollSnapPomodoro : Component
 
     private Node? sampleListItem => _itemsList.FirstOrDefault();
 
-    private static NewMusicMainControll SongList => GameManager.instance.newMusicMainControll;
+    private static NewMusicMainControll SongList => Hub.newMusicMainControll;
 
     public static Vector2 LerpPosition(Vector2 start, Vector2 end, float t) => Vector2.Lerp(start, end, Math.Clamp(t, 0, 1));
 

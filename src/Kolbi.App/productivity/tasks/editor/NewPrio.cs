@@ -5,5 +5,5 @@ public sealed class NewPrio(EditTask? EditSA = null) : Component
 {
     private bool isSa => EditSA is not null;
 
-    public void SelectValue(int value) => (isSa ? EditSA! : GameManager.instance.editTask).priorityObj.selectedNumber(value);
+    public void SelectValue(int value) => (isSa ? EditSA! : Hub.editTask).priorityObj.selectedNumber(value);
 }

@@ -18,7 +18,7 @@ public sealed class RedoToggleControll : Component
 
     public EditTask editForSA = null!;
 
-    private EditTask Editor => isStandanlone ? editForSA : GameManager.instance.editTask;
+    private EditTask Editor => isStandanlone ? editForSA : Hub.editTask;
 
     public Node Build(string? key, ToggleGroup group) =>
         Ui.OptionRow(key, out imageLine, out var mark)
@@ -34,14 +34,14 @@ public sealed class RedoToggleControll : Component
         Editor.UpdateRedo();
     }
 
-    public void setString() => typeText.Text = GameManager.instance.editTask.RedoLabel(CurrentRedo);
+    public void setString() => typeText.Text = Hub.editTask.RedoLabel(CurrentRedo);
 
     public void setStringStandalone() => typeText.Text = editForSA.RedoLabel(CurrentRedo);
 
     public void SetDeleteOneTime()
     {
         if (isForDelete && isT.IsOn)
-            GameManager.instance.deleteTaskItemManager.CurrentDelete = DeleteIndex;
+            Hub.deleteTaskItemManager.CurrentDelete = DeleteIndex;
     }
 
     // The panel opens on the rule that the form holds, and opening it changes nothing.

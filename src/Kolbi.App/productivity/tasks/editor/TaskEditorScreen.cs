@@ -37,7 +37,8 @@ public static class TaskEditorScreen
                 Ui.Body("Task_Repeat"),
                 Ui.Caption().RightAligned().OneLine().Grow().Assign(out editor.redoText),
                 Ui.Switch(_ => editor.OpenRedo()).Assign(out editor.RedoObjIm))
-            .Tall(112).Background(Color.Clear, Metrics.SmallCorner).OnTap(() => editor.RedoObj.Show()).Named("Task_Repeat"),
+            .Tall(Metrics.RowHeight).Background(Color.Clear, Metrics.SmallCorner).OnTap(() => editor.RedoObj.Show())
+            .Named("Task_Repeat"),
         Ui.ListRow("bell", "Task_Reminder", Ui.Switch(_ => editor.EnableNotic()).Assign(out editor.isNoticButton)));
 
     private static Node Priority(EditTask editor)

@@ -49,7 +49,7 @@ public static class TaskScreen
             Ui.QuietButton("Common_Today", mode.GoToToday).Named("Today").Hidden().Set(button => selection.TodayButton = button),
             Ui.IconButton("calendar", mode.SwitchMode).Set(button => mode.SwitchIcon = button.IconImage())
                 .Named("View"))
-        .Tall(112);
+        .Tall(Metrics.RowHeight);
 
     private static Node Tasks(ChangeDayInTaskMain list)
     {
@@ -110,7 +110,7 @@ public static class TaskScreen
     private static Node EmptyDay()
     {
         var kolbi = new SkeletonView(Ui.KolbiRig) { Frame = "bust", StartsWith = "Greeting", StillAt = 0.9f };
-        GameManager.instance.apiManager.Dress(kolbi);
+        Hub.apiManager.Dress(kolbi);
         var picture = Ui.Layer(
             Ui.Picture("art/tasks/empty-day.svg"),
             Ui.Layer().With(kolbi).Sized(436, 500).At(Anchor.Top),

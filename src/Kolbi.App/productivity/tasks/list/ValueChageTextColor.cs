@@ -9,7 +9,7 @@ public sealed class ValueChageTextColor(int newPrio) : Component
 
     public void ChangeColorBW()
     {
-        var list = GameManager.instance.DayList;
+        var list = Hub.DayList;
         cText.Color = cToggle.IsOn ? Color.White : pBlack;
         list.CurrentPrio = newPrio;
         if (cToggle.IsOn)

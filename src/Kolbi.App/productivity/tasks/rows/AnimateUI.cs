@@ -36,7 +36,7 @@ public sealed class AnimateUI(TaskItemManeger taskItemManeger) : Component
     }
 
     public bool IsCompleted() =>
-        taskItemManeger.ItemTask.Compeleted.Exists(day => day.Date == GameManager.instance.SelectedDay.Date);
+        taskItemManeger.ItemTask.Compeleted.Exists(day => day.Date == Hub.SelectedDay.Date);
 
     public void setCompelete()
     {

@@ -43,7 +43,7 @@ public sealed class TaskDetailManager(EditTask editTask) : Component
     public void DeleteDetailTask()
     {
         Node.Hide();
-        GameManager.instance.RemoveTask(_curentMainTask);
+        Hub.RemoveTask(_curentMainTask);
     }
 
     /// <summary>A timer that is running keeps its own task.</summary>

@@ -12,7 +12,7 @@ public static class AdventurePopups
         return Ui.Dialog(
             "ResumeAdventure",
             Ui.Layer(game.CharactorResume).Tall(560),
-            Ui.Column(Space.S, Ui.Heading("Dnd_ResumeTitle").Centered(), Ui.Explanation("Dnd_ResumeBody")),
+            Ui.Statement("Dnd_ResumeTitle", "Dnd_ResumeBody"),
             Ui.Column(
                 Space.S,
                 Ui.PrimaryButton("Common_Continue", game.Resume),
@@ -55,20 +55,16 @@ public static class AdventurePopups
         Ui.Dialog(
                 "UnlockRiravu",
                 Picture().Set<Image>(image => image.Sprite = AdventureCast.Members[AdventureCast.Riravu].Art("cover")).Tall(560),
-                Ui.Column(Space.S, Ui.Heading("Dnd_UnlockTitle").Centered(), Ui.Explanation("Dnd_UnlockBody")),
+                Ui.Statement("Dnd_UnlockTitle", "Dnd_UnlockBody"),
                 Amount("heart", StoryCatalogue.UnlockPrice).Justify(Alignment.Center).FontSize(TextSize.Title),
                 Ui.Column(
                     Space.S,
                     Ui.PrimaryButton("Dnd_Unlock", game.BuyRiravu, "unlock"),
                     Ui.SecondaryButton("Common_Later", () => game.RiravubBuy.Hide()).AsBack()))
             .Assign(out game.RiravubBuy),
-        Ui.Notice(
-                "Unlocked", "unlock", "Dnd_UnlockedTitle", Ui.Explanation("Dnd_UnlockedBody"),
-                Ui.PrimaryButton("Common_Ok", () => game.BuySucc.Hide()).AsBack())
+        Ui.Message("Unlocked", "unlock", "Dnd_UnlockedTitle", Ui.Explanation("Dnd_UnlockedBody"))
             .Assign(out game.BuySucc),
-        Ui.Notice(
-                "NotUnlocked", "lock", "Dnd_NotUnlockedTitle", Ui.Explanation("Dnd_NotUnlockedBody"),
-                Ui.PrimaryButton("Common_Ok", () => game.BuyFail.Hide()).AsBack())
+        Ui.Message("NotUnlocked", "lock", "Dnd_NotUnlockedTitle", Ui.Explanation("Dnd_NotUnlockedBody"))
             .Assign(out game.BuyFail),
     ];
 

@@ -115,7 +115,7 @@ public static class AdventureScreen
             Ui.Caption().Centered().Tinted(Palette.Ink).AtLeast(height: 152).Assign(out game.AboutText),
             Ui.PrimaryButton("Dnd_ChooseChapter", () =>
             {
-                GameManager.instance.trackingEventManager.DndChar(game.CurrentSelectChar);
+                Hub.trackingEventManager.DndChar(game.CurrentSelectChar);
                 game.CreateSideChapter();
             }, "map"))
         .Pad(Space.Margin, Space.L).Raised(Metrics.SheetCorner);

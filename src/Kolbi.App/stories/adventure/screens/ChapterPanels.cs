@@ -76,8 +76,8 @@ public static class ChapterPanels
                         Ui.PageDots(AdventureCast.PicturesPerChapter, out game.ShowPictureDot).At(Anchor.Center),
                         Ui.AccentIconButton("forward", () => game.NextOrPre(isNext: true)).At(Anchor.Right).Named("Next")
                             .Assign(out game.Next))
-                    .Tall(112))
-            .Pad(Space.L, Space.L).Background(Palette.Page, Metrics.SheetCorner);
+                    .Tall(Metrics.RowHeight))
+            .Pad(Space.L).Background(Palette.Page, Metrics.SheetCorner);
 
         return Ui.Screen(
                 "PictureIntro",

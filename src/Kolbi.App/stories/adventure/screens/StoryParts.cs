@@ -29,8 +29,8 @@ public static class StoryParts
 
     /// <summary>A pill for a header: a caption over the story's progress.</summary>
     public static Node Progress(Node caption, Color color, out Slider slider) =>
-        Ui.Column(4, caption, Ui.ProgressSlider().Tall(Space.S).Assign(out slider).Set<Slider>(bar => bar.Fill!.Color = color))
-            .Pad(new Insets(40, 0, 40, Space.XS)).Justify(Alignment.Center).Raised().Tall(104).Grow().Named("Progress");
+        Ui.ProgressPill(caption, Ui.ProgressSlider().Tall(Space.S).Assign(out slider).Set<Slider>(bar => bar.Fill!.Color = color))
+            .Named("Progress");
 
     /// <summary>What a turn costs.</summary>
     public static Node Price(int tokens)
