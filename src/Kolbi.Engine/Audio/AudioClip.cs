@@ -34,10 +34,6 @@ public abstract class AudioClip(string name)
     public static AudioClip FromPcm16(string name, ReadOnlySpan<byte> bytes, int sampleRate, int channels = 1) =>
         FromSamples(name, Pcm16.Decode(bytes), sampleRate, channels);
 
-    /// <exception cref="AudioFileException">The bytes are no MP3 sound.</exception>
-    public static AudioClip FromMp3(string name, byte[] bytes) =>
-        new EncodedClip(name, name, isMp3: true, () => new MemoryStream(bytes)).Checked();
-
     /// <summary>Loads an Ogg or MP3 file at once, so the file may be replaced while the clip plays.</summary>
     /// <exception cref="AudioFileException">The file is missing or broken.</exception>
     public static AudioClip FromFile(string path)
