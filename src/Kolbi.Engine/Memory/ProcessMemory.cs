@@ -9,7 +9,10 @@ public static class ProcessMemory
     // Skia keeps decoded pictures here, but each is drawn only once, into a bitmap of ours.
     private const long SkiaCacheBytes = 2 << 20;
 
-    private const int MostArenasOption = -8;
+    // Options of the GNU C library's allocator.
+    private const int TrimThreshold = -1;
+    private const int MapThreshold = -3;
+    private const int MostArenas = -8;
 
     private delegate int SetOption(int option, int value);
 
@@ -20,7 +23,16 @@ public static class ProcessMemory
     /// </summary>
     public static void Limit()
     {
-        Find<SetOption>("mallopt")?.Invoke(MostArenasOption, 1);
+        if (Find<SetOption>("mallopt") is { } set)
+        {
+            set(MostArenas, 1);
+
+            // The runtime's first threads have their heaps already, and only this shrinks those. It also stops the size from
+            // which a block is mapped from rising by itself; mapping a frame's layers anew each time would be slow.
+            set(TrimThreshold, 1 << 20);
+            set(MapThreshold, 16 << 20);
+        }
+
         SKGraphics.SetResourceCacheTotalByteLimit(SkiaCacheBytes);
     }
 
