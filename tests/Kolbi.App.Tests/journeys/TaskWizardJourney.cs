@@ -6,15 +6,16 @@ namespace Kolbi.App.Tests.Journeys;
 public class TaskWizardJourney
 {
     [Theory]
-    [InlineData("en-US")]
-    [InlineData("th-TH")]
-    public void ATaskIsPlannedChangedAndKept(string culture)
+    [InlineData("en-US", "3/18/2027")]
+    [InlineData("th-TH", "18/3/2027")]
+    public void ATaskIsPlannedChangedAndKept(string culture, string echoedDay)
     {
         using var app =
             TestApp.AtHome(prepare: starting => starting.Platform.Device.Culture = new CultureInfo(culture)).OpenChat();
 
         app.Tap("More").Tap("Menu/AddTask").Type("Raed").Press(Key.Enter).UntilText("\"Raed\"");
-        app.Tap("Days/down").Tap("Common_Confirm").Tap("Hours/down").Tap("Common_Confirm").Tap("Button_Want");
+        app.Tap("Days/down").Tap("Common_Confirm").UntilText(echoedDay);
+        app.Tap("Hours/down").Tap("Common_Confirm").Tap("Button_Want");
         app.Tap("Task_ShortBreak").Run(0.5).Tap("Minutes/down").Fill("Rounds", "").Tap("Common_Confirm").UntilShown("Warning");
         app.Fill("Rounds", "3").Tap("Common_Confirm").Tap("Button_Urgent");
         app.Tap("Change/Taskchat_Name").Type("Read").Press(Key.Enter).UntilShown("TaskSummary/'Read'");

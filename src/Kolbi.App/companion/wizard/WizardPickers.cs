@@ -11,7 +11,7 @@ public static class WizardPickers
         return Confirmed(
             () =>
             {
-                wizard.timeDate.Text = form.SelectDateReturn().ToString("d", Runtime.Current.Services.Get<IDevice>().Culture);
+                wizard.timeDate.Text = form.SelectDateReturn().ToString("d", wizard.DayCulture());
                 wizard.selectTimeDate();
             },
             Wheels.Date(form),
