@@ -26,7 +26,7 @@ public static class StoryStage
             Portrait().Assign(out story.DurozObj),
             Portrait().Assign(out story.RiravuObj),
             Portrait().Assign(out story.DizevObj),
-            Ui.Layer(Ui.Picture().Assign(out story.ActiveEffect[1].bgChat)).Background(Palette.Ink)
+            Ui.Layer(Ui.Backdrop().Assign(out story.ActiveEffect[1].bgChat)).Background(Palette.Ink)
                 .With(story.ActiveEffect[1], Entrance.Fade()).Hidden(),
             Ui.Layer(Ui.Picture().At(Anchor.Center, y: 160).With(Entrance.Pop()).Assign(out story.ActiveEffect[2].bgChat))
                 .Background(Palette.Scrim).With(story.ActiveEffect[2]).Hidden());
