@@ -26,6 +26,16 @@ public sealed class AdventureJourney
     }
 
     [Fact]
+    public void ASuggestionTappedWhileItIsTypedIsTakenWhole()
+    {
+        using var app = TestApp.AtHome();
+
+        app.OpenAdventure().OpenChapter(0).Tap("Dnd_Begin").UntilShown("AdventureChat/Choice").Tap("AdventureChat/Choice");
+
+        Assert.Equal(app.Record.dndSave.savedText[^1].choice![0], app.Hub.dNDController.InputText.Text);
+    }
+
+    [Fact]
     public void RiravuIsUnlockedWithHeartsAndThenPlayed()
     {
         using var app = TestApp.AtHome(Languages.Japanese);

@@ -5,14 +5,17 @@ public sealed class DndChoiceSelect : Component
 {
     public Label Choice = null!;
 
-    public Routine setChoiceSelectx(string text) => Typing.Into(Choice, text);
+    /// <summary>The chip can be tapped while its label still holds only the beginning of this.</summary>
+    private string? typedAnswer;
 
-    public void setChoiceSelect(string text) => Choice.Text = text;
+    public Routine setChoiceSelectx(string text) => Typing.Into(Choice, typedAnswer = text);
+
+    public void setChoiceSelect(string text) => (Choice.Text, typedAnswer) = (text, null);
 
     public void SelectedPreInput(Label label)
     {
         var field = Hub.dNDController.InputText;
-        field.Text = label.Text;
+        field.Text = typedAnswer ?? label.Text;
         if (!field.ReadOnly)
             field.Focus();
     }
