@@ -11,6 +11,9 @@ public sealed partial class ChatBoxController
     public const int PriorityStep = 5;
     public const int SummaryStep = 6;
 
+    /// <summary>About the last two tasks. The same questions come each time, so older ones would only pile up.</summary>
+    private const int RowsKept = 32;
+
     /// <summary>Time to read a question before its picker comes up.</summary>
     private const double PauseSeconds = 3;
 
@@ -89,6 +92,8 @@ public sealed partial class ChatBoxController
             return;
         (orderTask, isReEdit) = (NameStep, false);
         HidePickers();
+        foreach (var row in Content.Children.SkipLast(RowsKept))
+            row.Destroy();
     }
 
     // The title goes in last, so that what the user typed is never taken for a placeholder.
