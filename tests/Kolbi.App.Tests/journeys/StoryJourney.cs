@@ -43,8 +43,28 @@ public class StoryJourney
 
         Assert.Equal(["Kolbi", "And that's the last tick of the day. Well done, Mali!"], app.ShownTexts("StoryHistory/Line"));
         using (app.Network.Disconnect("plusTokenHeartAcc"))
-            app.Back().ReadToEnd().UntilGone("Busy").Tap("Result/Close");
+            app.Back().ReadToEnd().UntilText(app.Text("Common_RequestFailed")).UntilGone("Busy");
+        Assert.False(app.Has("Result"));
         Assert.Equal((1, false), (app.Record.CurrentChapter, app.Record.playSideStories[0].Played));
+    }
+
+    [Fact]
+    public void AHeartThatDidNotGetThroughIsAskedForAgainAndOnlyAPaidOneIsShown()
+    {
+        using var app = TestApp.AtHome();
+        var hearts = app.Record.personalData.Heart;
+        app.Tap("Story");
+        using (app.Network.Disconnect("plusTokenHeartAcc"))
+            app.Tap("MainChapter1").ReadToEnd().UntilText(app.Text("Common_RequestFailed")).UntilGone("Busy");
+
+        app.Tap("MainChapter1").ReadToEnd().UntilShown("Result").Tap("Result/Close");
+        Assert.Equal(hearts + 1, app.Record.personalData.Heart);
+
+        // A device that has forgotten the chapter, as after a logout, asks again; the server has paid it and says no.
+        app.Do(() => app.Platform.Get<SettingsStore>().DeleteKey("MainChapter1"));
+        app.Tap("MainChapter1").ReadToEnd().Run(1).UntilGone("Busy");
+        Assert.False(app.Has("Result"));
+        Assert.Equal(hearts + 1, app.Record.personalData.Heart);
     }
 
     [Fact]

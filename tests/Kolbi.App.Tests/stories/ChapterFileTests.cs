@@ -42,4 +42,26 @@ public sealed class ChapterFileTests
             });
         });
     }
+
+    [Fact]
+    public void Every_portrait_name_has_its_picture_and_every_figure_the_moves_that_the_lines_ask_of_it()
+    {
+        using var app = TestApp.AtHome();
+        var story = app.Hub.storyManager.storySystem;
+
+        Assert.All(story.Duroz.Concat(story.Riravu).Concat(story.Dizev), portrait =>
+            Assert.True(portrait.ImAnim is { Size.X: > 0 }, portrait.NameAnim));
+
+        string[] side = ["Idle3", "Answer1", "Greeting", "FaceHappy", "FaceEmpathy", "FaceSulky", "Thinking1", "Speak"];
+        (Node Figure, string[] Moves)[] cast =
+        [
+            (story.KolbiKid, ["Idle1", "Idle2", "Idle3", "Speak"]), (story.Rera.Node, side), (story.Zedero, side),
+            (story.ZederoDim, ["Dim"]), (story.VUdozObj, side), (story.StrayCat, ["Idle3", "Speak"]),
+        ];
+        Assert.All(cast, member =>
+        {
+            var rig = member.Figure.Require<SkeletonView>().Skeleton.Rig;
+            Assert.All(member.Moves, move => Assert.Contains(move, rig.AnimationNames));
+        });
+    }
 }

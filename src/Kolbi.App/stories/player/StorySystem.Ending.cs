@@ -31,16 +31,28 @@ public sealed partial class StorySystem
         handlers?.Invoke();
     }
 
-    // The key is written first: a grant that fails is not asked for again.
+    // The key is written first, so that a second completion does not ask while the first is on its way. The server pays a
+    // chapter's heart once, so one that did not get through is asked for again next time; one that it refuses was paid.
     private void RewardFirstCompletion()
     {
         var (settings, chapter) = (Service<SettingsStore>(), TempScripable.Name);
-        if (win is null || wint is null || settings.HasKey(chapter))
+        if (win is not { } popup || wint is not { } parent || settings.HasKey(chapter))
             return;
 
         settings.SetString(chapter, "1");
-        Hub.eventGiveRewardControll.GiveRewardCustom(chapter, 1, TypeReward.heart);
-        win.Spawn(wint).SetWinStatex(
-            Texts.Get("Rps_Win_Message"), Texts.Get("Rps_Win_Received"), 0, true, ShareType.DailyQuest, 1, 0, null);
+        var refused = false;
+        Hub.eventGiveRewardControll.GiveRewardCustom(chapter, 1, TypeReward.heart, granted =>
+        {
+            if (granted)
+            {
+                popup.Spawn(parent).SetWinStatex(
+                    Texts.Get("Rps_Win_Message"), Texts.Get("Rps_Win_Received"), 0, true, ShareType.DailyQuest, 1, 0, null);
+            }
+            else if (!refused)
+            {
+                settings.DeleteKey(chapter);
+                WarningBoxes.ShowRequestFailed();
+            }
+        }, onRefused: () => refused = true);
     }
 }
