@@ -7,6 +7,11 @@ internal static partial class UserActions
 {
     public static UserAction[] Stories =>
     [
+        new("Read a chapter to its end", app => app.Tap("Story").Tap("MainChapter1").ReadToEnd())
+        {
+            Needs = ["plusTokenHeartAcc"],
+            Success = "Result",
+        },
         new("Open the mini-games", app => app.Tap("Nav/Play").Run(0.1).Tap("Minigames/Start"))
         {
             Start = AfterTodaysMatch,
