@@ -70,6 +70,23 @@ public class FocusJourney
     }
 
     [Fact]
+    public void AWorkTimeOfNothingLeavesTheRingWholeAndGoesStraightToTheBreak()
+    {
+        using var app = TestApp.AtHome();
+        var task = FocusTask("Stretch", rounds: 1);
+        task.FocusedTime = 0;
+        app.Record.mainTasks.Add(task);
+        var timer = app.Hub.PomodoroControll;
+
+        app.Tap("Nav/Focus").Tap("Focus_ChooseTask").Tap("Stretch").Run(0.1);
+        Assert.Equal((1f, 0f), (timer._bar.FillAmount, timer._button.Rotation % 360));
+
+        app.Tap("Start").Run(0.1);
+        Assert.Equal("short", timer.stat);
+        Assert.InRange(timer._bar.FillAmount, 0, 1);
+    }
+
+    [Fact]
     public void TheChosenTaskSurvivesTheDeletionOfAnotherAndItsOwnEdit()
     {
         using var app = TestApp.AtHome();
