@@ -173,6 +173,18 @@ public class FocusJourney
     }
 
     [Fact]
+    public void EverySongLastsAMinuteOrMoreAndHasACoverAndAName()
+    {
+        using var app = TestApp.AtHome();
+        var songs = NewMusicMainControll.Songs.Select(song => song.musicTypeManager).ToList();
+
+        Assert.Equal(5, songs.Count);
+        Assert.All(songs, song => Assert.True(song.source.Length >= 60, $"{song.Id} lasts {song.source.Length} s"));
+        Assert.All(songs, song => Assert.NotNull(song.MusicImage));
+        Assert.Equal(5, songs.Select(song => song.MusicName).Distinct().Count());
+    }
+
+    [Fact]
     public void TheSongListStartsOverOnlyFromItsEndAndTheCarouselStepsTowardsADisk()
     {
         using var app = TestApp.AtHome().Tap("Nav/Focus").Tap("Song").Run(0.5);
