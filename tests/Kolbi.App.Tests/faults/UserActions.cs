@@ -27,6 +27,22 @@ internal static partial class UserActions
         {
             AlsoSends = ["editMood"],
         },
+        new("Share a finished task", app => app.Tap("Nav/Tasks").Tap("Add").Type("Sweep").Press(Key.Enter)
+            .Tap("Open/Complete").Tap("ConfirmDone").Tap("Result/Share").Tap("Share_CopyText"))
+        {
+            Needs = ["share"],
+            AlsoSends = ["userAction"],
+            Success = "Result/Shared",
+            IsOnceOnly = true,
+        },
+        new("Finish a focus session", app => app.Tap("Nav/Focus").Tap("Start").Skip(TimeSpan.FromHours(3)).UntilShown("Result"))
+        {
+            AlsoSends = ["saveStatistic"],
+        },
+        new("Check in a mood", app => app.OpenChat().Tap("More").Tap("Menu/Mood").Tap("Mood_Good").UntilGone("MoodCheckIn"))
+        {
+            AlsoSends = ["saveStatistic"],
+        },
     ];
 
     public static UserAction[] Companion =>

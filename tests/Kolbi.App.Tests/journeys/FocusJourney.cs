@@ -70,6 +70,23 @@ public class FocusJourney
     }
 
     [Fact]
+    public void AWorkTimeOfNothingLeavesTheRingWholeAndGoesStraightToTheBreak()
+    {
+        using var app = TestApp.AtHome();
+        var task = FocusTask("Stretch", rounds: 1);
+        task.FocusedTime = 0;
+        app.Record.mainTasks.Add(task);
+        var timer = app.Hub.PomodoroControll;
+
+        app.Tap("Nav/Focus").Tap("Focus_ChooseTask").Tap("Stretch").Run(0.1);
+        Assert.Equal((1f, 0f), (timer._bar.FillAmount, timer._button.Rotation % 360));
+
+        app.Tap("Start").Run(0.1);
+        Assert.Equal("short", timer.stat);
+        Assert.InRange(timer._bar.FillAmount, 0, 1);
+    }
+
+    [Fact]
     public void TheChosenTaskSurvivesTheDeletionOfAnotherAndItsOwnEdit()
     {
         using var app = TestApp.AtHome();
@@ -153,6 +170,18 @@ public class FocusJourney
         Assert.Single(app.FindAll("Current"));
         Assert.Equal([app.Text("Song_FirstLight")], app.ShownTexts("DiskName"));
         Assert.True(music.IsPlaying);
+    }
+
+    [Fact]
+    public void EverySongLastsAMinuteOrMoreAndHasACoverAndAName()
+    {
+        using var app = TestApp.AtHome();
+        var songs = NewMusicMainControll.Songs.Select(song => song.musicTypeManager).ToList();
+
+        Assert.Equal(5, songs.Count);
+        Assert.All(songs, song => Assert.True(song.source.Length >= 60, $"{song.Id} lasts {song.source.Length} s"));
+        Assert.All(songs, song => Assert.NotNull(song.MusicImage));
+        Assert.Equal(5, songs.Select(song => song.MusicName).Distinct().Count());
     }
 
     [Fact]

@@ -80,6 +80,25 @@ public sealed class ReminderJourney : IDisposable
     }
 
     [Fact]
+    public void TaskRemindersComeBackWhenTheyAreSwitchedOnAgain()
+    {
+        AddTask("Water the ferns", alert: true);
+        Allow();
+        int Reminders() => app.Run(0.5).Platform.Get<LocalNotifications>().Scheduled.Count(due => due.Body.Contains("ferns"));
+        Assert.Equal(7, Reminders());
+
+        app.Tap("Home/Settings").Tap("Settings_Reminders").Tap("Settings_TaskReminders");
+        Assert.Equal(0, Reminders());
+        app.Tap("Settings_TaskReminders");
+        Assert.Equal(7, Reminders());
+
+        app.Tap("Settings_AllReminders");
+        Assert.Equal(0, Reminders());
+        app.Tap("Settings_AllReminders");
+        Assert.Equal(7, Reminders());
+    }
+
+    [Fact]
     public void AWindowLeftOpenKeepsRemindingButSkipsStaleGreetings()
     {
         Allow();

@@ -39,7 +39,7 @@ public sealed partial class NewSettingController
         if (turnOff)
             Hub.ClearAllNotification();
         else
-            Hub.StartRoutine(Hub.SentNotiWeekly());
+            ScheduleAgain();
     });
 
     private void Flip(NoticType kind) => WithPermission(() =>
@@ -47,7 +47,7 @@ public sealed partial class NewSettingController
         if (IsOff[(int)kind])
         {
             IsOff[(int)kind] = IsOff[AllSwitch] = false;
-            Hub.StartRoutine(Hub.SentNotiWeekly());
+            ScheduleAgain();
         }
         else
         {
@@ -55,6 +55,13 @@ public sealed partial class NewSettingController
             Hub.StartRoutine(Hub.ClearNotic(kind));
         }
     });
+
+    // Switching reminders off cancels those of the saved tasks too, so switching them on brings those back.
+    private static void ScheduleAgain()
+    {
+        Hub.StartRoutine(Hub.SentNotiWeekly());
+        Hub.ReShotNotic();
+    }
 
     private void WithPermission(Action change)
     {

@@ -23,9 +23,11 @@ public sealed partial class TimePomodoro
 
     public void DisplayTime(double t) => TimerTimer.Text = $"{Math.Floor(t / 3600):00}:{FormatTime(t % 3600)}";
 
+    /// <summary>A phase of no length is over as soon as it begins, so its ring is full.</summary>
     public void UpdateRingImage(double t)
     {
-        _bar.FillAmount = MathF.Round((float)(1 - t / Duration) * RingSteps) / RingSteps;
+        var fill = Duration > 0 ? Math.Clamp(1 - t / Duration, 0, 1) : 1;
+        _bar.FillAmount = MathF.Round((float)fill * RingSteps) / RingSteps;
         HealthChange(_bar.FillAmount);
     }
 
