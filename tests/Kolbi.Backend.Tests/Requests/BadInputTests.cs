@@ -40,6 +40,14 @@ public class BadInputTests : BackendTest
         ["checkCompleteDailyquest"] = new { type = "Task" },
         ["useInviteCode"] = new { friendCode = "ABCDEFGH" },
         ["claimInviteReward"] = new { rewardLv = "0" },
+
+        // These ask for their words between two transactions, so a spoiled member must stop them before the first.
+        ["chatOpt"] = new { text = "Hello", language = "English" },
+        ["chat"] = new { text = "Hello", language = "English" },
+        ["findChat"] = new { date = "2027-03-10" },
+        ["dnd"] = new { text = "START", charName = "0", lang = "English" },
+        ["kolbiDatingSim"] = new { text = "START", lang = "English" },
+        ["playDeathByAI"] = new { ans = "I hide", language = "English" },
     };
 
     private IEnumerable<string> Names => Backend.Host.Services.GetRequiredService<RequestTable>().Names;
