@@ -62,8 +62,10 @@ internal sealed class Body
 
     private static Refusal Invalid(string name) => new($"The member \"{name}\" is missing or not valid.");
 
+    // The database keeps a long text only up to its first U+0000, so such a text would be stored cut short.
     private static string TextOf(JsonElement element, string name, int maxLength) =>
         element.ValueKind == JsonValueKind.String && Read(element.GetString) is { } text && text.Length <= maxLength
+        && !text.Contains('\0')
             ? text
             : throw Invalid(name);
 

@@ -74,7 +74,7 @@ public class BadInputTests : BackendTest
     [Fact]
     public async Task EveryMemberIsChecked()
     {
-        string[] neverValid = ["null", "true", "{}", "[[]]", "\"\\udc00\"", $"\"{new string('9', 30_000)}\""];
+        string[] neverValid = ["null", "true", "{}", "[[]]", "\"\\udc00\"", "\"a\\u0000b\"", $"\"{new string('9', 30_000)}\""];
         string[] badNumbers = ["\"-1\"", "-1", "\"99999999999\"", "\"1e3\"", "\"NaN\"", "\"\"", "1.5"];
 
         await AssertAllRefusedAsync(
