@@ -2,6 +2,8 @@ namespace Kolbi.Engine.Tweens;
 
 public static class Easing
 {
+    private const float Overshoot = 1.70158f;
+
     /// <summary>The share of the way covered at the share <paramref name="t"/> of the time.</summary>
     public static float Apply(this Ease ease, float t)
     {
@@ -14,11 +16,12 @@ public static class Easing
         {
             0 => In(family, t),
             1 => 1 - In(family, 1 - t),
-            _ => t < 0.5f ? In(family, 2 * t) / 2 : 1 - In(family, 2 - 2 * t) / 2,
+            _ => t < 0.5f ? In(family, 2 * t, inOut: true) / 2 : 1 - In(family, 2 - 2 * t, inOut: true) / 2,
         };
     }
 
-    private static float In(Ease family, float t) => family switch
+    // Both ways, back overshoots further and elastic swings more slowly, as the usual curves do.
+    private static float In(Ease family, float t, bool inOut = false) => family switch
     {
         Ease.InSine => 1 - MathF.Cos(t * MathF.PI / 2),
         Ease.InQuad => t * t,
@@ -27,10 +30,14 @@ public static class Easing
         Ease.InQuint => MathF.Pow(t, 5),
         Ease.InExpo => MathF.Pow(2, 10 * t - 10),
         Ease.InCirc => 1 - MathF.Sqrt(1 - t * t),
-        Ease.InBack => t * t * (2.70158f * t - 1.70158f),
-        Ease.InElastic => -MathF.Pow(2, 10 * t - 10) * MathF.Sin((10 * t - 10.75f) * MathF.Tau / 3),
+        Ease.InBack => Back(t, inOut ? Overshoot * 1.525f : Overshoot),
+        Ease.InElastic => inOut
+            ? -MathF.Pow(2, 10 * t - 10) * MathF.Sin((10 * t - 11.125f) * MathF.Tau / 4.5f)
+            : -MathF.Pow(2, 10 * t - 10) * MathF.Sin((10 * t - 10.75f) * MathF.Tau / 3),
         _ => 1 - Bounce(1 - t),
     };
+
+    private static float Back(float t, float overshoot) => t * t * ((overshoot + 1) * t - overshoot);
 
     private static float Bounce(float t)
     {

@@ -16,6 +16,8 @@ public sealed class TweenTests : HostTest
     [InlineData(Ease.OutBack, 0.5f, 1.0877f)]
     [InlineData(Ease.OutElastic, 0.5f, 1.0156f)]
     [InlineData(Ease.OutBounce, 0.5f, 0.7656f)]
+    [InlineData(Ease.InOutBack, 0.25f, -0.0997f)]
+    [InlineData(Ease.InOutElastic, 0.6f, 1.1175f)]
     public void Curves_have_their_standard_values(Ease ease, float t, float expected) =>
         Assert.Equal(expected, ease.Apply(t), 0.001f);
 

@@ -9,6 +9,9 @@ public class TextContainerFitter : Component
 
     public Node Rect => Node;
 
+    /// <summary>The rectangle of <see cref="Text"/>.</summary>
+    public Node? TextRect => Text?.Node;
+
     /// <summary>The height that was last applied.</summary>
     public float PreferredHeight => m_PreferredHeight;
 

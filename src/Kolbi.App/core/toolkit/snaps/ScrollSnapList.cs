@@ -8,6 +8,9 @@ public sealed partial class ScrollSnapList : SnapList
 
     public AutoScroll? AutoScroll;
 
+    /// <summary>The disk carousel that this list turns, on the focus music sheet.</summary>
+    public ScrollSnapPomodoro? scrollSnapPomodoro;
+
     /// <summary>For a list of the wardrobe, which opens at the row that is tried on in its tab.</summary>
     public WardrobeSystem? wardrobeSystem;
 

@@ -10,6 +10,11 @@ public sealed class SwipeCheck : Component
     public List<Node> _album = [];
     public int _pageNumber;
 
+    /// <summary>Screen positions where the last touch came down and lifted.</summary>
+    public Vector2 _startTouch;
+
+    public Vector2 _endTouch;
+
     /// <summary>Seconds that each movement takes.</summary>
     public float speed = 0.3f;
 
@@ -57,6 +62,17 @@ public sealed class SwipeCheck : Component
     {
         for (var i = 0; i < _album.Count; i++)
             _album[i].Active = i == page;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.Touches is not [var touch, ..])
+            return;
+
+        if (touch.Phase == TouchPhase.Began)
+            _startTouch = touch.Position;
+        else if (touch.Phase == TouchPhase.Ended)
+            _endTouch = touch.Position;
     }
 
     private void TurnTo(int page, Node placeForOld, string caption)

@@ -18,6 +18,7 @@ public static class FocusMusicSheet
                 Effects = [new ScaleX { Aside = 0.68f }, new ScaleY { Aside = 0.68f }],
             },
         };
+        carousel.scrollSnapList.scrollSnapPomodoro = carousel;
         var view = new ScrollView(carousel.Content) { Horizontal = true };
         return Ui.Sheet(
                 "FocusMusic",
