@@ -23,6 +23,18 @@ public sealed class CodeJourney : IDisposable
         app.UntilWallet("Home", 53000, 15);
     }
 
+    [Fact]
+    public void EnterPressedAgainWhileTheCodeIsOnItsWaySendsNothing()
+    {
+        app.Tap("Events").Tap("Redeem_Title").Fill("Redeem_Code", "TEATIME");
+        using (app.Network.Hold("redeemCode"))
+            app.Press(Key.Enter).Press(Key.Enter).Run(0.2);
+
+        app.UntilShown("Redeemed").UntilWallet("Home", 50000, 12);
+        Assert.Single(app.Network.Requests("redeemCode"));
+        Assert.False(app.Has("NotRedeemed"));
+    }
+
     [Theory]
     [InlineData(false, 10)]
     [InlineData(true, 12)]

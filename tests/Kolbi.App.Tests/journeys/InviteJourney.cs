@@ -29,6 +29,18 @@ public sealed class InviteJourney : IDisposable
     }
 
     [Fact]
+    public void EnterPressedAgainWhileTheCodeIsOnItsWaySendsNothing()
+    {
+        app.Tap("Invite").Fill("Inv_FriendsCode", app.InvitesOf(app.NewFriend()).MyCode!);
+        using (app.Network.Hold("useInviteCode"))
+            app.Press(Key.Enter).Press(Key.Enter).Run(0.2);
+
+        app.UntilShown("RewardPopup/'x5'").UntilWallet("Invites", 50000, 15);
+        Assert.Single(app.Network.Requests("useInviteCode"));
+        Assert.False(app.Has("InviteError"));
+    }
+
+    [Fact]
     public void EveryTierGrantsWhatItsPopupShows()
     {
         var (tokens, hearts) = (50000, 10);

@@ -130,6 +130,7 @@ public class WardrobeJourney
     [InlineData("getAllAccessory")]
     [InlineData("getExtraPack")]
     [InlineData("getCurrencyOtp")]
+    [InlineData("getCallTime")]
     public void AFailedReadSaysSoAndLeavesTheShopUsable(string request)
     {
         using var app = TestApp.AtHome();

@@ -63,7 +63,10 @@ public sealed partial class InAppPurchaseController : Component, IStoreListener
     private void ShowCallTime(int? seconds)
     {
         if (seconds is not { } left)
+        {
+            WarningBoxes.ShowRequestFailed();
             return;
+        }
 
         Hub.playerData.personalData.CallTime = left;
         CallTimeLeft.Text = Texts.Get("Store_CallTimeLeft", $"{left / 60}:{left % 60:00}");
