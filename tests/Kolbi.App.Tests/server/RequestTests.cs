@@ -1,3 +1,4 @@
+using Kolbi.App.Testing;
 using Kolbi.Platform.Testing;
 
 namespace Kolbi.App.Tests;
@@ -42,6 +43,50 @@ public sealed class RequestTests : HubTest
         Assert.Contains("\"CompleteTask\":\"1\"", Ask<string>(reply => Api.GetStatictc(reply)));
         Assert.True(Ask<bool>(Api.CheckCompleteTutorial));
         Assert.True(Ask<bool>(done => Api.DeleteUser(done)));
+    }
+
+    [Fact]
+    public void The_requests_that_no_screen_sends_are_served_and_read()
+    {
+        Assert.DoesNotContain(Ask<string>(answered => Api.GetQuestion("Hello", answered)), new[] { "fail", "token not enough" });
+
+        Personal.PlayerName = Personal.PlayerId = "";
+        Engine.Await(Api.UpdatePlayerName);
+        Engine.Await(Api.UpdatePlayerId);
+        Assert.Equal((TestApp.PlayerName, Api.playerid), (Personal.PlayerName, Personal.PlayerId));
+
+        Record.personalData = new PersonalData();
+        var labels = Enumerable.Range(0, 4).Select(_ => new Label()).ToArray();
+        Engine.Show([.. labels.Select(label => new Node().With(label))]);
+        Engine.Do(() =>
+            {
+                Api.GetPlayerName(labels[0]);
+                Api.GetPlayerId(labels[1]);
+                Api.GetPlayerRelationLevel(labels[2]);
+                Api.GetPlayerRelationRank(labels[3]);
+            })
+            .Until(() => labels.All(label => label.Text != ""));
+        Assert.Equal(
+            [TestApp.PlayerName, Api.playerid, "1", "1"],
+            labels.Select(label => label.Text));
+        Assert.Equal(
+            (TestApp.PlayerName, Api.playerid, 1, "1"),
+            (Personal.PlayerName, Personal.PlayerId, Personal.PlayerLevel, Personal.PlayerRank));
+
+        var tokens = Ask<int>(Api.GetToken);
+        Assert.True(Ask<bool>(Api.WatchAd));
+        Assert.True(Ask<int>(Api.GetToken) > tokens);
+
+        Assert.True(Ask<bool>(done => Api.CheckShareWithType(ShareType.Gift, done)) && Ask<bool>(Api.CheckShareYingchub));
+        Assert.True(Ask<bool>(done => Api.ShareWithType(ShareType.Gift, done)) && Ask<bool>(Api.ShareYingchub));
+        Assert.False(Ask<bool>(done => Api.CheckShareWithType(ShareType.Gift, done)) || Ask<bool>(Api.CheckShareYingchub));
+
+        Engine.Do(() => Api.SentDaily("Task")).Step(2);
+        Assert.Contains("\"complete\":true", Ask<string>(state => Api.DailyCheckCanClaim(DailyCheck.Task, state)));
+        var claimed = new List<string>();
+        Ask<bool>(isDone => Api.DailyCheck(DailyCheck.Task, isDone, passed => claimed.Add($"{passed}")));
+        Ask<bool>(isDone => Api.DailyCheck(DailyCheck.Task, isDone, passed => claimed.Add($"{passed}")));
+        Assert.Equal(["True", "False"], claimed);
     }
 
     [Fact]

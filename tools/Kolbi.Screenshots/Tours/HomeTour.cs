@@ -8,6 +8,18 @@ internal sealed class HomeTour : ITour
         camera.Shoot(app, "home");
         camera.Shoot(app.Tap("Kolbi").Tap("Tokens"), "home-touched", after: 0.3);
 
+        // A name of the longest kind, a full level bar and larger balances.
+        app.Do(() => app.Record.personalData = new PersonalData
+        {
+            PlayerName = "Chanthawongs",
+            PlayerId = app.Record.personalData.PlayerId,
+            PlayerLevel = 20,
+            PlayerRank = "20",
+        });
+        using (app.Network.Reply("getCurrencyOtp", """{"token":123456,"heart":1234,"reTokenIn":90000}"""))
+            app.Do(app.Hub.mainMenuControll.ResetPlayerDataMainmenu).Do(app.Hub.mainMenuControll.UpdateUIForHeartAndToken).Run(0.5);
+        camera.Shoot(app, "home-full", after: 1);
+
         // The evening of the 10th of the next month, after weeks away.
         app.Restart(() => app.Platform.Clock.Advance(new TimeSpan(24, 12, 0, 0))).UntilHome();
         camera.Shoot(app, "home-night", after: 1.5);

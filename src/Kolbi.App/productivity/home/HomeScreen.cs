@@ -41,7 +41,8 @@ public static class HomeScreen
                     .Background(Palette.AccentText, Image.Round).Sized(112),
                 Ui.Column(
                         Space.None,
-                        Ui.Body().Bold().Lines(1).Assign(out home.PlayerName),
+                        // A name of the longest kind fits beside balances in the hundred thousands once it shrinks.
+                        Ui.Body().Bold().OneLine().Assign(out home.PlayerName),
                         Ui.Small().Lines(1).Assign(out home.PlayerRank),
                         Ui.Gap(4),
                         Ui.ProgressBar(out home.MainmenuEXPslider, height: Space.S))

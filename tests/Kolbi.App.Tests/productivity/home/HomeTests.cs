@@ -65,6 +65,19 @@ public class HomeTests
     }
 
     [Fact]
+    public void ANameOfTwelveLettersFitsBesideLargeBalances()
+    {
+        using var app = TestApp.AtHome();
+        var home = app.Hub.mainMenuControll;
+        app.Record.personalData.PlayerName = "Chanthawongs";
+
+        using (app.Network.Reply("getCurrencyOtp", """{"token":123456,"heart":1234,"reTokenIn":0}"""))
+            app.Do(home.ResetPlayerDataMainmenu).Do(home.UpdateUIForHeartAndToken).Until(() => home.HeartText.Text != "10");
+
+        Assert.False(home.PlayerName.IsTruncated);
+    }
+
+    [Fact]
     public void LeavingInTheMiddleOfAReactionDoesNotLeaveHerDeaf()
     {
         using var app = TestApp.AtHome();
