@@ -17,6 +17,22 @@ public static class HitTest
 
     public static Node? Top(Vector2 point) => All(point).FirstOrDefault();
 
+    /// <summary>
+    /// Something other than the node, its insides or what holds it catches the pointer in the middle of the node's visible
+    /// part, as a busy overlay or a popup does.
+    /// </summary>
+    public static bool IsCovered(Node node)
+    {
+        var visible = node.ScreenRect;
+        foreach (var outer in node.SelfAndAncestors())
+            if (outer.GetEnabled<Mask>() is not null || outer.GetEnabled<SoftMask>() is not null)
+                visible = visible.Intersect(outer.ScreenRect);
+
+        return Top(visible.Center) is { } top
+            && !top.SelfAndAncestors().Contains(node)
+            && !node.SelfAndAncestors().Contains(top);
+    }
+
     private static void Collect(Node node, Vector2 inParent, List<Node> hits)
     {
         if (!node.IsShown || node.IgnoresPointer || !Matrix3x2.Invert(node.LocalMatrix, out var inverse))

@@ -161,7 +161,17 @@ public sealed class InputSystem
 
     private void TellFocused(Action<IKeyboardTarget> call)
     {
-        if (Focused is { IsShown: true } field)
-            Guard.Run(field, call);
+        if (Focused is not { IsShown: true } field)
+            return;
+
+        // Taps cannot reach a field under a busy overlay or a popup, so keys must not either: an Enter there would send
+        // the field's request a second time.
+        if (HitTest.IsCovered(field.Node))
+        {
+            Focus(null);
+            return;
+        }
+
+        Guard.Run(field, call);
     }
 }

@@ -32,6 +32,13 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
 
     public Rect Union(Rect other) => Between(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 
+    /// <summary>The part that both share; of no size, at the nearer corner, when they do not meet.</summary>
+    public Rect Intersect(Rect other)
+    {
+        var min = Vector2.Max(Min, other.Min);
+        return new Rect(min, Vector2.Max(Vector2.Zero, Vector2.Min(Max, other.Max) - min));
+    }
+
     /// <summary>The bounds of the transformed rectangle.</summary>
     public Rect Transform(Matrix3x2 matrix) =>
         Between(Vector2.Transform(Min, matrix), Vector2.Transform(Max, matrix))

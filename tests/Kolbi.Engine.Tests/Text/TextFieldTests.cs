@@ -167,6 +167,20 @@ public sealed class TextFieldTests : IDisposable
     }
 
     [Fact]
+    public void A_field_that_an_overlay_covers_loses_the_keyboard_and_sends_nothing()
+    {
+        host.Type("code").Press(Key.Enter);
+        var overlay = host.Show(new Node().Fill().Blocking());
+        host.Type("!").Press(Key.Enter);
+
+        Assert.Equal(("code", false), (field.Text, field.IsFocused));
+        Assert.Single(events, "submitted code");
+
+        host.Do(overlay.Destroy).Run(1).Click(field.Node).Type("!");
+        Assert.Equal("code!", field.Text);
+    }
+
+    [Fact]
     public void Escape_leaves_the_field_and_reaches_the_screen()
     {
         host.Press(Key.Escape);

@@ -10,16 +10,10 @@ public sealed class RedeemManager : Component
     /// <summary>Lists a code's rewards in the success popup.</summary>
     public Action<CustomRedeemListItems> ShowRewards = null!;
 
-    // The overlay stops taps but not the keyboard, and a second Enter would be refused as a code used already.
-    private bool isRedeeming;
-
     private static List<CustomRedeemListItems> Codes => Hub.eventGiveRewardControll.CustomRedeemListItems;
 
     public void RedeemClick()
     {
-        if (isRedeeming)
-            return;
-
         var index = Codes.FindIndex(code => code.redeemcode == redeemInput.Text);
         if (index < 0)
             redeemFailPop.Show();
@@ -30,10 +24,8 @@ public sealed class RedeemManager : Component
     public void GiveRewardRedeem(int index)
     {
         var overlay = Hub.LoadScreenObj = Hub.ShowBusy();
-        isRedeeming = true;
         Hub.apiManager.redeemCustom(Codes[index], granted =>
         {
-            isRedeeming = false;
             overlay.Destroy();
             Hub.Save();
             if (granted)

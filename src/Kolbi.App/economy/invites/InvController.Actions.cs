@@ -20,19 +20,11 @@ public sealed partial class InvController
     /// <summary>Says that a code has counted but earns no more hearts.</summary>
     public Node winState = null!;
 
-    private bool isEntering;
-
     public void InsertFriends(TextField field)
     {
-        // The overlay stops taps but not the keyboard, and a second Enter would be refused as a duplicate.
-        if (isEntering)
-            return;
-
         var overlay = LoadingScreen.Spawn(Node);
-        isEntering = true;
         Hub.apiManager.InvFrineds(field.Text, reply =>
         {
-            isEntering = false;
             overlay.Destroy();
             var entry = reply.StartsWith(Replies.Pass, StringComparison.Ordinal)
                 ? Replies.Integer(reply[Replies.Pass.Length..])
