@@ -32,5 +32,7 @@ public class HomeJourney
 
         Assert.Equal(sulkPoints, app.Record.MadPoint);
         Assert.StartsWith(animation, app.Hub.mainMenuControll.KolbiMain.Skeleton.Current()!.AnimationName);
+        var line = app.Hub.soundManager.VoiceEffect.Clip?.ToString() ?? "";
+        Assert.Equal(sulkPoints > 0, line.Contains("/Sulky"));
     }
 }

@@ -13,7 +13,9 @@ internal sealed class StartTour : ITour
         app.Platform.Device.FreeSpace = 0;
         camera.Shoot(app.Tap("Common_Retry").UntilShown("NoSpace"), "boot-no-space");
         app.Platform.Device.FreeSpace = 1000;
-        camera.Shoot(app.Tap("Common_Retry").UntilShown("Download"), "boot-download");
+        using (app.Network.Hold("/content/"))
+            camera.Shoot(app.Tap("Common_Retry"), "boot-measuring", after: 0.5);
+        camera.Shoot(app.UntilShown("Download"), "boot-download");
 
         app.Do(() => app.Platform.Get<SettingsStore>().DeleteKey(Languages.SettingKey));
         using (app.Network.Hold("/content/"))

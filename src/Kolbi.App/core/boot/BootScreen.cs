@@ -12,7 +12,11 @@ public static class BootScreen
             "Boot",
             Ui.Backdrop().Assign(out boot.LoadScreenImage),
             Logo(),
-            Ui.Row(Space.M, Ui.ProgressSlider().Grow().Assign(out boot.progressBar), Ui.Caption().Assign(out boot.ProgressText))
+            Ui.Column(
+                    Space.XS,
+                    Ui.Caption("Boot_Checking").Centered(),
+                    Ui.Row(
+                        Space.M, Ui.ProgressSlider().Grow().Assign(out boot.progressBar), Ui.Caption().Assign(out boot.ProgressText)))
                 .Pad(Space.Margin, Space.M).Raised().AtBottom(320, sides: 160).Hidden().Assign(out boot.ProgressPanel));
 
         var canvas = new Node("Canvas", screen, Download(boot), Update(boot), NoSpace(boot), Unreachable(boot));

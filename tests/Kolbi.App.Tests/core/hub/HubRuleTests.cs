@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kolbi.Engine.Testing;
 using Kolbi.Platform.Testing;
 
@@ -34,4 +35,21 @@ public class HubRuleTests : HostTest
     [InlineData("tomorrow", "0001-01-01T00:00:00")]
     public void ADateTextIsReadInTheBuddhistEra(string text, string date) =>
         Assert.Equal(date, hub.ConvertToMainFormat(text, "").ToString("s"));
+
+    [Fact]
+    public void AServerDateIsReadAsWrittenOnAThaiDeviceToo()
+    {
+        using var thai = new DeviceCulture("th-TH");
+        var today = Host.Runtime.Clock.GetLocalNow().Date;
+        static string Written(DateTime day) => day.ToString("dd/MM/yyyy", CultureInfo.InvariantCulture);
+
+        Assert.True(GameManager.IsInternetDateMatchingLocalDate(Written(today)));
+        Assert.False(GameManager.IsInternetDateMatchingLocalDate(Written(today.AddYears(543))));
+        Assert.False(GameManager.IsInternetDateMatchingLocalDate(Written(today.AddDays(1))));
+        Assert.False(GameManager.IsInternetDateMatchingLocalDate("today"));
+    }
+
+    [Fact]
+    public void TheJsonEscapeDoesNotEscapeItsOwnBackslashes() =>
+        Assert.Equal(@"a\\\""b\'c\n\r\t", GameManager.ConvertToJsonString("a\\\"b'c\n\r\t"));
 }
