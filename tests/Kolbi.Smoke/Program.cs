@@ -1,9 +1,11 @@
 using Kolbi.App.Testing;
 using Kolbi.Smoke;
 
-// One visit to the real program, by real clicks and keys. The journeys cover the features; this covers the window around them.
+// One visit to the real program, by real clicks and keys. The journeys cover the features; this covers the window and the
+// sound devices around them.
 var smallDisk = Environment.GetEnvironmentVariable("SMALL_DISK");
-using var app = new DesktopRun(smallDisk);
+var recordings = Directory.CreateTempSubdirectory("kolbi-microphone-");
+using var app = new DesktopRun(smallDisk) { MicrophoneRecording = Calls.WriteRecordedVoice(recordings.FullName) };
 try
 {
     Step("A screen on which nothing changes is not drawn again", () => app.Start()
@@ -28,6 +30,8 @@ try
         // This answer and the tutorial's were paid for, which an error message in the bubble would not be.
         app.UntilText("49,800").Tap("Chat/Header/Back");
     });
+
+    Step("A call hears a recorded voice on the microphone, answers it and takes its time off", () => Calls.Whole(app));
 
     Step("The window draws again after being minimised", () =>
     {
@@ -74,6 +78,10 @@ catch (Exception error) when (error is InvalidOperationException or TimeoutExcep
 {
     Console.Error.WriteLine($"FAILED: {error.Message}\n\nThe end of the log:\n{string.Join('\n', app.LogLines.TakeLast(40))}");
     return 1;
+}
+finally
+{
+    recordings.Delete(recursive: true);
 }
 
 static void Step(string claim, Action check)

@@ -11,6 +11,12 @@ namespace Kolbi.App.Testing;
 /// <param name="disk">The folder to keep the data in, if not the usual temporary one.</param>
 public sealed partial class DesktopRun(string? disk = null) : IDisposable
 {
+    /// <summary>
+    /// Samples a second of <see cref="MicrophoneRecording"/>: SDL records at its own rate when the app asks for a lower one,
+    /// and converts.
+    /// </summary>
+    public const int MicrophoneRate = 44100;
+
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
     private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(25);
 
@@ -32,20 +38,41 @@ public sealed partial class DesktopRun(string? disk = null) : IDisposable
         .Order().SelectMany(File.ReadAllLines);
 
     /// <summary>Built in the same configuration as the caller, in the folder beside its own.</summary>
-    private static string ProgramPath => Path.Combine(
-        AppContext.BaseDirectory, "../../Kolbi.Desktop", new DirectoryInfo(AppContext.BaseDirectory).Name, "Kolbi");
+    public static string ProgramFolder =>
+        Path.Combine(AppContext.BaseDirectory, "../../Kolbi.Desktop", new DirectoryInfo(AppContext.BaseDirectory).Name);
+
+    private static string ProgramPath => Path.Combine(ProgramFolder, "Kolbi");
 
     private string SocketPath => Path.Combine(root, "inspect");
+
+    /// <summary>
+    /// Raw 32-bit float samples, mono at <see cref="MicrophoneRate"/>, that the microphone hears from their start each time
+    /// it opens, and then silence. Without them it hears only silence.
+    /// </summary>
+    public string? MicrophoneRecording { get; set; }
 
     /// <summary>Sound is mixed as for a speaker, and thrown away.</summary>
     public DesktopRun Start(params string[] arguments)
     {
         File.Delete(SocketPath);
         startedAt = Stopwatch.GetTimestamp();
-        process = Process.Start(new ProcessStartInfo(ProgramPath, ["--DataDir", DataDir, "--Inspect", SocketPath, .. arguments])
+        var start = new ProcessStartInfo(ProgramPath, ["--DataDir", DataDir, "--Inspect", SocketPath, .. arguments]);
+        if (MicrophoneRecording is null)
         {
-            Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" },
-        });
+            start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        }
+        else
+        {
+            // SDL's own stand-in for a sound card, which plays into a file and records from one, in real time.
+            start.Environment["SDL_AUDIO_DRIVER"] = "disk";
+            start.Environment["SDL_AUDIO_DISK_INPUT_FILE"] = MicrophoneRecording;
+            start.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"] = "/dev/null";
+
+            // It would say on standard error, as an error, that it is in use and which files it reads and writes.
+            start.Environment["SDL_LOGGING"] = "audio=quiet";
+        }
+
+        process = Process.Start(start);
         return this;
     }
 
