@@ -45,6 +45,23 @@ public class TaskWizardJourney
     }
 
     [Fact]
+    public void APastedNameIsCutAndShownAsItWasTyped()
+    {
+        using var app = TestApp.AtHome().OpenChat();
+        const string Odd = "<b>שלום</b> 🎉\u202E_name\0";
+        app.Engine.Keyboard.Clipboard = Odd + new string('x', 100_000);
+
+        app.Tap("More").Tap("Menu/AddTask").Tap("TaskWizard/Line").Press(Key.V, KeyModifiers.Control).Tap("TaskWizard/Send");
+        app.Tap("Common_Confirm").Tap("Common_Confirm").Tap("Button_Dontwant").Tap("Button_Moderate").Tap("Taskchat_Add");
+
+        var title = Assert.Single(app.Record.mainTasks).Title!;
+        Assert.StartsWith(Odd.Replace("\0", ""), title);
+        Assert.InRange(title.Length, 100, 200);
+        Assert.Contains(app.ShownTexts("TaskWizard/Bubble"), line => line.Contains($"\"{title}\""));
+        Assert.All(app.FindAll("TaskWizard/Bubble"), bubble => Assert.InRange(bubble.Width, 1, Metrics.ScreenWidth));
+    }
+
+    [Fact]
     public void ATaskFromTheChatsOwnFormGetsHerAnswer()
     {
         using var app = TestApp.AtHome().OpenChat();
