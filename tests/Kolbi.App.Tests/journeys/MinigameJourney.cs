@@ -163,7 +163,7 @@ public class MinigameJourney
     {
         using var app = TestApp.AtHome();
         app.OpenMinigames().Tap("Tickets").Tap("DBA_TicketBuy").UntilShown("TicketBought").Back().UntilDayChecked();
-        Assert.Equal(["3"], app.ShownTexts("Tickets"));
+        Assert.Equal(["3/2"], app.ShownTexts("Tickets"));
         app.StartDba().ReadScenario().Skip(TimeSpan.FromHours(15));
         app.SendPlan("I throw the bone").UntilShown("Result").Back().UntilText("You survived!");
 

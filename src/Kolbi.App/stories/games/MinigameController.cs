@@ -5,6 +5,9 @@ public sealed class MinigameController : Component
 {
     public RPSManager rPS = null!;
     public Button RpsButton = null!;
+
+    /// <summary>Opens death by AI, which decides for itself whether a ticket is needed.</summary>
+    public Button dbaButton = null!;
     public Button ShareButton = null!;
 
     /// <summary>The time until rock-paper-scissors opens again, as the server wrote it.</summary>

@@ -78,7 +78,8 @@ public static class MinigameMenuScreen
     }
 
     private static Node DeathByAi(MinigameController menu) => Card(
-        Banner("dba", 380, out menu.textDba).OnTap(() => menu.rPS.dBAManger.PlayDBA()).Named("Dba"),
+        Banner("dba", 380, out menu.textDba).OnTap(() => menu.rPS.dBAManger.PlayDBA()).Named("Dba")
+            .Assign(out menu.dbaButton),
         Footer(
             "Minigame_DbaBlurb",
             Ui.Row(

@@ -22,9 +22,8 @@ public sealed partial class RPSManager
         });
     }
 
-    /// <summary>Tickets can take the count beyond the day's free rounds, and then it stands alone.</summary>
-    private static string RoundsLeft(int rounds) =>
-        rounds > FreeDbaRounds ? Texts.Amount(rounds) : FormattableString.Invariant($"{rounds}/{FreeDbaRounds}");
+    /// <summary>Rounds left over the day's free rounds, as the server counts them; tickets can take it beyond them.</summary>
+    private static string RoundsLeft(int rounds) => FormattableString.Invariant($"{rounds}/{FreeDbaRounds}");
 
     private void StartDay(MinigamePlaybleCheck day)
     {
