@@ -42,6 +42,28 @@ public sealed class DateJourney
         Assert.True(app.Has("Progress/'0%'"));
     }
 
+    [Theory]
+    [InlineData("\"Lake\"", "\"Wave\"")]
+    [InlineData("\"99\"", "\"-1\"")]
+    [InlineData("null", "\"2.5\"")]
+    public void ATurnThatNamesNoPictureOrPoseIsStillShownAndKept(string background, string animation)
+    {
+        using var app = TestApp.AtHome();
+        var date = app.OpenDate().Hub.storyAI_System;
+        var (picture, pose) = (date.currentSprite, date.Kolbi.Skeleton.Current(0)?.AnimationName);
+        using (app.Network.Reply("kolbiDatingSim", $$"""
+            {"token":"49700","des":"A quiet bench.","choice":["Sit down"],"process":"40","happiness":"55",
+             "response":"Hi","background":{{background}},"animation":{{animation}},"question":"Now?"}
+            """))
+            app.Tap("Date_Start").UntilTyped();
+
+        Assert.Equal(("A quiet bench.", picture), (date.TextBox.Text, date.currentSprite));
+        Assert.Equal(pose, date.Kolbi.Skeleton.Current(0)?.AnimationName);
+        Assert.Equal((40f, 55f, 49_700), (app.Record.storyAISave.progress, app.Record.storyAISave.hapiness, app.Record.personalData.Token));
+        app.HearHerOut().Tap("Choice/'Sit down'");
+        Assert.Equal("Sit down", date.InputTextOPT.Text);
+    }
+
     [Fact]
     public void TheEndWaitsForHeartsThatCouldNotBeFetched()
     {
