@@ -31,4 +31,24 @@ public sealed class StoryScreenOperationsTests
         app.Run(0.6);
         Assert.False(date.ActiveEffect[0].IsShown || date.isTriggerSet);
     }
+
+    [Fact]
+    public void The_dates_song_and_pose_follow_its_fixed_line_and_the_volume_comes_back()
+    {
+        using var app = TestApp.AtHome();
+        var date = app.OpenDate().Tap("Date_Start").UntilTyped().Hub.storyAI_System;
+        var music = app.Hub.soundManager.BGMsource;
+        var song = AudioClip.Load("audio/music/games/carousel.ogg");
+        (date.CurrentText.BGM, date.CurrentText.KolbiAnimetion, date.CurrentText.Character) =
+            (song, KolbiChatAnimName.Answer1, Character.Me);
+
+        // The page's own music rule would take the source back as soon as the fade is over.
+        date.objectBGMMappings.Clear();
+        app.Do(() => music.Volume = 0.4f).Do(() => date.StartRoutine(date.FadeSong())).Run(1);
+        Assert.InRange(music.Volume, 0.01f, 0.39f);
+
+        app.Run(3.5).Do(() => date.StartRoutine(date.SetAnimation("FaceHappy"))).Run(0.1);
+        Assert.Equal((true, 0.4f, song.Name), (music.IsPlaying, music.Volume, music.Clip?.Name));
+        Assert.Equal("Idle3", date.AreaComAnim!.AnimationName);
+    }
 }
