@@ -83,8 +83,16 @@ public sealed class AdventureJourney
         app.Tap("Send").UntilShown("TokenNotEnough").UntilMyMove();
         Assert.Equal(("Take the boat", "0", 2), (game.InputText.Text, game.Token.Text, app.Record.dndSave.savedText.Count));
 
-        app.Tap("Store_GetTokens").UntilGone("Busy").Run(0.5).Back().UntilShown("AdventureChat");
+        app.Tap("Store_GetTokens").UntilGone("Busy").Tap("token1000/Buy").Tap("Store_SandboxBuy").UntilShown("BuySuccess");
+        app.Back().Back().UntilShown("AdventureChat");
         Assert.Contains("adventure-march", app.Hub.soundManager.BGMsource.Clip!.Name);
+
+        // Bought in the middle, the tokens pay for the line that waited, from the place where it was refused.
+        var progress = app.Record.dndSave.proguess;
+        app.Tap("Send").UntilMyMove();
+        Assert.Equal(("Take the boat", 4), (app.Record.dndSave.savedText[^2].text, app.Record.dndSave.savedText.Count));
+        Assert.True(app.Record.dndSave.proguess > progress);
+        Assert.Equal("1,800", game.Token.Text);
         app.Back().Back().UntilShown("Adventure/Start");
     }
 

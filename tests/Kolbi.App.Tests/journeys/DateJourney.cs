@@ -91,6 +91,11 @@ public sealed class DateJourney
         Assert.Equal((50, 15), (app.Record.personalData.Token, app.Record.storyAISave.progress));
         Assert.Equal("Both", app.Hub.storyAI_System.InputTextOPT.Text);
 
+        app.Fill("Line", "Both").Tap("Send").Tap("Store_GetTokens").UntilGone("Busy").Tap("token1000/Buy")
+            .Tap("Store_SandboxBuy").UntilShown("BuySuccess").Back().Back().UntilShown("DatePage");
+        app.HearHerOut().Tap("Send").HearHerOut();
+        Assert.True(app.Record is { personalData.Token: 1_850, storyAISave.progress: > 15 });
+
         app.SpendTokensDownTo(0).Back().Back().Tap("Date/Start").UntilShown("Tokens/'0'");
         var turns = app.Network.Requests("kolbiDatingSim").Count;
         app.Tap("Common_Continue").UntilShown("TokenNotEnough");
