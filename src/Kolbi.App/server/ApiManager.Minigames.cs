@@ -20,11 +20,12 @@ public sealed partial class ApiManager
 
     public void isRPSShare(Action<bool> isPlayble) => SendForWord("checkShare", Body(), isPlayble, yes: "true");
 
+    /// <param name="onNotCounted">Told when the server did not answer that it counted the game.</param>
     public void SentDailyyingchub(string result, Action? onNotCounted = null) =>
         Send("yingchub", Body().Text("result", result), reply =>
         {
             LogDaily(reply);
-            if (reply == ApiSent.Fail)
+            if (reply != Replies.Pass)
                 onNotCounted?.Invoke();
         });
 }

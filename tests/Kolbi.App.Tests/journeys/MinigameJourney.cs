@@ -63,11 +63,13 @@ public class MinigameJourney
         app.Tap("Dba").UntilText(app.Text("DBA_Summary_4"));
     }
 
-    [Fact]
-    public void AResultThatDidNotArriveSaysSoAndLeavesTheGameOpen()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{}")]
+    public void AResultThatWasNotCountedSaysSoAndLeavesTheGameOpen(string? garbage)
     {
         using var app = TestApp.AtHome();
-        using (app.Network.Disconnect("yingchub"))
+        using (garbage is null ? app.Network.Disconnect("yingchub") : app.Network.Reply("yingchub", garbage))
             app.OpenMinigames().Tap("Rps").FinishRps().UntilText(app.Text("Rps_NotCounted"));
 
         app.Back().Back().UntilDayChecked().Tap("Rps").UntilText("0/3");
