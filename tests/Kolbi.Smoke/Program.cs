@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kolbi.App.Testing;
 using Kolbi.Smoke;
 
@@ -27,8 +28,9 @@ try
         app.Fill("Line", Line).Press("Return").Until(screen =>
             screen.Texts("Bubble").SkipWhile(text => !text.EndsWith(Line)).Skip(1).FirstOrDefault() is { Length: > 3 });
 
-        // This answer and the tutorial's were paid for, which an error message in the bubble would not be.
-        app.UntilText("49,800").Tap("Chat/Header/Back");
+        // This answer and the tutorial's were paid for, which an error message in the bubble would not be. Balances are
+        // grouped as the device's culture groups them.
+        app.UntilText(49800.ToString("#,#", CultureInfo.CurrentCulture)).Tap("Chat/Header/Back");
     });
 
     Step("A call hears a recorded voice on the microphone, answers it and takes its time off", () => Calls.Whole(app));
