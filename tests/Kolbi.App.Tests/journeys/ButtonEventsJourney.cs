@@ -79,6 +79,41 @@ public class ButtonEventsJourney
         }
     }
 
+    // A row: what the user does, and every event that it records, in order.
+    private record Step(string What, Func<TestApp, TestApp> Act, params string[] Events);
+
+    private static readonly Step[] Flows =
+    [
+        new("Touch her", app => app.Tap("Home/Kolbi").Run(2), "ClickKolbi"),
+        new(
+            "Save a task", app => app.Tap("Nav/Tasks").Tap("Add").Type("Read").Press(Key.Enter).UntilGone("TaskEditor"),
+            "AddTask", "Taskaddedsuccessfully"),
+        new(
+            "Swipe it away", app => app.Drag("Task/'Read'", -300, 0).Tap("DeleteSwipedTask/Confirm").UntilGone("Task/'Read'"),
+            "DeleteTask"),
+        new("Plan another", app => app.Tap("Add").Type("Walk").Press(Key.Enter).UntilGone("TaskEditor"), "AddTask", "Taskaddedsuccessfully"),
+        new("Complete it", app => app.Tap("Complete").Tap("ConfirmDone").UntilShown("Result").Back(), "WinstatewhenTaskiscompleted"),
+        new("Start the timer", app => app.Tap("Nav/Focus").Tap("Start"), "EnterSeriousModefromHomepage", "StartFocusMode"),
+        new("Pause it", app => app.Tap("Start"), "StopFocusMode"),
+        new("Chat", app => app.OpenChat().Say("Hello"), "ClickChatbuttonfromHomepage", "SendchatmessagetoKolbi"),
+        new(
+            "Check in a mood", app => app.Tap("More").Tap("Menu/Mood").Tap("Mood_Good").UntilGone("MoodCheckIn"),
+            "ClickPlustoopenadditionalmenu", "ClickEmotionTrackerOnChatPage"),
+    ];
+
+    [Fact]
+    public void EachFlowRecordsItsEventsOnce()
+    {
+        using var app = TestApp.AtHome();
+        foreach (var step in Flows)
+        {
+            var before = app.Log.Lines.Count();
+            step.Act(app);
+            var recorded = app.Log.Lines.Skip(before).Where(line => line.StartsWith("event fire = ", StringComparison.Ordinal));
+            Assert.Equal([.. step.Events.Select(name => (step.What, "event fire = " + name))], recorded.Select(line => (step.What, line)));
+        }
+    }
+
     // Flows such as a sent request record events of their own; only the names that a control stands for are compared.
     private static bool IsControlEvent(string line) =>
         line.StartsWith("event fire = ", StringComparison.Ordinal) && ControlEvents.Contains(line["event fire = ".Length..]);
