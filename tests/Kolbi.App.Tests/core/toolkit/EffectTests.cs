@@ -136,4 +136,21 @@ public sealed class EffectTests : HostTest
 
         Assert.Equal("07:59", picker.timeText.Text);
     }
+
+    [Fact]
+    public void Panel_buttons_switch_panels_and_tell_the_time_selector_found_in_the_scene()
+    {
+        var (old, next) = (new Node(), new Node().Hidden());
+        var selector = new SelectTime();
+        var content = new Node();
+        var buttons = new ButtonController { OldPanel = old, NextPanel = next, scrollV = new ScrollView(content) };
+        Host.Show(new Node().With(selector), new Node("", content).With(buttons.scrollV, buttons), old, next);
+
+        Host.Do(buttons.turnff);
+        Assert.Equal((false, false, true), (old.Active, selector._start, buttons.scrollV.Horizontal));
+        Host.Do(buttons.turnon);
+        Assert.Equal((true, true), (next.Active, selector._start));
+        Host.Do(() => (old.Active, next.Active) = (true, false)).Do(buttons.goTo);
+        Assert.Equal((false, true), (old.Active, next.Active));
+    }
 }
