@@ -74,7 +74,9 @@ public class ButtonEventsJourney
             var before = app.Log.Lines.Count();
             app.Tap(row.Control);
             string[] expected = row.Event == "" ? [] : ["event fire = " + row.Event];
-            Assert.Equal(expected, app.Log.Lines.Skip(before).Where(IsControlEvent));
+            Assert.Equal(
+                [.. expected.Select(line => (row.Control, line))],
+                app.Log.Lines.Skip(before).Where(IsControlEvent).Select(line => (row.Control, line)));
             row.Then?.Invoke(app);
         }
     }
@@ -101,11 +103,34 @@ public class ButtonEventsJourney
             "ClickPlustoopenadditionalmenu", "ClickEmotionTrackerOnChatPage"),
     ];
 
-    [Fact]
-    public void EachFlowRecordsItsEventsOnce()
+    private static readonly Step[] Earning =
+    [
+        new("Chat", app => app.OpenChat().Say("Hello").Back(), "ClickChatbuttonfromHomepage", "SendchatmessagetoKolbi"),
+        new(
+            "Claim its quest", app => app.Tap("Quests").Tap("QuestChat/Claim").UntilShown("Result").Tap("Result/Close").Back(),
+            "ClickDailyQuestbutton", "CompleteDailyQuest"),
+        new("Pick a background", app => app.OpenShop().Tap("Front/Background_Cafe"), "ClickShopButtonFromHomepage", "Clickonbackgroundsintheshop"),
+        new("Pick an outfit", app => app.Back().Tap("Shelves/Outfits").Tap("Front/Party_Outfits"), "Clickonclothingintheshop"),
+        new("Pick glasses", app => app.Back().Tap("Shelves/Glasses").Tap("Front/HeartGlasses"), "Clickonaccessoriesintheshop"),
+        new(
+            "Buy a gift", app => app.Back().Tap("Categories/Gifts").Tap("Cake").Tap("BuyGift_Buy").Tap("GiftBought/Common_Ok").Settled(),
+            "Purchaseitems"),
+        new(
+            "Give it", app => BackTo(app, "Nav/Chat").OpenChat().Tap("More").Tap("Menu/Gift").Tap("Cake").Tap("Give_Button"),
+            "ClickChatbuttonfromHomepage", "ClickPlustoopenadditionalmenu", "Givegifts"),
+        new(
+            "Open the game", app => BackTo(app, "Nav/Play").OpenMinigames().Tap("Rps"),
+            "ClickGameModeButton", "ClickonMinigamebuttonfromHomepage", "EnterMinigame"),
+    ];
+
+    public static TheoryData<string> Journeys => [nameof(Flows), nameof(Earning)];
+
+    [Theory]
+    [MemberData(nameof(Journeys))]
+    public void EachFlowRecordsItsEventsOnce(string journey)
     {
         using var app = TestApp.AtHome();
-        foreach (var step in Flows)
+        foreach (var step in journey == nameof(Flows) ? Flows : Earning)
         {
             var before = app.Log.Lines.Count();
             step.Act(app);
