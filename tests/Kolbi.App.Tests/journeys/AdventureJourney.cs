@@ -65,8 +65,10 @@ public sealed class AdventureJourney
 
         using (app.Network.Disconnect("resetDnD"))
             app.Tap("Dnd_Reset").Tap("Confirm").UntilText(app.Text("Dnd_ResetFailed"));
+        var progress = app.Record.dndSave.proguess;
         app.Tap("Common_Continue");
         Assert.True(app.Shows("Let's walk, slowly: {now}") && !app.Shows("START"));
+        Assert.Single(app.Log.Lines, $"event fire = DNDProgess{progress}");
         Assert.Equal(28, app.Move().Record.dndSave.proguess);
     }
 
