@@ -20,6 +20,10 @@ public class NarrativeJourney
         app.ReadToEnd().UntilHome().Until(() => app.Record.personalData.PlayerName == "น้ำฝน A-1");
 
         Assert.Single(app.Network.Requests("editName"));
+        string[] story = ["StartNarrative", "Namesuccessfullyset", "Narrativecompleted"];
+        Assert.Equal(
+            story.Select(name => "event fire = " + name),
+            app.Log.Lines.Where(line => story.Any(name => line == "event fire = " + name)));
     }
 
     [Fact]

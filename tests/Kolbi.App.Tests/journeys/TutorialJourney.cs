@@ -78,5 +78,8 @@ public class TutorialJourney
         // One report is from making the account.
         app.Until(() => app.Network.Requests("completeTutorial").Count == 2);
         Assert.Equal(1, app.Platform.Get<SettingsStore>().GetInt(SettingKeys.Tutorial));
+        Assert.Equal(
+            ["event fire = StartTutorials", "event fire = EndTutorials"],
+            app.Log.Lines.Where(line => line.StartsWith("event fire = ", StringComparison.Ordinal) && line.EndsWith("Tutorials")));
     }
 }
