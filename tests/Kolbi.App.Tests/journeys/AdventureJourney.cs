@@ -53,6 +53,10 @@ public sealed class AdventureJourney
         app.OpenChapter(2).Tap("Dnd_Pictures").Tap("PictureIntro/Next").Tap("PictureIntro/Next");
         Assert.EndsWith("riravu/start3.svg", app.Hub.dNDController.StoryMain.Sprite!.Name);
         app.Tap("PictureIntro/Dnd_Begin").UntilMyMove().MoveToTheEnd();
+        Assert.Equal(
+            ["DNDstart", "DNDEND", "DNDRestart", "DNDstart", "DNDEND", "DNDRestart", "DNDstart", "DNDEND"],
+            app.Log.Lines.Where(line => line is "event fire = DNDstart" or "event fire = DNDEND" or "event fire = DNDRestart")
+                .Select(line => line["event fire = ".Length..]));
     }
 
     [Fact]

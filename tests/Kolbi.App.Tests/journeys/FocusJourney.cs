@@ -46,6 +46,7 @@ public class FocusJourney
         const string cycle = "work short work short work short work short long ";
         Assert.Equal(cycle + cycle + "work", string.Join(' ', phases));
         Assert.Equal((false, 3, 1), (timer.pause, timer.currentTime, timer.TotalRound));
+        Assert.Single(app.Log.Lines, "event fire = WinstatewhenFocusModeiscompleted");
         Assert.Equal(30, app.Record.MadPoint);
         Assert.True(app.Hub.soundManager.BGMsource.IsPlaying);
         app.Until(() => app.Network.Requests()

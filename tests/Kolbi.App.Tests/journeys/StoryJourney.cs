@@ -24,6 +24,10 @@ public class StoryJourney
         Assert.False(app.Has("Result"));
         Assert.Equal(hearts + 7, app.Record.personalData.Heart);
         Assert.True(app.Hub.soundManager.BGMsource.IsPlaying);
+        string[] played = [.. Chapters.Main.Select(chapter => chapter.Name), "SideChapter1", "SideChapter2", "MainChapter1"];
+        Assert.Equal(
+            played.SelectMany(name => new[] { "event fire = PlayStoryStart" + name, "event fire = PlayStoryEnd" + name }),
+            app.Log.Lines.Where(line => line.StartsWith("event fire = PlayStory", StringComparison.Ordinal)));
         app.Restart().UntilHome().Tap("Story");
         Assert.Equal(5, app.Record.CurrentChapter);
         Assert.False(app.Has("StoryMenu/RedDot") || app.Has("Story/RedDot"));
