@@ -41,6 +41,7 @@ public class AccountJourney
         app.Tap("Logout_Button").Tap("Logout/Confirm");
 
         AssertForgotten(app, reminders);
+        Assert.Single(app.Log.Lines, "event fire = Logout");
         app.Tap("Common_Continue").Tap("SignIn/Google").Type("mali").Fill("Account_Password", Password);
         app.Press(Key.Enter).UntilHome();
         Assert.Equal("Water the plants", Assert.Single(app.Record.mainTasks).Title);
@@ -110,6 +111,7 @@ public class AccountJourney
 
         AssertForgotten(app, reminders);
         Assert.Single(app.Network.Requests("deleteUser"));
+        Assert.Single(app.Log.Lines, "event fire = DeleteUser");
     }
 
     private static TestApp AtAccount() => TestApp.AtHome().Tap("Profile").Tap("ProfilePage/Account");

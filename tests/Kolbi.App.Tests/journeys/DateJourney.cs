@@ -12,10 +12,14 @@ public sealed class DateJourney
         using var app = TestApp.AtHome();
         var date = app.OpenDate().Tap("Date_Start").HearHerOut().Hub.storyAI_System;
         HashSet<string> places = [];
-        while (!app.Has("Result"))
+        var answers = 0;
+        for (; !app.Has("Result"); answers++)
             places.Add(app.Answer(rank).Hub.storyAI_System.currentSprite!.Name);
 
         Assert.Contains(lastWords, date.TextBox.Text);
+        Assert.Equal(
+            [.. Enumerable.Repeat("event fire = DatingCount", answers), "event fire = DatingEnd"],
+            app.Log.Lines.Where(line => line is "event fire = DatingCount" or "event fire = DatingEnd"));
         Assert.Equal((4, 15), (places.Count, app.Record.personalData.Heart));
         Assert.True(app.Has("Result/heart/'5'"));
         app.Back().Tap("Date_Start").HearHerOut().UntilShown("Progress/'5%'");
