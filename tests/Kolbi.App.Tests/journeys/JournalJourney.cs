@@ -19,6 +19,7 @@ public sealed class JournalJourney : IDisposable
         var written = app.Record.mainJournal[0].dateData;
         Assert.InRange(written, Now.AddMinutes(-1), Now);
         Assert.Equal(2, Reports("Mood").Concat(Reports("JournalingPerDay")).Count());
+        Assert.Single(app.Log.Lines, "event fire = AddJournalsuccessful");
 
         app.Restart().UntilHome().Skip(TimeSpan.FromHours(1));
         OpenJournal().Tap("Entry").Fill("Journal_Placeholder", "Rain after all");
@@ -30,6 +31,7 @@ public sealed class JournalJourney : IDisposable
 
         app.Tap("Entry/Delete").Back().UntilGone("DeleteJournal");
         app.Tap("Entry/Delete").Tap("Confirm").UntilGone("Entry").UntilGone("Mood");
+        Assert.Single(app.Log.Lines, "event fire = Deletejournalentry");
         Assert.Empty(app.Restart().UntilHome().Record.mainJournal);
     }
 
