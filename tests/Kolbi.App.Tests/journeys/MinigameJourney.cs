@@ -39,6 +39,13 @@ public class MinigameJourney
         var points = wins > 1 ? "30" : "5";
         Assert.Equal(3, decided);
         Assert.Equal([points], app.ShownTexts("Result/points"));
+
+        // Only the companion's game records who won each round.
+        var (won, lost) = filmed ? (0, 0) : (wins, decided - wins);
+        Assert.Equal(
+            (won, lost),
+            (app.Log.Lines.Count(line => line == "event fire = Winstatewhenwinning"),
+                app.Log.Lines.Count(line => line == "event fire = Winstatewhenlosing")));
         Assert.False(app.Back().Run(0.1).Find("Rock").Require<Button>().Interactable);
         app.Back().UntilDayChecked().UntilText("Next game in 14:30");
         Assert.Equal(points, app.Ask("getRelationPoint"));
@@ -56,6 +63,8 @@ public class MinigameJourney
         app.Tap("Rps").FinishRps().Back().Back().UntilDayChecked();
         Assert.False(menu.RpsButton.Interactable || menu.ShareButton.Interactable);
         app.StartDba().ReadScenario().SendPlan("I scream").UntilShown("Result").Back().Tap("Common_Done").UntilText("1/2");
+        Assert.Single(app.Log.Lines, "event fire = ShareMiniGamePage");
+        Assert.Single(app.Log.Lines, "event fire = MinigameDailyDBA");
 
         app.Back().Skip(TimeSpan.FromHours(15)).Tap("Minigames/Start").UntilDayChecked().UntilText("2/2");
 
