@@ -99,6 +99,8 @@ public sealed class AdventureJourney
         Assert.Equal(("Take the boat", 4), (app.Record.dndSave.savedText[^2].text, app.Record.dndSave.savedText.Count));
         Assert.True(app.Record.dndSave.proguess > progress);
         Assert.Equal("1,800", game.Token.Text);
+        Assert.Single(app.Log.Lines, "event fire = DNDTokenOut");
+        Assert.Equal($"event fire = DNDProgress{app.Record.dndSave.proguess}", app.Log.Lines.Last(line => line.Contains("DNDProgress")));
         app.Back().Back().UntilShown("Adventure/Start");
     }
 

@@ -22,6 +22,7 @@ public class SharingJourney
         app.Tap("Common_Share").Tap("Share_CopyPicture").UntilShown("Shared");
         Assert.Equal(File.ReadAllBytes(file), app.Platform.Device.CopiedPicture);
         Assert.Equal(2, Sent(app, "userAction"));
+        Assert.Equal(["CaptureScreen", "ShareHomePage"], Events(app));
         app.Back().UntilGone("Shared");
     }
 
@@ -126,6 +127,7 @@ public class SharingJourney
             .Until(() => app.Network.Requests().Any(request => request.Text.Contains("checkShareDND"))).UntilGone("Busy");
 
         Assert.Equal(0, Sent(app, "userAction"));
+        Assert.Equal(["ShareDND"], Events(app));
     }
 
     [Fact]
@@ -163,4 +165,7 @@ public class SharingJourney
 
     private static int Sent(TestApp app, string request) =>
         app.Network.Requests().Count(seen => seen.Address.AbsolutePath.EndsWith("/" + request));
+
+    private static IEnumerable<string> Events(TestApp app) =>
+        app.Log.Lines.Where(line => line.StartsWith("event fire = ", StringComparison.Ordinal)).Select(line => line["event fire = ".Length..]);
 }
