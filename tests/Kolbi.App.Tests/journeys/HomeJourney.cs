@@ -18,6 +18,9 @@ public class HomeJourney
         app.Drag("Kolbi", 0, 400, seconds: 1.9);
         Assert.Equal("PatEnd", Playing());
         app.Until(() => Playing().StartsWith("Idle"));
+        Assert.Equal(
+            ["event fire = ClickKolbi", "event fire = PatKolbihead"],
+            app.Log.Lines.Where(line => line.StartsWith("event fire = ", StringComparison.Ordinal)));
     }
 
     [Theory]

@@ -21,6 +21,7 @@ public class TaskWizardJourney
         app.Tap("Change/Taskchat_Name").Type("Read").Press(Key.Enter).UntilShown("TaskSummary/'Read'");
         app.Tap("Change/Task_Date").Tap("Days/down").Tap("Common_Confirm").Tap("Hours/down").Tap("Common_Confirm");
         app.Tap("Taskchat_Add").Tap("Common_Done").UntilGone("TaskWizard");
+        Assert.Single(app.Log.Lines, "event fire = SuccessfullyaddTaskfromChatbot");
 
         var task = Assert.Single(app.Restart().UntilHome().Record.mainTasks);
         Assert.Equal(("Read", Enum_Priority.High, "EE7644"), (task.Title, task.priority, task.HexColor));
