@@ -62,6 +62,9 @@ public class SharingJourney
 
         app.Back().Run(0.1);
         Assert.True(result.IsDestroyed);
+
+        // Each completed share is recorded as it is reported, whatever the server then says; the abandoned one is not.
+        Assert.Equal(["ShareActivitiesPage", "ShareActivitiesPage"], Events(app));
     }
 
     [Fact]
