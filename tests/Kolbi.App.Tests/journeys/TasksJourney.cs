@@ -27,6 +27,9 @@ public class TasksJourney
             (task.Title, task.TaskTime, task.TypeRedo, task.priority, task.Color30));
         Assert.Equal(
             (true, 1500f, 359f, 900f, 3), (task.isPomodoro, task.FocusedTime, task.ShotTime, task.LongTime, task.PomoRound));
+
+        // The details call the priority by the word that the editor and the list use.
+        Assert.Contains("Urgent", Settled(app).Tap("Task/'Read'").UntilShown("TaskDetails").ShownTexts("TaskDetails"));
     }
 
     [Fact]
