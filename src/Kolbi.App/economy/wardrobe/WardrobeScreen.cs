@@ -72,21 +72,42 @@ public static class WardrobeScreen
         (menu.buttons, wardrobe.TypeItemWardrobe) = ([.. tabs.FindAll<Button>()], [.. racks.FindAll<ScrollSnapList>()]);
         return Ui.Layer(
                 Ui.Box(Palette.Page, Metrics.SheetCorner).Fill(new Insets(0, 0, 0, -Metrics.SheetCorner)),
+                // The racks take the whole width, so that a wide window shows more of each at once.
+                racks.Tall(RackHeight).AtTop(136).Named("Racks"),
                 Ui.Middle(
                     tabs.Named("Tabs").AtTop(Space.M, sides: Space.Margin),
-                    racks.Tall(RackHeight).AtTop(136).Named("Racks"),
                     Ui.PrimaryButton(null, shop.OpenMutilBuy).Named("Apply")
                         .AtBottom(Space.L, sides: Space.Margin).Assign(out menu.ApplyText)))
             .Tall(PanelHeight).AtBottom().With(menu);
     }
 
-    private static Node Rack(ShopOtp shop, WardrobeTab tab) =>
-        Ui.ScrollSideways(shop.Racks[tab.Index]).Hidden().With(new ScrollSnapList
+    private static Node Rack(ShopOtp shop, WardrobeTab tab)
+    {
+        var list = new ScrollSnapList
         {
             wardrobeSystem = shop.wardrobeSystem,
             WardroveIndex = tab.Index,
             PanelLength = ItemButtons.WardrobeWidth,
             Spacing = Space.S,
             EndMargin = Space.Margin,
-        });
+        };
+        return Ui.ScrollSideways(shop.Racks[tab.Index]).Hidden().With(list).With(new FitToTiles(list)).Set(rack =>
+            (rack.AnchorMin, rack.AnchorMax, rack.Width) = (Anchor.Bottom, Anchor.Top, Metrics.ScreenWidth));
+    }
+
+    /// <summary>
+    /// Keeps a rack in the middle, as wide as its tiles: never narrower than the column, nor wider than the window.
+    /// </summary>
+    private sealed class FitToTiles(SnapList list) : Component
+    {
+        protected override void OnLateUpdate()
+        {
+            if (Node.Parent is not { } room)
+                return;
+            var tiles = list.Panels.Count * (ItemButtons.WardrobeWidth + Space.S) - Space.S + 2 * Space.Margin;
+            var width = MathF.Min(room.Size.X, MathF.Max(tiles, Metrics.ScreenWidth));
+            if (MathF.Abs(Node.Size.X - width) > 0.5f)
+                Node.Width = width;
+        }
+    }
 }
