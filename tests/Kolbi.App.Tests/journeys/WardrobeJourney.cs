@@ -28,6 +28,20 @@ public class WardrobeJourney
     }
 
     [Fact]
+    public void AWideWindowShowsAWholeRackInItsMiddle()
+    {
+        using var app = TestApp.AtHome(prepare: fresh => fresh.Engine.Runtime.ScreenSize = new Vector2(1600, 900));
+        app.OpenShop().Tap("Shop_OpenWardrobe").Settled();
+        var window = app.Find("Wardrobe").ScreenRect;
+        var rack = app.Hub.shopOtp.wardrobeSystem.TypeItemWardrobe.Single(list => list.Node.IsShown).Node.ScreenRect;
+        var tiles = app.Hub.shopOtp.tCostumeWar.FindAll<SkinButtonController>().Select(tile => tile.Node.ScreenRect)
+            .Aggregate((all, tile) => all.Union(tile));
+
+        Assert.True(rack.Contains(tiles) && window.Contains(tiles), $"{tiles} beyond {rack}");
+        Assert.Equal(window.Center.X, tiles.Center.X, 1);
+    }
+
+    [Fact]
     public void EverythingOnSaleCostsWhatItsTileSays()
     {
         using var app = TestApp.AtHome().Tap("Home/Hearts/Add").Settled();
