@@ -90,13 +90,17 @@ public static class MinigameMenuScreen
                 .Pad(Space.M, 0).Tall(Metrics.Target).Background(Palette.StoryTint, Image.Round)
                 .OnTap(() => menu.rPS.dBAManger.BuyTicket()).Named("Tickets")));
 
+    // The whole card leads to the adventure, its line of what it is included.
     private static Node AdventureBanner(GameManager hub, MinigameController menu) =>
-        Card(Banner("adventure", 240, out menu.textAr).Named("AdventureBanner").OnTap(() =>
-        {
-            hub.trackingEventManager.ClickDndBanner();
-            menu.Node.Hide();
-            hub.playScreen.Show(GameMode.Adventure);
-        }));
+        Card(
+                Banner("adventure", 240, out menu.textAr),
+                Footer("Dnd_Blurb", Ui.Icon("forward", Palette.AccentText)))
+            .Named("AdventureBanner").OnTap(() =>
+            {
+                hub.trackingEventManager.ClickDndBanner();
+                menu.Node.Hide();
+                hub.playScreen.Show(GameMode.Adventure);
+            });
 
     private static Node Card(params Node[] children) => Ui.Column(Space.S, children).Pad(Space.S).Raised(Metrics.Corner);
 
