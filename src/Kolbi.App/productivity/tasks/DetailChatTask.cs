@@ -15,7 +15,7 @@ public sealed class DetailChatTask : Component
     {
         titleText.Text = task.Title ?? "";
         dateText.Text = TimeLabels.Write(task.TaskDate, "dd/MM/yyyy");
-        timeText.Text = TimeLabels.Time(task.TaskTime);
+        timeText.Text = task.TaskTime.TimeOfDay.ToString();
         pomoTime.Text = ConvertToThaiTime(task.FocusedTime / 60.0);
         shotBreak.Text = ConvertToThaiTime(task.ShotTime / 60.0);
         longBreak.Text = ConvertToThaiTime(task.LongTime / 60.0);

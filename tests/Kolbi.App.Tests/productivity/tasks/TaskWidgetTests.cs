@@ -75,7 +75,7 @@ public sealed class TaskWidgetTests : IDisposable
         app.ShowFixture(() => TaskCards.Summary(withFocus: true, out card)).Do(() => card.SetDetail(task));
 
         Assert.All(
-            ["05/03/2027", "14 : 30", "25 min 10 sec", "Moderate"],
+            ["05/03/2027", "14:30:00", "25 min 10 sec", "Moderate"],
             text => Assert.Contains(text, app.ShownTexts("TaskSummary")));
     }
 
