@@ -29,6 +29,46 @@ public class HostTests : BackendTest
     }
 
     [Fact]
+    public async Task ASocketFolderLeftOpenToOthersIsClosedBeforeTheSocketIsMade()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        var dataDir = Path.Combine(Backend.DataDir, "other");
+        var run = Directory.CreateDirectory(Path.Combine(dataDir, "run")).FullName;
+        File.SetUnixFileMode(run, (UnixFileMode)0b111_111_111);
+
+        await using var backend = await BackendHost.StartAsync(new BackendOptions { DataDir = dataDir });
+
+        Assert.Equal(PrivateFolder.OwnerOnly, File.GetUnixFileMode(run));
+        Assert.Equal(PrivateFolder.OwnerReadWrite, File.GetUnixFileMode(backend.SocketPath!));
+    }
+
+    [Fact]
+    public async Task AFolderThatCannotBeWrittenIsNamed()
+    {
+        if (OperatingSystem.IsWindows() || Environment.UserName == "root")
+            return;
+
+        var dataDir = Directory.CreateDirectory(Path.Combine(Backend.DataDir, "locked")).FullName;
+        File.SetUnixFileMode(dataDir, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        try
+        {
+            var failure = await Assert.ThrowsAsync<BackendStartException>(
+                () => BackendHost.StartAsync(new BackendOptions { DataDir = Path.Combine(dataDir, "backend") }));
+            Assert.Equal((BackendTrouble.FolderUnusable, Path.Combine(dataDir, "backend")), (failure.Trouble, failure.Path));
+
+            failure = await Assert.ThrowsAsync<BackendStartException>(
+                () => BackendHost.StartAsync(new BackendOptions { DataDir = dataDir }));
+            Assert.Equal((BackendTrouble.FolderUnusable, dataDir), (failure.Trouble, failure.Path));
+        }
+        finally
+        {
+            File.SetUnixFileMode(dataDir, PrivateFolder.OwnerOnly);
+        }
+    }
+
+    [Fact]
     public async Task ARefusalUndoesWhatItsRequestHadWritten()
     {
         await Assert.ThrowsAsync<Refusal>(() =>
