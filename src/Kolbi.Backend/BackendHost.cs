@@ -136,10 +136,14 @@ public sealed class BackendHost : IAsyncDisposable
         }
     }
 
-    /// <summary>Read-only, missing and forbidden folders; a full disk is told apart, as an <see cref="IOException"/>.</summary>
-    private static bool IsFolderUnusable(Exception error) => error is UnauthorizedAccessException
-        or DirectoryNotFoundException
-        or SqliteException { SqliteErrorCode: ReadOnly or CannotOpen or NoPermission };
+    /// <summary>Read-only, missing and forbidden folders, and a file in a folder's place; not a full disk.</summary>
+    private static bool IsFolderUnusable(Exception error) => error switch
+    {
+        UnauthorizedAccessException or DirectoryNotFoundException => true,
+        SqliteException sqlite => sqlite.SqliteErrorCode is ReadOnly or CannotOpen or NoPermission,
+        IOException io => !StorageFailure.IsDiskFull(io),
+        _ => false,
+    };
 
     private const int NoPermission = 3;
     private const int ReadOnly = 8;

@@ -32,7 +32,7 @@ internal static class StorageFailure
         log.LogWarning("{Request} failed in storage: {Reason}", request, error.Message);
     }
 
-    private static bool IsDiskFull(Exception error) => error switch
+    public static bool IsDiskFull(Exception error) => error switch
     {
         SqliteException sqlite => sqlite.SqliteErrorCode == Full,
         IOException io => (io.HResult & 0xFFFF) == DiskFull || io.Message.Contains("No space left", StringComparison.Ordinal),

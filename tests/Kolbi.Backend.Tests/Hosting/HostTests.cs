@@ -44,27 +44,36 @@ public class HostTests : BackendTest
         Assert.Equal(PrivateFolder.OwnerReadWrite, File.GetUnixFileMode(backend.SocketPath!));
     }
 
-    [Fact]
-    public async Task AFolderThatCannotBeWrittenIsNamed()
+    [Theory]
+    [InlineData("a file in its place")]
+    [InlineData("read-only")]
+    public async Task AFolderThatCannotBeWrittenIsNamed(string how)
     {
-        if (OperatingSystem.IsWindows() || Environment.UserName == "root")
+        var parent = Directory.CreateDirectory(Path.Combine(Backend.DataDir, "other")).FullName;
+        var dataDir = Path.Combine(parent, "backend");
+        if (how == "a file in its place")
+        {
+            File.WriteAllText(dataDir, "");
+        }
+        else if (OperatingSystem.IsWindows() || Environment.UserName == "root")
+        {
             return;
+        }
+        else
+        {
+            File.SetUnixFileMode(parent, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        }
 
-        var dataDir = Directory.CreateDirectory(Path.Combine(Backend.DataDir, "locked")).FullName;
-        File.SetUnixFileMode(dataDir, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         try
         {
             var failure = await Assert.ThrowsAsync<BackendStartException>(
-                () => BackendHost.StartAsync(new BackendOptions { DataDir = Path.Combine(dataDir, "backend") }));
-            Assert.Equal((BackendTrouble.FolderUnusable, Path.Combine(dataDir, "backend")), (failure.Trouble, failure.Path));
-
-            failure = await Assert.ThrowsAsync<BackendStartException>(
                 () => BackendHost.StartAsync(new BackendOptions { DataDir = dataDir }));
             Assert.Equal((BackendTrouble.FolderUnusable, dataDir), (failure.Trouble, failure.Path));
         }
         finally
         {
-            File.SetUnixFileMode(dataDir, PrivateFolder.OwnerOnly);
+            if (!OperatingSystem.IsWindows())
+                File.SetUnixFileMode(parent, PrivateFolder.OwnerOnly);
         }
     }
 
