@@ -26,6 +26,12 @@ public sealed record BackendOptions
     public string? Urls { get; init; }
 
     /// <summary>
+    /// Whether the sandbox store signs receipts, which the backend then credits: on inside the app, whose store it is, and
+    /// off for a backend run alone unless its settings turn it on, since anyone who reaches it could take goods for nothing.
+    /// </summary>
+    public bool SandboxStore { get; init; } = true;
+
+    /// <summary>
     /// Starts with a new, empty database where the old one was damaged and no copy of it is left. The damaged file stays
     /// where it was kept.
     /// </summary>
