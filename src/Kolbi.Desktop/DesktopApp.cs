@@ -20,8 +20,15 @@ internal static class DesktopApp
 
     public static int Run(string[] args)
     {
-        ProcessMemory.Limit();
+        // Nothing is made before the settings are known to be good, and asking for help makes nothing at all.
+        if (ProgramSettings.AsksForHelp(args))
+        {
+            Console.Out.Write(ProgramSettings.Help(ProgramSettings.Language));
+            return 0;
+        }
+
         var configuration = Settings.Read(args);
+        ProcessMemory.Limit();
         var options = configuration.Get<PlatformOptions>() ?? new PlatformOptions();
         var device = new DesktopDevice();
         using (var folders = AppFolders.Open(options.DataDir))
