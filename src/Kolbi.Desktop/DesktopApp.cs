@@ -95,7 +95,7 @@ internal static class DesktopApp
         KolbiApp.Start(runtime, configuration.Get<AppOptions>() ?? new AppOptions());
         using var inspector = configuration["Inspect"] is { Length: > 0 } socket ? new ScreenInspector(runtime, socket) : null;
 
-        var loop = new FrameLoop(window, runtime, speaker, device.Quit);
+        var loop = new FrameLoop(window, runtime, speaker, device);
         loop.RunUntil(() => device.IsQuitting);
 
         var lastSave = KolbiApp.PrepareToQuit(runtime);

@@ -15,6 +15,7 @@ public class StartJourney
         app.Tap("Login_Guest").ReadOpening();
 
         Assert.Equal(["50,000"], app.ShownTexts("Tokens"));
+        Assert.True(app.Platform.Device.KeepsScreenAwake);
         Assert.Equal(Languages.Japanese, app.Record.LocalText);
         Assert.StartsWith(app.Platform.Get<AppFolders>().Cache, app.Engine.Runtime.Content.Resolve("rigs/kolbi/rig.json"));
         var player = app.Record.personalData.PlayerId;
