@@ -38,6 +38,9 @@ internal sealed class Mishaps(DesktopRun app)
         Expect(app.Print("--DataDir", unused, "--help"), "--FilmedOpponent true|false");
         if (Directory.Exists(unused))
             throw new InvalidOperationException("A refused start made its data folder.");
+
+        // The running app was on the task list, and was left undisturbed.
+        app.Tap("Nav/Home");
         FindTheTasks();
 
         static void Expect(string said, string part)
