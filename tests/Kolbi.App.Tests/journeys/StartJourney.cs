@@ -90,6 +90,7 @@ public class StartJourney
 
         app.Tap("UnreadableRecord/Common_Retry").UntilShown("UnreadableRecord");
         Assert.Equal(Damaged, Encoding.UTF8.GetString(((MemoryStream)Load(app)).ToArray()));
+        Assert.Single(Directory.GetFiles(app.Platform.Get<AppFolders>().Data, "unreadable-record-*.json"));
     }
 
     // Behind the app's back, as another version of it would have written the file; the app saves nothing more meanwhile.

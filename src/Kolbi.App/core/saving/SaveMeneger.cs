@@ -140,18 +140,23 @@ public sealed partial class SaveMeneger : Component
         }
     }
 
-    // The stored file stays as it is, since saves are held back; the copy is for whoever can mend it by hand.
+    // The stored file stays as it is, since saves are held back; the copy is for whoever can mend it by hand. Trying again
+    // finds the copy that it made before.
     private static async Task<string?> KeepAsideAsync(byte[] bytes)
     {
-        var path = Path.Combine(Service<AppFolders>().Data, $"unreadable-record-{DeviceNow:yyyyMMdd-HHmmss}.json");
+        var folder = Service<AppFolders>().Data;
+        var path = Path.Combine(folder, $"unreadable-record-{DeviceNow:yyyyMMdd-HHmmss}.json");
         try
         {
-            await MainThread.Offload(() =>
+            return await MainThread.Offload(() =>
             {
+                if (Directory.EnumerateFiles(folder, "unreadable-record-*.json")
+                        .FirstOrDefault(kept => new FileInfo(kept).Length == bytes.Length && File.ReadAllBytes(kept).AsSpan().SequenceEqual(bytes)) is { } earlier)
+                    return Task.FromResult(earlier);
+
                 PrivateFiles.WriteWhole(path, bytes);
-                return Task.CompletedTask;
+                return Task.FromResult(path);
             });
-            return path;
         }
         catch (Exception error) when (error.IsDiskFailure())
         {
