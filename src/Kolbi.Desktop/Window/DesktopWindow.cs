@@ -71,6 +71,8 @@ internal sealed unsafe class DesktopWindow : IDisposable
         holdsOffScreenSaver = holdOff;
         if (!(holdOff ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver()))
             Log.Warning($"The screen saver could not be {(holdOff ? "held off" : "allowed again")}: {SDL_GetError()}");
+        if (!holdOff)
+            X11ScreenSaver.Release(Handle);
     }
 
     /// <summary>A box that needs no window of the app. It waits to be closed, and does nothing without a display.</summary>

@@ -10,12 +10,12 @@ public class StartJourney
     public void ANewUserDownloadsPicksALanguageSignsInAndIsRememberedNextTime()
     {
         using var app = TestApp.Fresh();
+        Assert.True(app.Platform.Device.KeepsScreenAwake);
 
         app.Tap("Boot_Download").Tap("Language/Japanese").UntilText("言語を選んでください").Tap("Common_Continue");
         app.Tap("Login_Guest").ReadOpening();
 
         Assert.Equal(["50,000"], app.ShownTexts("Tokens"));
-        Assert.True(app.Platform.Device.KeepsScreenAwake);
         Assert.Equal(Languages.Japanese, app.Record.LocalText);
         Assert.StartsWith(app.Platform.Get<AppFolders>().Cache, app.Engine.Runtime.Content.Resolve("rigs/kolbi/rig.json"));
         var player = app.Record.personalData.PlayerId;
