@@ -54,7 +54,8 @@ internal static class DesktopApp
                 Folders = folders,
                 Device = device,
                 Notifications = new DBusNotifications(loggers.CreateLogger("Notifications")),
-                BackendSocket = async () => (await backend.GetAsync()).SocketPath!,
+                BackendSocket = backend.SocketAsync,
+                BuiltInData = backend.Data,
                 BuiltInVoice = async () => new VoiceOptions
                 {
                     ApiKey = VoiceAccess.Of(await backend.GetAsync()).ApiKey,

@@ -61,9 +61,12 @@ public sealed class CrashTests : IDisposable
         await processes[0].WaitForExitAsync();
 
         using var after = await StartAsync();
-        var points = int.Parse(await after.SendV1Async("getRelationPoint", new { uid }));
-        Assert.InRange(points / 5, Math.Max(reports, RepliesBeforeKill), reports + Clients);
-        Assert.Contains($"\"CompleteTask\":\"{points / 5}\"", await after.SendV1Async("getStatistic", new { uid }));
+        var statistic = await after.SendV1Async("getStatistic", new { uid });
+        var counted = int.Parse(Regex.Match(statistic, "\"CompleteTask\":\"(\\d+)\"").Groups[1].Value);
+        Assert.InRange(counted, Math.Max(reports, RepliesBeforeKill), reports + Clients);
+
+        // The points of the reports that earn them were granted in the same transactions.
+        Assert.Equal("100", await after.SendV1Async("getRelationPoint", new { uid }));
         Assert.InRange((int)(await after.CallAsync("GET /files/SaveData", session: session)).Json["number"]!, saves, saves + 1);
 
         // A charge and its kept line are one: the balance and the history agree whether or not the last answer arrived.
