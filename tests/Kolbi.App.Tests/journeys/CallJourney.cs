@@ -99,6 +99,21 @@ public sealed class CallJourney : IDisposable
         app.Tap("Phone").UntilShown("NoCallTime");
     }
 
+    [Fact]
+    public void CallTimeIsRealTimeAtTheFewFramesOfAMinimisedWindow()
+    {
+        app.Ask("updateCallTime", "remainingSeconds", "60");
+        Connect();
+        var (connectedAt, counted) = (app.Engine.Runtime.Time.RealNow, Call.elapsedCallTime);
+
+        for (var frame = 0; frame < 1000 && Call.isCallActive; frame++)
+            app.Engine.Step(secondsEach: 0.13);
+
+        Assert.InRange(app.Engine.Runtime.Time.RealNow - connectedAt + counted, 59, 60.2);
+        app.UntilGone("Call").Run(0.1);
+        Assert.Equal(0, SecondsLeft);
+    }
+
     [Theory]
     [InlineData(59, "59 sec", 59)]
     [InlineData(60, "1 min", 60)]

@@ -1,4 +1,5 @@
 using Kolbi.App.Testing;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Kolbi.App.Tests.Journeys;
 
@@ -41,8 +42,12 @@ public class EventGiftJourney
     [Fact]
     public void TheValentineGiftIsOfferedOnItsDayUntilItIsClaimed()
     {
-        using var app = TestApp.AtHome();
-        app.Restart(() => app.Platform.Clock.AdjustTime(new DateTimeOffset(2025, 2, 14, 12, 0, 0, TimeSpan.Zero))).UntilHome();
+        // The backend's day never goes back, so the whole visit takes place on that day.
+        using var app = TestApp.AtHome(backend: options =>
+        {
+            ((FakeTimeProvider)options.Time).AdjustTime(new DateTimeOffset(2025, 2, 14, 12, 0, 0, TimeSpan.Zero));
+            return options;
+        });
 
         app.Tap("Events").Tap("EventValentine/Gifts_Claim").UntilText("x14");
 
