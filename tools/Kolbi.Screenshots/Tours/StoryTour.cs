@@ -19,7 +19,8 @@ internal sealed class StoryTour : ITour
         using var app = camera.AtHome();
         camera.Shoot(app.Tap("Events"), "events");
         camera.Shoot(app.Tap("DailyToken/Gifts_Claim").UntilShown("RewardPopup"), "reward");
-        camera.Shoot(app.Back().Back().Tap("Story"), "story-menu");
+        camera.Shoot(app.Back(), "events-claimed");
+        camera.Shoot(app.Back().Tap("Story"), "story-menu");
         camera.Shoot(app.Tap("Story_Side"), "story-menu-side");
 
         Read("SideChapter1", "Side1", 2, 8);
