@@ -16,7 +16,7 @@ public sealed class AdventureJourney
         Assert.False(app.Has("Move"));
 
         app.MoveToTheEnd().Until(() => app.Record.personalData.Heart == 15);
-        Assert.True(app.Has("Result/heart/'5'") && app.Has("Result/token/'10000'"));
+        Assert.True(app.Has("Result/heart/'5'") && app.Has("Result/token/'10,000'"));
         Assert.Equal((saved, 50_000 - 9 * 200 + 10_000), (app.Record.dndSave.character, app.Record.personalData.Token));
         Assert.False(app.Back().Has("Line"));
 
