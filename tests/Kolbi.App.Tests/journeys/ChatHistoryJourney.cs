@@ -29,6 +29,22 @@ public class ChatHistoryJourney
     }
 
     [Fact]
+    public void EachLineShowsWhoSaidItTheSameWayLiveAndInTheHistory()
+    {
+        using var app = TestApp.AtHome();
+        app.Tap("Nav/Chat").UntilShown("MoodCard").Back().Say("Hello there");
+        var live = app.ShownTexts("Bubble").ToList();
+
+        Assert.StartsWith("Kolbi: ", live[0]);
+        Assert.DoesNotContain(":", live[1]);
+        Assert.Equal(["Mali: Hello there"], live[^2..^1]);
+        Assert.StartsWith("Kolbi: ", live[^1]);
+
+        app.Tap("More").Tap("History").Tap("MonthGrid/'17'").UntilShown("HistoryDay/Bubble");
+        Assert.Equal(live[^2..], app.ShownTexts("HistoryDay/Bubble"));
+    }
+
+    [Fact]
     public void GoingToTheShopFromAPastDayLeavesTheHistoryBehind()
     {
         using var app = TestApp.AtHome().OpenChat().Say("Hello");

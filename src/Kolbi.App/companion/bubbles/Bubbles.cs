@@ -29,8 +29,14 @@ public static class Bubbles
 
     public static Node BuildCopiedNotice() => new Node("Copied").With(new CopyTextPrefabControll());
 
+    /// <summary>
+    /// Her line as a bubble shows it, after her name. Every line of hers carries it, live or in the history, but for
+    /// the few that follow on from one that does: her reaction to a mood, the question after her greeting, and the
+    /// word that a task is saved.
+    /// </summary>
     public static string AsCompanion(string? line) => "Kolbi: " + line;
 
+    /// <summary>The player's line, after the player's name.</summary>
     public static string AsPlayer(string? line) => $"{Hub.playerData.personalData.PlayerName}: {line}";
 
     public static Node SmallButton(string icon, Action onClick) =>

@@ -6,8 +6,22 @@ namespace Kolbi.App;
 /// </summary>
 public static class StartUpTroubleScreen
 {
-    public static void Build(MainShell shell) => shell.Hub.StartUpTrouble = shell.AddPopup(Ui.Notice(
+    public static void Build(MainShell shell)
+    {
+        var hub = shell.Hub;
+        hub.StartUpTrouble = shell.AddPopup(OnPlainPage(Ui.Notice(
             "StartUpTrouble", "warning", "StartUp_FailedTitle", Ui.Explanation("StartUp_FailedBody"),
-            Ui.PrimaryButton("Common_Retry", shell.Hub.ReturnToBoot).AsBack())
-        .Set(notice => notice.Children[0].Require<Image>().Color = Palette.Tint));
+            Ui.PrimaryButton("Common_Retry", hub.ReturnToBoot).AsBack())));
+
+        // The stored record came but could not be read: waiting cannot mend that, and the connection is not to blame.
+        hub.UnreadableRecord = shell.AddPopup(OnPlainPage(Ui.Notice(
+            "UnreadableRecord", "warning", "StartUp_UnreadableTitle",
+            Ui.Column(
+                Space.S,
+                Ui.Explanation("StartUp_UnreadableBody"),
+                Ui.Small().Tinted(Palette.CalmText).Centered().Assign(out hub.KeptAsideLabel)),
+            Ui.PrimaryButton("Common_Retry", hub.ReturnToBoot).AsBack())));
+    }
+
+    private static Node OnPlainPage(Node notice) => notice.Set(_ => notice.Children[0].Require<Image>().Color = Palette.Tint);
 }
