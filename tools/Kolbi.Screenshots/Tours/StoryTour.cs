@@ -52,6 +52,7 @@ internal sealed class StoryTour : ITour
         camera.Shoot(app.ReadTo("Story_Opening_02"), "opening-page");
         camera.Shoot(app.ReadTo("Story_Opening_03"), "opening-stranger");
         camera.Shoot(app.ReadTo("Story_Opening_12").Tap("Stage"), "opening-choice");
-        camera.Shoot(app.ReadUntil(() => app.Has("NamePanel")).Type(camera.Pick("Mali", "มะลิ", "まり")), "opening-name");
+        camera.Shoot(app.ReadUntil(() => app.Has("NamePanel")).Type("Mali!").Press(Key.Enter), "opening-name-refused");
+        camera.Shoot(app.Type(camera.Pick("Mali", "มะลิ", "まり")), "opening-name");
     }
 }
