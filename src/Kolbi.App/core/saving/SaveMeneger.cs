@@ -1,6 +1,20 @@
+using System.IO.Compression;
+using System.Net;
 using System.Text;
 
 namespace Kolbi.App;
+
+/// <summary>How an upload of the record ended.</summary>
+public enum SaveOutcome
+{
+    Saved,
+
+    /// <summary>Trying again may work: the network, the disk or the store may recover.</summary>
+    Failed,
+
+    /// <summary>The store will never take a file this large; only a smaller record can be saved.</summary>
+    TooLarge,
+}
 
 /// <summary>Carries the player record to and from the cloud file. Neither the record nor any part of it is ever logged.</summary>
 public sealed partial class SaveMeneger : Component
@@ -76,37 +90,78 @@ public sealed partial class SaveMeneger : Component
     }
 
     /// <returns>Whether the file was stored. The task itself never fails.</returns>
-    public async Task<bool> SaveFileStream(string key, Stream stream)
+    public async Task<SaveOutcome> SaveFileStream(string key, Stream stream)
     {
         try
         {
             await Cloud.SaveAsync(key, stream);
             Log.Info("File saved!");
-            return true;
+            return SaveOutcome.Saved;
+        }
+        catch (ServiceException error) when (error.Status == (int)HttpStatusCode.RequestEntityTooLarge)
+        {
+            Log.Error("The cloud file is too large to be saved: " + error.Message);
+            return SaveOutcome.TooLarge;
         }
         catch (Exception error)
         {
             Log.Error("The cloud file could not be saved: " + error.Message);
-            return false;
+            return SaveOutcome.Failed;
         }
     }
 
-    /// <summary>Stores the record as it is now. The frame pays only for a copy; the JSON is written on another thread.</summary>
-    public async Task<bool> UploadAsync(PlayerData record)
+    /// <summary>
+    /// Stores the record as it is now. The frame pays only for a copy; the JSON is written and packed on another thread.
+    /// </summary>
+    public async Task<SaveOutcome> UploadAsync(PlayerData record)
     {
         var owner = Service<Authentication>().PlayerId;
         var snapshot = RecordSnapshot.Of(record);
-        using var json = await MainThread.Offload(() => Task.FromResult(RecordJson.WriteStream(snapshot)));
-        return Service<Authentication>().PlayerId == owner && await SaveFileStream(SaveKey, json);
+        using var packed = await MainThread.Offload(() => Task.FromResult(Pack(snapshot)));
+        return Service<Authentication>().PlayerId == owner ? await SaveFileStream(SaveKey, packed) : SaveOutcome.Failed;
+    }
+
+    /// <summary>
+    /// The cloud file holds the record's JSON packed with gzip, which makes it about a tenth of the size. A file stored
+    /// before it was packed is plain JSON, which never begins with gzip's first byte, and still reads.
+    /// </summary>
+    public static MemoryStream Pack(PlayerData record)
+    {
+        var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.Fastest, leaveOpen: true))
+            RecordJson.WriteTo(gzip, record);
+        packed.Position = 0;
+        return packed;
+    }
+
+    private static Stream Unpacked(Stream file)
+    {
+        var first = file.ReadByte();
+        file.Position = 0;
+        return first == 0x1f ? new GZipStream(file, CompressionMode.Decompress) : file;
     }
 
     private static async Task<T?> ParseAsync<T>(Stream stream) where T : class, new()
     {
         var blank = new T();
-        var record = await MainThread.Offload(() => Task.FromResult(RecordJson.ReadInto(blank, stream)));
+        var record = await MainThread.Offload(() => Task.FromResult(ReadPacked(blank, stream)));
         if (record is null)
             Log.Error("The cloud file does not hold a record.");
         return record;
+    }
+
+    // A damaged gzip stream is a file that holds no record, as damaged JSON is.
+    private static T? ReadPacked<T>(T blank, Stream file) where T : class
+    {
+        try
+        {
+            using var json = Unpacked(file);
+            return RecordJson.ReadInto(blank, json);
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
     }
 
     // The read-back is a single request, so a store that loses the blank record cannot send the load round in circles.
@@ -124,7 +179,7 @@ public sealed partial class SaveMeneger : Component
 
         try
         {
-            if (await UploadAsync(new PlayerData()) && await ParseAsync<PlayerData>(await Cloud.LoadAsync(SaveKey)) is { } record)
+            if (await UploadAsync(new PlayerData()) == SaveOutcome.Saved && await ParseAsync<PlayerData>(await Cloud.LoadAsync(SaveKey)) is { } record)
                 hub?.playerData = record;
         }
         catch (ServiceException error)
