@@ -19,15 +19,27 @@ internal sealed class SaveFigures : IFigures
         foreach (var tasks in Sizes)
         {
             app.Do(() => Fill(app.Record, tasks - app.Record.mainTasks.Count, app.Hub.SelectedDay.Date));
-            var copy = Enumerable.Range(0, Rounds).Select(_ => Samples.CpuMilliseconds(() => RecordSnapshot.Of(app.Record)));
+            var copy = TimeCopies(app.Record);
             var whole = Enumerable.Range(0, Rounds).Select(_ => TimeWholeSave(app)).Median();
             using var packed = SaveMeneger.Pack(app.Record);
             figures.Add(($"save_{tasks}_ms", whole));
-            figures.Add(($"save_copy_{tasks}_ms", copy.Median()));
+            figures.Add(($"save_copy_{tasks}_ms", copy));
             figures.Add(($"save_upload_{tasks}_kb", packed.Length / 1024.0));
         }
 
         return Task.FromResult<IEnumerable<(string, double)>>(figures);
+    }
+
+    /// <summary>What the frame pays for a save's copy when one task has changed since the last save.</summary>
+    private static double TimeCopies(PlayerData record)
+    {
+        var copies = new TaskCopies();
+        copies.Of(record.mainTasks);
+        return Enumerable.Range(0, Rounds).Select(round =>
+        {
+            record.mainTasks[round * 97].Title += " again";
+            return Samples.CpuMilliseconds(() => RecordSnapshot.Of(record, copies));
+        }).Median();
     }
 
     /// <summary>Elapsed milliseconds from the call to the stored file: the copy, the JSON and its packing, and the upload.</summary>

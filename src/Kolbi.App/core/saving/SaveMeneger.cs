@@ -26,6 +26,8 @@ public sealed partial class SaveMeneger : Component
 
     public int maxRetries = 60;
 
+    private TaskCopies taskCopies = new();
+
     private static CloudFiles Cloud => Service<CloudFiles>();
 
     private static MainThread MainThread => Runtime.Current.MainThread;
@@ -38,8 +40,14 @@ public sealed partial class SaveMeneger : Component
     {
         var hub = GameManager.instance;
         hub.isLoadSaveDone = false;
-        if (await TryLoad<PlayerData>() is not { } record)
+
+        // Copies of the tasks are made beside the parse, while nothing else can reach the record, so that the first save
+        // copies only what has changed by then.
+        TaskCopies? copies = null;
+        if (await TryLoad<PlayerData>(loaded => (copies = new TaskCopies()).Of(loaded.mainTasks)) is not { } record)
             return false;
+
+        taskCopies = copies ?? new TaskCopies();
 
         Log.Info("LocalText = " + record.LocalText);
         hub.playerData = record;
@@ -49,12 +57,15 @@ public sealed partial class SaveMeneger : Component
     }
 
     /// <summary>Tries once a second. It gives up early when no player is signed in, as no retry could mend that.</summary>
-    public async Task<T?> TryLoad<T>() where T : class, new()
+    public Task<T?> TryLoad<T>() where T : class, new() => TryLoad<T>(prepare: null);
+
+    /// <param name="prepare">Runs on the record off the main thread, before anything else can reach it.</param>
+    private async Task<T?> TryLoad<T>(Action<T>? prepare) where T : class, new()
     {
         var deadline = Time.RealNow + LongestLoadSeconds;
         for (var attempt = 0; attempt < maxRetries && Time.RealNow < deadline && Service<Authentication>().IsSignedIn; attempt++)
         {
-            if (await LoadFileStream(SaveKey) is { } stream && await ParseAsync<T>(stream) is { } record)
+            if (await LoadFileStream(SaveKey) is { } stream && await ParseAsync(stream, prepare) is { } record)
                 return record;
 
             await Wait.RealSeconds(1);
@@ -116,7 +127,7 @@ public sealed partial class SaveMeneger : Component
     public async Task<SaveOutcome> UploadAsync(PlayerData record)
     {
         var owner = Service<Authentication>().PlayerId;
-        var snapshot = RecordSnapshot.Of(record);
+        var snapshot = RecordSnapshot.Of(record, taskCopies);
         using var packed = await MainThread.Offload(() => Task.FromResult(Pack(snapshot)));
         return Service<Authentication>().PlayerId == owner ? await SaveFileStream(SaveKey, packed) : SaveOutcome.Failed;
     }
@@ -141,10 +152,16 @@ public sealed partial class SaveMeneger : Component
         return first == 0x1f ? new GZipStream(file, CompressionMode.Decompress) : file;
     }
 
-    private static async Task<T?> ParseAsync<T>(Stream stream) where T : class, new()
+    private static async Task<T?> ParseAsync<T>(Stream stream, Action<T>? prepare = null) where T : class, new()
     {
         var blank = new T();
-        var record = await MainThread.Offload(() => Task.FromResult(ReadPacked(blank, stream)));
+        var record = await MainThread.Offload(() =>
+        {
+            var read = ReadPacked(blank, stream);
+            if (read is not null)
+                prepare?.Invoke(read);
+            return Task.FromResult(read);
+        });
         if (record is null)
             Log.Error("The cloud file does not hold a record.");
         return record;
