@@ -28,6 +28,12 @@ public sealed partial class SaveMeneger : Component
 
     private TaskCopies taskCopies = new();
 
+    /// <summary>The last load found the stored file but no record in it.</summary>
+    public bool FoundUnreadable { get; private set; }
+
+    /// <summary>Where the last load put a copy of the file that it could not read, or null.</summary>
+    public string? KeptAside { get; private set; }
+
     private static CloudFiles Cloud => Service<CloudFiles>();
 
     private static MainThread MainThread => Runtime.Current.MainThread;
@@ -56,17 +62,29 @@ public sealed partial class SaveMeneger : Component
         return true;
     }
 
-    /// <summary>Tries once a second. It gives up early when no player is signed in, as no retry could mend that.</summary>
+    /// <summary>
+    /// Tries once a second. It gives up early when no player is signed in, and when the file came but holds no record,
+    /// as no retry could mend either. Such a file is copied aside first.
+    /// </summary>
     public Task<T?> TryLoad<T>() where T : class, new() => TryLoad<T>(prepare: null);
 
     /// <param name="prepare">Runs on the record off the main thread, before anything else can reach it.</param>
     private async Task<T?> TryLoad<T>(Action<T>? prepare) where T : class, new()
     {
+        (FoundUnreadable, KeptAside) = (false, null);
         var deadline = Time.RealNow + LongestLoadSeconds;
         for (var attempt = 0; attempt < maxRetries && Time.RealNow < deadline && Service<Authentication>().IsSignedIn; attempt++)
         {
-            if (await LoadFileStream(SaveKey) is { } stream && await ParseAsync(stream, prepare) is { } record)
-                return record;
+            if (await LoadFileStream(SaveKey) is { } stream)
+            {
+                var bytes = await MainThread.Offload(() => Task.FromResult(ReadWhole(stream)));
+                if (await ParseAsync(new MemoryStream(bytes), prepare) is { } record)
+                    return record;
+
+                FoundUnreadable = true;
+                KeptAside = await KeepAsideAsync(bytes);
+                return null;
+            }
 
             await Wait.RealSeconds(1);
             if (IsDestroyed)
@@ -155,28 +173,62 @@ public sealed partial class SaveMeneger : Component
     private static async Task<T?> ParseAsync<T>(Stream stream, Action<T>? prepare = null) where T : class, new()
     {
         var blank = new T();
+        List<string> passedOver = [];
         var record = await MainThread.Offload(() =>
         {
-            var read = ReadPacked(blank, stream);
+            var read = ReadPacked(blank, stream, passedOver);
             if (read is not null)
                 prepare?.Invoke(read);
             return Task.FromResult(read);
         });
         if (record is null)
             Log.Error("The cloud file does not hold a record.");
+        else if (passedOver.Count > 0)
+            Log.Warning("Parts of the stored record could not be read and were left at their defaults: " + string.Join(", ", passedOver));
         return record;
     }
 
     // A damaged gzip stream is a file that holds no record, as damaged JSON is.
-    private static T? ReadPacked<T>(T blank, Stream file) where T : class
+    private static T? ReadPacked<T>(T blank, Stream file, ICollection<string> passedOver) where T : class
     {
         try
         {
             using var json = Unpacked(file);
-            return RecordJson.ReadInto(blank, json);
+            return RecordJson.ReadStored(blank, json, passedOver);
         }
         catch (InvalidDataException)
         {
+            return null;
+        }
+    }
+
+    private static byte[] ReadWhole(Stream stream)
+    {
+        using (stream)
+        {
+            using var bytes = new MemoryStream();
+            stream.CopyTo(bytes);
+            return bytes.ToArray();
+        }
+    }
+
+    // The stored file stays as it is, since saves are held back; the copy is for whoever can mend it by hand.
+    private static async Task<string?> KeepAsideAsync(byte[] bytes)
+    {
+        var packed = bytes is [0x1f, 0x8b, ..] ? ".gz" : "";
+        var path = Path.Combine(Service<AppFolders>().Data, $"unreadable-record-{DeviceNow:yyyyMMdd-HHmmss}.json{packed}");
+        try
+        {
+            await MainThread.Offload(() =>
+            {
+                PrivateFiles.WriteWhole(path, bytes);
+                return Task.CompletedTask;
+            });
+            return path;
+        }
+        catch (Exception error) when (error.IsDiskFailure())
+        {
+            Log.Warning("The unreadable record could not be copied aside: " + error.Message);
             return null;
         }
     }
