@@ -38,7 +38,7 @@ internal sealed class Mishaps(DesktopRun app)
         Expect(app.Print("--DataDir", unused, "--help"), "--FilmedOpponent true|false");
         if (Directory.Exists(unused))
             throw new InvalidOperationException("A refused start made its data folder.");
-        FindTheTasks();
+        saved.ForEach(task => app.UntilText(task));
 
         static void Expect(string said, string part)
         {
