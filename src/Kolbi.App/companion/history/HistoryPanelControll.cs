@@ -62,8 +62,5 @@ public sealed class HistoryPanelControll : Component
 
     protected override void OnShow() => OnCheckHis().Forget();
 
-    private static string TitleOf(DateTime day) => Texts.Get("History_DayTitle")
-        .Replace("_day", $"{day.Day}")
-        .Replace("_month", CalendarManager.ConvertIntToMonth(day.Month))
-        .Replace("_year", $"{day.Year}");
+    private static string TitleOf(DateTime day) => TimeLabels.Day(day);
 }
