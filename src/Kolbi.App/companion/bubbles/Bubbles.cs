@@ -4,7 +4,6 @@ namespace Kolbi.App;
 public static class Bubbles
 {
     private const float WidestBubble = 840;
-    private const float NoticeSeconds = 1.6f;
 
     public static Template<BubbleChatBox> Companion { get; } = new(() => Bubble(Alignment.Start, Palette.Ink, Palette.Card));
 
@@ -25,18 +24,10 @@ public static class Bubbles
             .Assign(out bubble.TextContenter).With(bubble).Named("Advert");
     });
 
+    /// <summary>Says "Copied" where every short message shows, wherever it is spawned, and then goes.</summary>
     public static Template CopiedNotice { get; } = new(BuildCopiedNotice);
 
-    public static Node BuildCopiedNotice()
-    {
-        var notice = new CopyTextPrefabControll();
-        var tag = Ui.Tag("Common_Copied", Color.White, Palette.Ink).AlignSelf(Alignment.Center);
-        var fading = new AnimatorState("Copied", NoticeSeconds, share => tag.Opacity = Math.Min(share * 10, (1 - share) * 4))
-        {
-            Ended = notice.DestroyThis,
-        };
-        return tag.With(notice, new Animator(fading));
-    }
+    public static Node BuildCopiedNotice() => new Node("Copied").With(new CopyTextPrefabControll());
 
     /// <summary>
     /// Her line as a bubble shows it, after her name. Every line of hers carries it, live or in the history, but for
