@@ -50,17 +50,9 @@ public sealed class SkeletonView(string rigPath) : Graphic
 
     protected internal override void Draw(SKCanvas canvas, Vector2 size)
     {
-        var frame = Skeleton.Rig.Frame(Frame);
-        var frameSize = new Vector2(frame.Width, frame.Height);
-        var scales = size / frameSize;
-        var scale = Fit == ImageFit.Cover ? Math.Max(scales.X, scales.Y) : Math.Min(scales.X, scales.Y);
-        var spare = size - frameSize * scale;
-
         if (Clips)
             canvas.ClipRect(SKRect.Create(size.X, size.Y));
-        canvas.Translate(spare.X * Align.X, spare.Y * (1 - Align.Y));
-        canvas.Scale(scale);
-        canvas.Translate(-frame.Left, -frame.Top);
+        canvas.SetMatrix(View(canvas.TotalMatrix, size));
 
         Skeleton.Tint = Color;
         if (renderer is null)
@@ -70,6 +62,23 @@ public sealed class SkeletonView(string rigPath) : Graphic
         }
 
         renderer.Draw(canvas);
+    }
+
+    protected internal override bool FindChangedParts(in SKMatrix toPixels, Vector2 size, List<SKRect> parts) =>
+        renderer is not null && renderer.FindChanges(View(toPixels, size), parts);
+
+    /// <summary>From the rig's space to the drawing's pixels.</summary>
+    private SKMatrix View(SKMatrix toPixels, Vector2 size)
+    {
+        var frame = Skeleton.Rig.Frame(Frame);
+        var frameSize = new Vector2(frame.Width, frame.Height);
+        var scales = size / frameSize;
+        var scale = Fit == ImageFit.Cover ? Math.Max(scales.X, scales.Y) : Math.Min(scales.X, scales.Y);
+        var spare = size - frameSize * scale;
+        return toPixels
+            .PreConcat(SKMatrix.CreateTranslation(spare.X * Align.X, spare.Y * (1 - Align.Y)))
+            .PreConcat(SKMatrix.CreateScale(scale, scale))
+            .PreConcat(SKMatrix.CreateTranslation(-frame.Left, -frame.Top));
     }
 
     protected override void OnUpdate()
@@ -84,7 +93,7 @@ public sealed class SkeletonView(string rigPath) : Graphic
         var seconds = unplayedSeconds;
         unplayedSeconds = 0;
         if (StillAt is null && Skeleton.Advance(seconds))
-            Invalidate();
+            InvalidateParts();
     }
 
     protected override void OnDestroy() => DropBitmaps();
