@@ -1,17 +1,34 @@
+using Kolbi.Backend.Clock;
+using Microsoft.Data.Sqlite;
+
 namespace Kolbi.Backend;
 
 /// <summary>A running backend. Disposing it finishes the requests under way and closes the database.</summary>
 public sealed class BackendHost : IAsyncDisposable
 {
+    /// <summary>How often a running backend looks whether its newest copy is a day old.</summary>
+    private static readonly TimeSpan CopyCheckEvery = TimeSpan.FromHours(1);
+    private static readonly TimeSpan FirstCopyCheck = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan CopyEvery = TimeSpan.FromDays(1);
+
     private readonly WebApplication app;
     private readonly PrivateSocket? socket;
+    private readonly Database database;
+    private readonly DatabaseFile file;
+    private readonly Lock copying = new();
+    private ITimer? dailyCopy;
     private int disposed;
 
-    private BackendHost(WebApplication app, PrivateSocket? socket)
+    private BackendHost(WebApplication app, PrivateSocket? socket, Database database, DatabaseFile file)
     {
         this.app = app;
         this.socket = socket;
+        this.database = database;
+        this.file = file;
     }
+
+    /// <summary>When the database was found damaged at this start: the local time of the copy that took its place.</summary>
+    public DateTimeOffset? RestoredFrom { get; private init; }
 
     /// <summary>Null when the backend listens on <see cref="BackendOptions.Urls"/>.</summary>
     public string? SocketPath => socket?.Path;
@@ -21,15 +38,34 @@ public sealed class BackendHost : IAsyncDisposable
 
     public IServiceProvider Services => app.Services;
 
+    /// <exception cref="BackendStartException">The data could not be opened; it says why and where.</exception>
+    /// <exception cref="IOException">The disk is full, among others.</exception>
     public static async Task<BackendHost> StartAsync(BackendOptions options, CancellationToken cancellation = default)
     {
-        PrivateFolder.Create(options.DataDir);
-        var socket = options.Urls is null ? new PrivateSocket(options.DataDir) : null;
-        var host = new BackendHost(WebApp.Build(options, socket), socket);
+        var time = new ForwardClock(options.Time);
+        var log = options.Loggers.CreateLogger("Kolbi.Backend.Storage");
+        var (file, database, restoredFrom) = OpenDatabase(options, time, log);
+        BackendHost host;
         try
         {
-            await host.app.StartAsync(cancellation).ConfigureAwait(false);
-            socket?.RestrictToOwner();
+            var socket = options.Urls is null ? new PrivateSocket(options.DataDir) : null;
+            host = new BackendHost(WebApp.Build(options, socket, time, database), socket, database, file)
+            {
+                RestoredFrom = restoredFrom?.ToOffset(time.LocalTimeZone.GetUtcOffset(restoredFrom.Value)),
+            };
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+
+        try
+        {
+            // The socket is made inside a folder that only the user can enter, and with no permission for others.
+            await PrivateFolder.WithPrivateMaskAsync(() => host.app.StartAsync(cancellation)).ConfigureAwait(false);
+            host.socket?.RestrictToOwner();
+            host.dailyCopy = time.CreateTimer(_ => host.KeepDailyCopy(time), null, FirstCopyCheck, CopyCheckEvery);
             return host;
         }
         catch
@@ -55,8 +91,74 @@ public sealed class BackendHost : IAsyncDisposable
         if (Interlocked.Exchange(ref disposed, 1) == 1)
             return;
 
+        dailyCopy?.Dispose();
         await app.StopAsync().ConfigureAwait(false);
+
+        // A clean stop is the moment when a copy holds everything that was answered.
+        if (!database.IsDamaged)
+            KeepCopy();
         await app.DisposeAsync().ConfigureAwait(false);
+        database.Dispose();
         socket?.Dispose();
+    }
+
+    private static (DatabaseFile File, Database Database, DateTimeOffset? RestoredFrom) OpenDatabase(
+        BackendOptions options, ForwardClock time, ILogger log)
+    {
+        try
+        {
+            PrivateFolder.Create(options.DataDir);
+            var file = new DatabaseFile(options.DataDir, time, log);
+            var restoredFrom = file.Prepare(options.StartFresh);
+            var schemas = Features.All().Select(feature => feature.Schema).OfType<Schema>().Prepend(ForwardClock.Schema);
+            var database = new Database(file.Path, time, schemas, () =>
+            {
+                log.LogError("The database is damaged; it will be mended at the next start.");
+                file.MarkSuspect();
+            });
+            return (file, database, restoredFrom);
+        }
+        catch (Exception error) when (IsFolderUnusable(error))
+        {
+            throw new BackendStartException(
+                BackendTrouble.FolderUnusable,
+                options.DataDir,
+                $"Kolbi cannot write in {options.DataDir}: {error.Message}",
+                error);
+        }
+        catch (SqliteException error) when (DatabaseFile.IsDamage(error))
+        {
+            // Damage that the check at start did not see; the next start checks every page.
+            log.LogError("The database is damaged: {Reason}", error.Message);
+            new DatabaseFile(options.DataDir, time, log).MarkSuspect();
+            var path = Path.Combine(options.DataDir, DatabaseFile.FileName);
+            throw new BackendStartException(BackendTrouble.Damaged, path, error.Message, error);
+        }
+    }
+
+    /// <summary>Read-only, missing and forbidden folders, and a file in a folder's place; not a full disk.</summary>
+    private static bool IsFolderUnusable(Exception error) => error switch
+    {
+        UnauthorizedAccessException or DirectoryNotFoundException => true,
+        SqliteException sqlite => sqlite.SqliteErrorCode is ReadOnly or CannotOpen or NoPermission,
+        IOException io => !StorageFailure.IsDiskFull(io),
+        _ => false,
+    };
+
+    private const int NoPermission = 3;
+    private const int ReadOnly = 8;
+    private const int CannotOpen = 14;
+
+    private void KeepDailyCopy(TimeProvider time)
+    {
+        if (Volatile.Read(ref disposed) == 0 && !database.IsDamaged
+            && !(file.NewestCopy is { } newest && time.GetUtcNow() - newest < CopyEvery))
+            KeepCopy();
+    }
+
+    private void KeepCopy()
+    {
+        lock (copying)
+            file.KeepCopy(database);
     }
 }

@@ -11,6 +11,13 @@ internal static class Program
             return 2;
         }
 
+        if (!bool.TryParse(settings["SandboxStore"] ?? "false", out var sandboxStore))
+        {
+            await Console.Error.WriteLineAsync(
+                $"The setting SandboxStore is \"{settings["SandboxStore"]}\"; it takes true or false.");
+            return 2;
+        }
+
         using var loggers = LoggerFactory.Create(logging => logging.AddSimpleConsole(console => console.SingleLine = true));
         await using var backend = await BackendHost.StartAsync(new BackendOptions
         {
@@ -18,6 +25,7 @@ internal static class Program
             ContentDir = settings["ContentDir"] ?? BackendOptions.ShippedContentDir,
             Urls = settings["urls"] ?? "http://127.0.0.1:5080",
             OwnsProcess = true,
+            SandboxStore = sandboxStore,
             Loggers = loggers,
             Configuration = settings,
         });

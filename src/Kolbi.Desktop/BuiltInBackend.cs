@@ -1,4 +1,5 @@
 using Kolbi.Backend;
+using Kolbi.Platform;
 using Microsoft.Extensions.Logging;
 
 namespace Kolbi.Desktop;
@@ -9,7 +10,7 @@ namespace Kolbi.Desktop;
 /// </summary>
 internal sealed class BuiltInBackend : IDisposable
 {
-    private readonly BackendOptions options;
+    private BackendOptions options;
     private readonly ILogger logger;
     private readonly Lock starting = new();
     private Task<BackendHost> host;
@@ -26,6 +27,29 @@ internal sealed class BuiltInBackend : IDisposable
     {
         lock (starting)
             return host = host.IsFaulted ? Task.Run(StartAsync) : host;
+    }
+
+    /// <summary>For the platform, which knows nothing of the backend's own types.</summary>
+    public BuiltInData Data => new(
+        () => host.IsCompletedSuccessfully ? host.GetAwaiter().GetResult().RestoredFrom : null,
+        () =>
+        {
+            lock (starting)
+                options = options with { StartFresh = true };
+        });
+
+    /// <summary>Safe from any thread; its failures say what the user has to see to.</summary>
+    public async Task<string> SocketAsync()
+    {
+        try
+        {
+            return (await GetAsync()).SocketPath!;
+        }
+        catch (BackendStartException error)
+        {
+            // The two enumerations have the same names.
+            throw new LocalDataException(Enum.Parse<LocalDataTrouble>(error.Trouble.ToString()), error.Path, error);
+        }
     }
 
     public void Dispose() => StopAsync().GetAwaiter().GetResult();

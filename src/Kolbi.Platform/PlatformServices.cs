@@ -16,7 +16,7 @@ public sealed class PlatformServices : IDisposable
         Add(setup.Device);
         Add(new Gallery(folders.Pictures));
         Add<IOnScreenKeyboard>(new PhysicalKeyboard());
-        Add(new OnlineServices(setup.BackendSocket));
+        Add(new OnlineServices(setup.BackendSocket, setup.BuiltInData));
         settings = Add(new SettingsStore(Path.Combine(folders.Data, "settings.json")));
         permissions = Add(new Permissions(new SettingsStore(Path.Combine(folders.Data, "permissions.json"))));
         Add(new LocalNotifications(permissions, setup.Notifications));

@@ -16,6 +16,9 @@ public sealed record PlatformSetup
     /// </summary>
     public required Func<Task<string>> BackendSocket { get; init; }
 
+    /// <summary>What the built-in backend found of its data at start, and the way to a fresh start.</summary>
+    public BuiltInData? BuiltInData { get; init; }
+
     /// <summary>Without one, notifications are shown in the window.</summary>
     public INotificationDisplay? Notifications { get; init; }
 

@@ -9,7 +9,9 @@ namespace Kolbi.Platform.Testing;
 public sealed class PlatformHost : IDisposable
 {
     private readonly string root = Directory.CreateTempSubdirectory("kolbi-test-").FullName;
-    private readonly Task<BackendHost> backend;
+    private readonly Lock starting = new();
+    private BackendOptions backendOptions;
+    private Task<BackendHost> backend;
     private readonly string? contentRoot;
     private AppFolders folders = null!;
     private PlatformServices services = null!;
@@ -21,7 +23,8 @@ public sealed class PlatformHost : IDisposable
         this.contentRoot = contentRoot;
         Options = new PlatformOptions { DataDir = Path.Combine(root, "app") };
         var options = new BackendOptions { DataDir = Path.Combine(root, "backend"), Time = Clock };
-        backend = Task.Run(() => BackendHost.StartAsync(backendOptions?.Invoke(options) ?? options));
+        this.backendOptions = backendOptions?.Invoke(options) ?? options;
+        backend = Task.Run(() => BackendHost.StartAsync(this.backendOptions));
         Start();
     }
 
@@ -38,6 +41,18 @@ public sealed class PlatformHost : IDisposable
     public TestNetwork Network { get; } = new();
 
     public T Get<T>() where T : class => Engine.Runtime.Services.Get<T>();
+
+    /// <summary>The backend's own folder, which holds its database and the copies of it.</summary>
+    public string BackendDataDir => backendOptions.DataDir;
+
+    /// <summary>Stops the backend in order, does what is asked meanwhile, such as damaging its files, and starts it anew.</summary>
+    public void RestartBackend(Action? meanwhile = null)
+    {
+        StopBackend();
+        meanwhile?.Invoke();
+        lock (starting)
+            backend = Task.Run(() => BackendHost.StartAsync(backendOptions));
+    }
 
     /// <summary>Ends the app and starts it again on the same folders and backend.</summary>
     public void Restart(Action? meanwhile = null)
@@ -57,7 +72,7 @@ public sealed class PlatformHost : IDisposable
         }
         finally
         {
-            Task.Run(async () => await (await backend).DisposeAsync()).GetAwaiter().GetResult();
+            StopBackend();
             Directory.Delete(root, recursive: true);
         }
     }
@@ -71,7 +86,10 @@ public sealed class PlatformHost : IDisposable
             Options = Options,
             Folders = folders,
             Device = Device,
-            BackendSocket = async () => (await backend).SocketPath!,
+            BackendSocket = SocketAsync,
+            BuiltInData = new BuiltInData(
+                () => backend.IsCompletedSuccessfully ? backend.GetAwaiter().GetResult().RestoredFrom : null,
+                () => backendOptions = backendOptions with { StartFresh = true }),
             BuiltInVoice = async () => new VoiceOptions
             {
                 ApiKey = VoiceAccess.Of(await backend).ApiKey,
@@ -82,6 +100,30 @@ public sealed class PlatformHost : IDisposable
             Interceptor = Network.CreateHandler,
         });
     }
+
+    /// <summary>As the program does: a backend that could not start is started again by the next request.</summary>
+    private async Task<string> SocketAsync()
+    {
+        Task<BackendHost> current;
+        lock (starting)
+            current = backend = backend.IsFaulted ? Task.Run(() => BackendHost.StartAsync(backendOptions)) : backend;
+
+        try
+        {
+            return (await current).SocketPath!;
+        }
+        catch (BackendStartException error)
+        {
+            throw new LocalDataException(Enum.Parse<LocalDataTrouble>(error.Trouble.ToString()), error.Path, error);
+        }
+    }
+
+    private void StopBackend() => Task.Run(async () =>
+    {
+        await ((Task)backend).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        if (backend.IsCompletedSuccessfully)
+            await (await backend).DisposeAsync();
+    }).GetAwaiter().GetResult();
 
     private void Stop()
     {

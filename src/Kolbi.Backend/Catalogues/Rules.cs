@@ -2,6 +2,7 @@ namespace Kolbi.Backend.Catalogues;
 
 /// <summary>"rules.json": what things cost and earn, apart from the goods that have a file of their own.</summary>
 /// <param name="Levels">The cumulative points at which each level ends; the index is the level.</param>
+/// <param name="ReportsEarningPerDay">How many reports of each kind earn points in a day; those after them earn none.</param>
 internal sealed record Rules(
     Reward NewPlayer,
     IReadOnlyList<int> Levels,
@@ -11,6 +12,7 @@ internal sealed record Rules(
     Rules.DatingRule Dating,
     Reward TaskCompleted,
     Reward FocusFinished,
+    int ReportsEarningPerDay,
     Rules.RockPaperScissorsRule RockPaperScissors,
     Rules.DeathByAiRule DeathByAi,
     Reward Share,

@@ -9,7 +9,8 @@ internal sealed class ChatFeature : IFeature
     public const int MaxLineLength = 4000;
     public const string TokenNotEnough = "token not enough";
 
-    private const int RecalledMessages = 80;
+    // Enough to hold several days of talk, so the written replies she said last week are not the first she reaches for.
+    private const int RecalledMessages = 400;
 
     public Schema Schema => ChatLog.Schema;
 

@@ -18,7 +18,7 @@ internal sealed class PrivateSocket : IDisposable
         if (Encoding.UTF8.GetByteCount(folder) + FileName.Length >= MaxPathBytes)
             folder = temporaryFolder = Directory.CreateTempSubdirectory("kolbi-").FullName;
 
-        Path = System.IO.Path.Combine(PrivateFolder.Create(folder), FileName);
+        Path = System.IO.Path.Combine(PrivateFolder.CreateClosed(folder), FileName);
 
         // A killed process leaves its socket file behind, and binding fails while it exists.
         File.Delete(Path);

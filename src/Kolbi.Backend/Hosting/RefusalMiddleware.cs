@@ -1,7 +1,10 @@
 namespace Kolbi.Backend.Hosting;
 
-/// <summary>Answers a refusal outside "/v1/&lt;name&gt;" with its status and {"code", "message"}.</summary>
-internal sealed class RefusalMiddleware(RequestDelegate next)
+/// <summary>
+/// Answers a refusal, or a failure to read or write the data, outside "/v1/&lt;name&gt;" with its status and
+/// {"code", "message"}.
+/// </summary>
+internal sealed class RefusalMiddleware(RequestDelegate next, ILogger<RefusalMiddleware> log)
 {
     public async Task InvokeAsync(HttpContext http)
     {
@@ -13,6 +16,13 @@ internal sealed class RefusalMiddleware(RequestDelegate next)
         {
             http.Response.StatusCode = refusal.Status;
             await http.ReplyAsync(new { code = refusal.Code, message = refusal.Message });
+        }
+        catch (Exception error) when (!http.Response.HasStarted && StorageFailure.Is(error, http))
+        {
+            StorageFailure.Log(log, error, http.Request.Path);
+            var status = StorageFailure.StatusOf(error);
+            http.Response.StatusCode = status;
+            await http.ReplyAsync(new { code = status, message = StorageFailure.MessageOf(error) });
         }
     }
 }

@@ -5,7 +5,7 @@ internal static class WebApp
 {
     private const long MaxRequestBytes = 32 * 1024 * 1024;
 
-    public static WebApplication Build(BackendOptions options, PrivateSocket? socket)
+    public static WebApplication Build(BackendOptions options, PrivateSocket? socket, TimeProvider time, Database database)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.Configuration.AddConfiguration(options.Configuration);
@@ -18,7 +18,7 @@ internal static class WebApp
             .AddFilter("Microsoft.Hosting.Lifetime", options.OwnsProcess ? LogLevel.Information : LogLevel.Warning);
 
         var features = Features.All();
-        AddServices(builder.Services, options, features);
+        AddServices(builder.Services, options, features, time, database);
 
         var app = builder.Build();
         app.UseMiddleware<RefusalMiddleware>();
@@ -43,7 +43,8 @@ internal static class WebApp
             web.UseKestrelHttpsConfiguration().UseUrls(options.Urls);
     }
 
-    private static void AddServices(IServiceCollection services, BackendOptions options, IFeature[] features)
+    private static void AddServices(
+        IServiceCollection services, BackendOptions options, IFeature[] features, TimeProvider time, Database database)
     {
         services.AddRoutingCore();
         services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
@@ -51,10 +52,11 @@ internal static class WebApp
             services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
 
         services.AddSingleton(options);
-        services.AddSingleton(options.Time);
+        services.AddSingleton(time);
         services.AddSingleton(new Catalogue(options.ContentDir));
-        services.AddSingleton(_ => new Database(
-            Path.Combine(options.DataDir, "backend.db"), options.Time, features.Select(f => f.Schema).OfType<Schema>()));
+
+        // The host made it, after checking the file, and disposes it.
+        services.AddSingleton(database);
         services.AddSingleton<PlayerStore>();
         services.AddSingleton<RequestEndpoint>();
         services.AddSingleton<RequestTable>();

@@ -26,6 +26,12 @@ internal sealed class RequestEndpoint(RequestTable requests, PlayerStore players
             http.Response.StatusCode = refusal.Status;
             reply = Reply.Fail;
         }
+        catch (Exception error) when (StorageFailure.Is(error, http))
+        {
+            StorageFailure.Log(log, error, handler is null ? "A request" : name);
+            http.Response.StatusCode = StorageFailure.StatusOf(error);
+            reply = Reply.Fail;
+        }
 
         // Not a Content-Encoding: clients unpack the reply themselves, and nothing on the way may do it for them.
         await http.ReplyAsync(Zip(reply.Text), "application/gzip");

@@ -43,13 +43,16 @@ internal sealed class StatisticFeature : IFeature
         player.Lifetime.Add(Counter(type), value);
         player.Today.Add(Counter(type), value);
 
-        // Points go by the report and not by its value, which the client names.
-        if (type == CompleteTask)
+        // Points go by the report and not by its value, which the client names, and only so many reports earn them in a day.
+        var earns = type is CompleteTask or TotalCompleteFocus
+            && player.Today.TryTake($"points.{type}", player.Rules.ReportsEarningPerDay);
+        if (type == CompleteTask && earns)
             player.Grant(player.Rules.TaskCompleted);
 
         if (type == TotalCompleteFocus)
         {
-            player.Grant(player.Rules.FocusFinished);
+            if (earns)
+                player.Grant(player.Rules.FocusFinished);
             player.CompleteQuest(DailyCheck.Focus);
         }
 

@@ -9,8 +9,12 @@ internal sealed class SandboxStoreFeature : IFeature
     {
         var catalogue = routes.ServiceProvider.GetRequiredService<Catalogue>();
         var database = routes.ServiceProvider.GetRequiredService<Database>();
+        var sells = routes.ServiceProvider.GetRequiredService<BackendOptions>().SandboxStore;
         routes.MapGet("/store/products", http => ListAsync(http, StoreCatalogue.Of(catalogue)));
-        routes.MapPost("/store/purchases", http => SellAsync(http, StoreCatalogue.Of(catalogue), database));
+        routes.MapPost("/store/purchases", http => sells
+            ? SellAsync(http, StoreCatalogue.Of(catalogue), database)
+            : throw new Refusal(
+                "The sandbox store is off; the setting SandboxStore turns it on.", StatusCodes.Status403Forbidden));
     }
 
     private static Task ListAsync(HttpContext http, StoreCatalogue store)

@@ -53,7 +53,7 @@ public sealed class StorySystemTests : IDisposable
                 story.NameBox.IsShown ? story.NameBox.Text : null);
 
         Typed();
-        Assert.Equal(Color.Black, (Color)app.Engine.PixelAt(story.Node.ScreenRect.Center));
+        Assert.Equal(Palette.Night, (Color)app.Engine.PixelAt(story.Node.ScreenRect.Center));
         Next();
         Assert.Equal((true, false, false, TestApp.PlayerName), Stage());
         Assert.Equal("Answer1", story.AreaComAnim!.AnimationName);

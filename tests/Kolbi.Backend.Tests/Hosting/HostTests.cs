@@ -29,6 +29,55 @@ public class HostTests : BackendTest
     }
 
     [Fact]
+    public async Task ASocketFolderLeftOpenToOthersIsClosedBeforeTheSocketIsMade()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        var dataDir = Path.Combine(Backend.DataDir, "other");
+        var run = Directory.CreateDirectory(Path.Combine(dataDir, "run")).FullName;
+        File.SetUnixFileMode(run, (UnixFileMode)0b111_111_111);
+
+        await using var backend = await BackendHost.StartAsync(new BackendOptions { DataDir = dataDir });
+
+        Assert.Equal(PrivateFolder.OwnerOnly, File.GetUnixFileMode(run));
+        Assert.Equal(PrivateFolder.OwnerReadWrite, File.GetUnixFileMode(backend.SocketPath!));
+    }
+
+    [Theory]
+    [InlineData("a file in its place")]
+    [InlineData("read-only")]
+    public async Task AFolderThatCannotBeWrittenIsNamed(string how)
+    {
+        var parent = Directory.CreateDirectory(Path.Combine(Backend.DataDir, "other")).FullName;
+        var dataDir = Path.Combine(parent, "backend");
+        if (how == "a file in its place")
+        {
+            File.WriteAllText(dataDir, "");
+        }
+        else if (OperatingSystem.IsWindows() || Environment.UserName == "root")
+        {
+            return;
+        }
+        else
+        {
+            File.SetUnixFileMode(parent, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        }
+
+        try
+        {
+            var failure = await Assert.ThrowsAsync<BackendStartException>(
+                () => BackendHost.StartAsync(new BackendOptions { DataDir = dataDir }));
+            Assert.Equal((BackendTrouble.FolderUnusable, dataDir), (failure.Trouble, failure.Path));
+        }
+        finally
+        {
+            if (!OperatingSystem.IsWindows())
+                File.SetUnixFileMode(parent, PrivateFolder.OwnerOnly);
+        }
+    }
+
+    [Fact]
     public async Task ARefusalUndoesWhatItsRequestHadWritten()
     {
         await Assert.ThrowsAsync<Refusal>(() =>

@@ -34,6 +34,19 @@ public class StatisticTests : BackendTest
             """{"GoodMood":"0","MidMood":"0","BadMood":"0","MoodNow":"50",""", await niran.SendAsync("getStatistic"));
     }
 
+    [Fact]
+    public async Task ReportsEarnPointsOnlyUpToTheDailyNumberButAreAllCounted()
+    {
+        var reports = Enumerable.Repeat(("CompleteTask", "1"), 25).Concat(Enumerable.Repeat(("TotalCompleteFocus", "1"), 25));
+        await ReportAsync([.. reports]);
+        Assert.Equal("200", await Mali.SendAsync("getRelationPoint"));
+        Assert.Contains("\"CompleteTask\":\"25\"", await Mali.SendAsync("getStatistic"));
+
+        NextDay();
+        await ReportAsync(("CompleteTask", "1"));
+        Assert.Equal("205", await Mali.SendAsync("getRelationPoint"));
+    }
+
     private async Task ReportAsync(params (string Type, string Value)[] reports)
     {
         foreach (var (type, value) in reports)

@@ -9,7 +9,7 @@ namespace Kolbi.Backend.Tests.Support;
 internal sealed class TestBackend : IAsyncDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kolbi-test-");
-    private readonly BackendOptions options;
+    private BackendOptions options;
 
     private TestBackend(Dictionary<string, string?>? settings, string? contentDir)
     {
@@ -53,9 +53,12 @@ internal sealed class TestBackend : IAsyncDisposable
     public Task<T> WithPlayerAsync<T>(string id, Func<Player, T> work) =>
         Host.Services.GetRequiredService<PlayerStore>().WithAsync(id, work);
 
-    public async Task RestartAsync()
+    /// <param name="meanwhile">Done while the backend is stopped, such as damaging its files.</param>
+    public async Task RestartAsync(Action? meanwhile = null, bool startFresh = false)
     {
         await CloseAsync();
+        meanwhile?.Invoke();
+        options = options with { StartFresh = startFresh };
         await OpenAsync();
     }
 

@@ -18,9 +18,9 @@ internal sealed class StoryTour : ITour
 
         Read("MainChapter1", "Main1", 3, 12, 15, 24).ReadToEnd();
         camera.Shoot(app, "story-reward", after: 1.5).Tap("Result/Close");
-        Read("MainChapter2", "Main2", 11, 17, 24).ReadToEnd().Tap("Result/Close");
+        Read("MainChapter2", "Main2", 11, 15, 17, 24).ReadToEnd().Tap("Result/Close");
         Read("MainChapter3", "Main3", 8, 11).ReadToEnd().Tap("Result/Close");
-        Read("MainChapter4", "Main4", 6, 15).ReadToEnd().Tap("Result/Close");
+        Read("MainChapter4", "Main4", 6, 14, 15).ReadToEnd().Tap("Result/Close");
         Read("MainChapter5", "Main5", 24, 31);
 
         TestApp Read(string chapter, string id, params int[] lines)

@@ -53,9 +53,9 @@ public sealed partial class ProfileController
 
         (MoodString.Text, MoodString.Color) = mood switch
         {
-            < 33.33 => (Texts.Get("Mood_Bad"), new Color(1, 0, 0)),
-            < 66.66 => (Texts.Get("Mood_Neutral"), new Color(1, 235 / 255f, 4 / 255f)),
-            _ => (Texts.Get("Mood_Good"), new Color(0, 1, 0)),
+            < 33.33 => (Texts.Get("Mood_Bad"), MoodLook.Inks[Moods.Bad]),
+            < 66.66 => (Texts.Get("Mood_Neutral"), MoodLook.Inks[Moods.Neutral]),
+            _ => (Texts.Get("Mood_Good"), MoodLook.Inks[Moods.Good]),
         };
         TotalTask.Text = figures.TotalTask ?? "";
         TaskDone.Text = figures.CompleteTask ?? "";

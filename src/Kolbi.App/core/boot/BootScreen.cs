@@ -19,7 +19,10 @@ public static class BootScreen
                         Space.M, Ui.ProgressSlider().Grow().Assign(out boot.progressBar), Ui.Caption().Assign(out boot.ProgressText)))
                 .Pad(Space.Margin, Space.M).Raised().AtBottom(320, sides: 160).Hidden().Assign(out boot.ProgressPanel));
 
-        var canvas = new Node("Canvas", screen, Download(boot), Update(boot), NoSpace(boot), Unreachable(boot));
+        var canvas = new Node(
+            "Canvas", screen, Download(boot), Update(boot), NoSpace(boot), Unreachable(boot), Restored(boot), Damaged(boot),
+            FolderTrouble(boot, "FolderUnusable", out boot.FolderUnusable, out boot.FolderUnusableText),
+            FolderTrouble(boot, "FolderNotPrivate", out boot.FolderNotPrivate, out boot.FolderNotPrivateText));
         return
         [
             SceneBasics.Build(out _),
@@ -55,6 +58,25 @@ public static class BootScreen
 
     private static Node Unreachable(FadeThenJumpToLogin boot) =>
         Trouble(boot, "Unreachable", "Boot_UnreachableTitle", "Boot_UnreachableBody").Assign(out boot.Unreachable);
+
+    private static Node Restored(FadeThenJumpToLogin boot) => Ui.Notice(
+            "Restored", "sparkle", "Boot_RestoredTitle", Ui.Explanation().Assign(out boot.RestoredText),
+            Ui.PrimaryButton("Common_Ok", boot.AfterRestoreNotice).AsBack())
+        .Assign(out boot.Restored);
+
+    private static Node Damaged(FadeThenJumpToLogin boot) => Ui.Notice(
+            "Damaged", "warning", "Boot_DamagedTitle", Ui.Explanation().Assign(out boot.DamagedText),
+            Ui.PrimaryButton("Boot_StartFresh", boot.StartFresh),
+            Ui.SecondaryButton("Common_Quit", boot.CancleQuit))
+        .Assign(out boot.Damaged);
+
+    /// <summary>The title's key is made of the name; the body names the folder, so it is filled when shown.</summary>
+    private static Node FolderTrouble(FadeThenJumpToLogin boot, string name, out Node notice, out Label body) =>
+        Ui.Notice(
+                name, "warning", $"Boot_{name}Title", Ui.Explanation().Assign(out body),
+                Ui.PrimaryButton("Common_Retry", boot.CheckDownloadSize),
+                Ui.SecondaryButton("Common_Quit", boot.CancleQuit))
+            .Assign(out notice);
 
     private static Node Trouble(FadeThenJumpToLogin boot, string name, string titleKey, string bodyKey) => Ui.Notice(
         name, "warning", titleKey, Ui.Explanation(bodyKey),

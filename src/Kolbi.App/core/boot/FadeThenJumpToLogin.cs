@@ -41,8 +41,20 @@ public sealed partial class FadeThenJumpToLogin : Component
     /// <summary>The start of the whole check, and what "try again" does.</summary>
     public void CheckDownloadSize()
     {
-        Unreachable.Hide();
-        Error.Hide();
+        foreach (var notice in new[] { Unreachable, Error, Restored, Damaged, FolderUnusable, FolderNotPrivate })
+            notice.Hide();
+
+        // The built-in backend's data comes first: what it found there is the user's to know before anything else.
+        var online = Service<OnlineServices>();
+        this.After(Wait.For(online.InitializeAsync()), () =>
+        {
+            if (!TellOfLocalData(online))
+                CheckVersion();
+        });
+    }
+
+    private void CheckVersion()
+    {
         var version = Service<IDevice>().AppVersion;
         StartRoutine(ApiSent.sendApi("getAppVersion", ConvertJsonForApi("version", version), newest =>
         {

@@ -22,6 +22,7 @@ public static class Palette
     public static readonly Color TokenText = Color.Hex(0x8F6200);
     public static readonly Color TokenTint = Color.Hex(0xFFF1CC);
     public static readonly Color Heart = Color.Hex(0xF2557A);
+    public static readonly Color HeartText = Color.Hex(0xB02A48);
     public static readonly Color HeartTint = Color.Hex(0xFFE1E8);
     public static readonly Color Story = Color.Hex(0x8B7BD8);
     public static readonly Color StoryText = Color.Hex(0x5F4DB8);

@@ -6,8 +6,6 @@ public sealed class MoodBarPrefab : Component
     /// <summary>The row shares its width out in proportion to these lengths.</summary>
     private const float FullLength = 1080;
 
-    private static readonly Color[] Colors = [new(0.267f, 0.933f, 0.573f, 1), new(1, 0.863f, 0.149f, 1), new(1, 0, 0, 1)];
-
     public Sizing percent = null!;
     public Image moodIM = null!;
     public Image moodColor = null!;
@@ -24,6 +22,6 @@ public sealed class MoodBarPrefab : Component
             return;
         }
         moodIM.Sprite = moodIMContant[mood];
-        moodColor.Color = Colors[mood];
+        moodColor.Color = MoodLook.Fills[mood];
     }
 }

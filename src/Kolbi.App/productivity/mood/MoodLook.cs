@@ -8,7 +8,10 @@ public static class MoodLook
 
     public static Color[] Tints => [Palette.CalmTint, Palette.TokenTint, Palette.HeartTint];
 
-    public static Color[] Inks => [Palette.CalmText, Palette.TokenText, Color.Hex(0xB02A48)];
+    public static Color[] Inks => [Palette.CalmText, Palette.TokenText, Palette.HeartText];
+
+    /// <summary>For shapes beside the faces, such as a share of the mood bar: each face's own colour.</summary>
+    public static Color[] Fills => [Palette.Calm, Palette.Token, Palette.Heart];
 
     public static Node Face(float size, int? emotion = null) =>
         Ui.Picture().Sized(size).Set<Image>(image => image.Sprite = emotion is { } known ? Faces[known] : null);

@@ -64,10 +64,13 @@ public sealed partial class StorySystem
         yield return Wait.Frame;
     }
 
+    /// <summary>Kolbi before the player knows her: a dark shape against the sun, which catches her edge.</summary>
+    public static readonly Silhouette Stranger = new(Palette.Night, Palette.TokenTint, Light: new(10, -8));
+
     public void ActiveEffectsKolbi(EffectTypeKolbi _Effect)
     {
         if (Enum.IsDefined(_Effect))
-            Kolbi.Color = _Effect == EffectTypeKolbi.BBC ? Color.Black : Color.White;
+            Kolbi.Silhouette = _Effect == EffectTypeKolbi.BBC ? Stranger : null;
     }
 
     private static int IndexOf(List<CharectorImage> portraits, string name) =>

@@ -33,6 +33,9 @@ public sealed class SkeletonView(string rigPath) : Graphic
         set => SetLook(ref clips, value);
     }
 
+    /// <summary>Draws the figure as a shape of one colour, lit along one edge, in place of its own colours.</summary>
+    public Silhouette? Silhouette { get; set => SetLook(ref field, value); }
+
     /// <summary>An animation that loops on track 0 until another is played.</summary>
     public string? StartsWith { get; init; }
 
@@ -61,7 +64,22 @@ public sealed class SkeletonView(string rigPath) : Graphic
             Runtime.Current.Housekeeping.WhenOutOfSight(Node, DropBitmaps);
         }
 
+        if (Silhouette is not { } shape)
+        {
+            renderer.Draw(canvas);
+            return;
+        }
+
+        // The figure goes flat into a layer, which then lays a copy of itself in the light's colour behind it, a little
+        // towards the light: what shows of that copy is the lit edge.
+        using var flat = SKColorFilter.CreateBlendMode(shape.Fill, SKBlendMode.SrcIn);
+        using var body = SKImageFilter.CreateColorFilter(flat);
+        using var lit = SKImageFilter.CreateDropShadow(
+            shape.Light.X, shape.Light.Y, Silhouette.Softness, Silhouette.Softness, shape.Rim, body);
+        using var layer = new SKPaint { ImageFilter = lit };
+        canvas.SaveLayer(layer);
         renderer.Draw(canvas);
+        canvas.Restore();
     }
 
     protected internal override bool FindChangedParts(in SKMatrix toPixels, Vector2 size, List<SKRect> parts) =>

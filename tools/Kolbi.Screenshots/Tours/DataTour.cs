@@ -1,0 +1,33 @@
+namespace Kolbi.Screenshots.Tours;
+
+/// <summary>What start-up says of the data on this computer when it is damaged or cannot be written.</summary>
+internal sealed class DataTour : ITour
+{
+    public void Run(Camera camera)
+    {
+        using var app = camera.AtHome();
+        var folder = app.Platform.BackendDataDir;
+        var database = Path.Combine(folder, "backend.db");
+        app.Log.Expect("damaged");
+        app.Log.Expect("cannot write");
+        app.Log.Expect("Kolbi cannot");
+
+        app.Restart(() => app.Platform.RestartBackend(() => File.WriteAllText(database, "not a database")));
+        camera.Shoot(app.UntilShown("Restored"), "boot-restored");
+
+        app.Restart(() => app.Platform.RestartBackend(() =>
+        {
+            Directory.Delete(Path.Combine(folder, "copies"), recursive: true);
+            File.WriteAllBytes(database, []);
+        }));
+        camera.Shoot(app.UntilShown("Damaged"), "boot-damaged");
+
+        // A file where the folder should be, which no user can write into, not even the administrator.
+        app.Restart(() => app.Platform.RestartBackend(() =>
+        {
+            Directory.Move(folder, folder + ".aside");
+            File.WriteAllText(folder, "");
+        }));
+        camera.Shoot(app.UntilShown("FolderUnusable"), "boot-folder-unusable");
+    }
+}
