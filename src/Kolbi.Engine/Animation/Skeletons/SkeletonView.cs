@@ -82,8 +82,9 @@ public sealed class SkeletonView(string rigPath) : Graphic
         canvas.Restore();
     }
 
+    // A silhouette's lit edge falls beside each slot, and its blur beyond, so it is drawn again whole.
     protected internal override bool FindChangedParts(in SKMatrix toPixels, Vector2 size, List<SKRect> parts) =>
-        renderer is not null && renderer.FindChanges(View(toPixels, size), parts);
+        renderer is not null && Silhouette is null && renderer.FindChanges(View(toPixels, size), parts);
 
     /// <summary>From the rig's space to the drawing's pixels.</summary>
     private SKMatrix View(SKMatrix toPixels, Vector2 size)

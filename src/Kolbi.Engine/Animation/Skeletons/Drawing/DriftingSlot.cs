@@ -47,12 +47,15 @@ internal sealed class DriftingSlot : IDisposable
             return;
         }
 
-        // A draw that paints only part of the screen clips to that part, and a picture may be of more. One made again for
-        // a wider clip is of the same look, so it matches what stands beside it.
+        // A draw that paints only part of the screen clips to that part, which moves from frame to frame. So a picture
+        // covers every clip it has met, and one made again for a wider clip is of the same look, to match what stands
+        // beside it.
         var clip = canvas.DeviceClipBounds;
+        if (!picturedClip.IsEmpty)
+            clip.Union(picturedClip);
         if (way == Way.NewPicture)
             Render(placed, clip, painter);
-        else if (!picturedClip.Contains(clip))
+        else if (clip != picturedClip)
             Render(pictured, clip, painter);
         if (picture is null)
             return;
