@@ -20,8 +20,15 @@ internal static class DesktopApp
 
     public static int Run(string[] args)
     {
-        ProcessMemory.Limit();
+        // Nothing is made before the settings are known to be good, and asking for help makes nothing at all.
+        if (ProgramSettings.AsksForHelp(args))
+        {
+            Console.Out.Write(ProgramSettings.Help(ProgramSettings.Language));
+            return 0;
+        }
+
         var configuration = Settings.Read(args);
+        ProcessMemory.Limit();
         var options = configuration.Get<PlatformOptions>() ?? new PlatformOptions();
         var device = new DesktopDevice();
         using (var folders = AppFolders.Open(options.DataDir))
@@ -89,7 +96,7 @@ internal static class DesktopApp
         KolbiApp.Start(runtime, configuration.Get<AppOptions>() ?? new AppOptions());
         using var inspector = configuration["Inspect"] is { Length: > 0 } socket ? new ScreenInspector(runtime, socket) : null;
 
-        var loop = new FrameLoop(window, runtime, speaker, device.Quit);
+        var loop = new FrameLoop(window, runtime, speaker, device);
         loop.RunUntil(() => device.IsQuitting);
 
         var lastSave = KolbiApp.PrepareToQuit(runtime);

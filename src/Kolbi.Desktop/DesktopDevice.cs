@@ -16,6 +16,9 @@ internal sealed class DesktopDevice : IDevice
 
     public bool IsQuitting => quitting;
 
+    /// <summary>The app asks for the screen to stay awake; the window grants it only while it is in sight.</summary>
+    public bool WantsScreenAwake { get; private set; }
+
     /// <summary>Only web addresses: anything else could start a program.</summary>
     public void OpenUrl(Uri address)
     {
@@ -24,6 +27,8 @@ internal sealed class DesktopDevice : IDevice
     }
 
     public bool CopyPicture(byte[] png) => PictureClipboard.Offer(png);
+
+    public void KeepScreenAwake(bool awake) => WantsScreenAwake = awake;
 
     /// <summary>Safe from any thread.</summary>
     public void Quit() => quitting = true;

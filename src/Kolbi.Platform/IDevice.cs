@@ -16,6 +16,9 @@ public interface IDevice
     /// <returns>False when the clipboard would not take it.</returns>
     bool CopyPicture(byte[] png);
 
+    /// <summary>While asked, the screen neither sleeps nor blanks as long as the app is in sight; out of sight it may.</summary>
+    void KeepScreenAwake(bool awake);
+
     void Quit();
 
     void Restart();

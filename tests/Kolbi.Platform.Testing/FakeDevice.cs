@@ -16,6 +16,8 @@ public sealed class FakeDevice : IDevice
 
     public bool HasQuit { get; private set; }
 
+    public bool KeepsScreenAwake { get; private set; }
+
     public bool HasRestarted { get; private set; }
 
     public void OpenUrl(Uri address) => OpenedUrls.Add(address);
@@ -25,6 +27,8 @@ public sealed class FakeDevice : IDevice
         CopiedPicture = png;
         return true;
     }
+
+    public void KeepScreenAwake(bool awake) => KeepsScreenAwake = awake;
 
     public void Quit() => HasQuit = true;
 

@@ -12,6 +12,7 @@ namespace Kolbi.Platform.Testing;
 public sealed class TestNetwork
 {
     private readonly ConcurrentQueue<SeenRequest> seen = new();
+    private readonly ConcurrentQueue<(string Line, string Text)> socketTexts = new();
     private readonly ConcurrentStack<Rule> rules = new();
     private readonly ConcurrentDictionary<object, (Task Gate, CancellationToken Cancellation)> held = new();
 
@@ -21,6 +22,10 @@ public sealed class TestNetwork
     public int Stalled => held.Values.Count(wait => !wait.Gate.IsCompleted && !wait.Cancellation.IsCancellationRequested);
 
     public IReadOnlyList<SeenRequest> Requests(string pattern = "") => [.. seen.Where(request => request.Line.Contains(pattern))];
+
+    /// <summary>The text messages that the app has sent on the web sockets that matching requests opened, in order.</summary>
+    public IReadOnlyList<string> SentOnSockets(string pattern) =>
+        [.. socketTexts.Where(message => message.Line.Contains(pattern)).Select(message => message.Text)];
 
     public void Forget() => seen.Clear();
 
@@ -89,16 +94,41 @@ public sealed class TestNetwork
         {
             var line = $"{request.Method} {request.RequestUri!.AbsolutePath}";
             var body = request.Content is null ? [] : await request.Content.ReadAsByteArrayAsync(cancellation);
-            network.seen.Enqueue(new SeenRequest(line, request.RequestUri, body));
+            var headers = request.Headers.Concat(request.Content?.Headers ?? Enumerable.Empty<KeyValuePair<string, IEnumerable<string>>>())
+                .ToDictionary(header => header.Key, header => string.Join(", ", header.Value), StringComparer.OrdinalIgnoreCase);
+            network.seen.Enqueue(new SeenRequest(line, request.RequestUri, body) { Headers = headers });
 
             var rule = network.rules.FirstOrDefault(rule => rule.Matches(line));
             var answer = rule is null ? null : await rule.RespondAsync(cancellation);
             answer ??= await base.SendAsync(request, cancellation);
+            if (answer.StatusCode == HttpStatusCode.SwitchingProtocols)
+            {
+                var upgraded = await answer.Content.ReadAsStreamAsync(cancellation);
+                answer.Content = new UpgradedContent(new SocketTap(upgraded, text => network.socketTexts.Enqueue((line, text))));
+            }
+
             if (rule is not { LosesReply: true })
                 return answer;
 
             answer.Dispose();
             throw new HttpRequestException("The connection broke.");
+        }
+    }
+
+    /// <summary>Hands out the stream itself, which a web socket both reads and writes.</summary>
+    private sealed class UpgradedContent(Stream stream) : HttpContent
+    {
+        protected override Stream CreateContentReadStream(CancellationToken cancellation) => stream;
+
+        protected override Task<Stream> CreateContentReadStreamAsync() => Task.FromResult(stream);
+
+        protected override Task SerializeToStreamAsync(Stream target, System.Net.TransportContext? context) =>
+            stream.CopyToAsync(target);
+
+        protected override bool TryComputeLength(out long length)
+        {
+            length = 0;
+            return false;
         }
     }
 }

@@ -27,6 +27,26 @@ internal sealed class Mishaps(DesktopRun app)
         EndJustAfterAChange("Undisturbed", app.Quit);
     }
 
+    /// <summary>Each is named in one line, and nothing is made for it: not even the data folder.</summary>
+    public void BadSettings()
+    {
+        var unused = app.DataDir + "-unused";
+        Expect(app.StartRefused("--DataDir", unused, "--FilmedOpponent", "yes"),
+            "the setting FilmedOpponent is \"yes\", but it must be true or false.");
+        Expect(app.StartRefused("--FilmedOpponent", "--DataDir", unused, "--Ai:Endpoint", "127.0.0.1:8080/v1"),
+            "the setting Ai:Endpoint is \"127.0.0.1:8080/v1\", but it must be a web address");
+        Expect(app.Print("--DataDir", unused, "--help"), "--FilmedOpponent true|false");
+        if (Directory.Exists(unused))
+            throw new InvalidOperationException("A refused start made its data folder.");
+        FindTheTasks();
+
+        static void Expect(string said, string part)
+        {
+            if (!said.Contains(part, StringComparison.Ordinal))
+                throw new InvalidOperationException($"The program said: {said}");
+        }
+    }
+
     /// <summary>The files keep their sizes and dates, so nothing but their content gives the damage away.</summary>
     public void DamagedFiles()
     {

@@ -69,6 +69,7 @@ try
     Step("SIGTERM just after a change loses nothing", mishaps.Termination);
     Step("SIGKILL loses at most the last two seconds", mishaps.Killing);
     Step("A second instance says so and leaves the first alone", mishaps.SecondInstance);
+    Step("A bad setting is named in one line, and nothing is made", mishaps.BadSettings);
     Step("Damaged settings and content mend themselves", mishaps.DamagedFiles);
     if (smallDisk is null)
         Console.WriteLine("SKIPPED: a full disk, since this system allows no private mount");

@@ -12,6 +12,7 @@ internal sealed unsafe class DesktopWindow : IDisposable
     private const float Aspect = 9f / 16;
 
     private SKSurface? surface;
+    private bool holdsOffScreenSaver;
     private (nint Pixels, int Width, int Height) surfaceOf;
 
     private DesktopWindow(SDL_Window* handle) => Handle = handle;
@@ -60,6 +61,16 @@ internal sealed unsafe class DesktopWindow : IDisposable
 
         SDL_SetWindowMinimumSize(handle, 270, 480);
         return new DesktopWindow(handle);
+    }
+
+    /// <summary>Cheap to call every frame: the system hears only of a change.</summary>
+    public void HoldOffScreenSaver(bool holdOff)
+    {
+        if (holdOff == holdsOffScreenSaver)
+            return;
+        holdsOffScreenSaver = holdOff;
+        if (!(holdOff ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver()))
+            Log.Warning($"The screen saver could not be {(holdOff ? "held off" : "allowed again")}: {SDL_GetError()}");
     }
 
     /// <summary>A box that needs no window of the app. It waits to be closed, and does nothing without a display.</summary>

@@ -4,16 +4,17 @@ using static SDL.SDL3;
 namespace Kolbi.Desktop;
 
 /// <summary>
-/// Runs the runtime's frames in the window. A minimised window keeps time at a slower pace and draws nothing. A window in
-/// which nothing has happened for a while takes the same pace, until the next event or change.
+/// Runs the runtime's frames in the window. A minimised window keeps time at a slower pace, draws nothing and lets the screen
+/// saver in, which a window in sight holds off once the app asks. A window in which nothing has happened for a while takes
+/// the same pace, until the next event or change.
 /// </summary>
-internal sealed class FrameLoop(DesktopWindow window, Runtime runtime, SdlAudioOutput speaker, Action quit)
+internal sealed class FrameLoop(DesktopWindow window, Runtime runtime, SdlAudioOutput speaker, DesktopDevice device)
 {
     private static readonly TimeSpan VisibleFrame = TimeSpan.FromSeconds(1.0 / 60);
     private static readonly TimeSpan SlowFrame = TimeSpan.FromSeconds(1.0 / 10);
     private static readonly TimeSpan StillAfter = TimeSpan.FromSeconds(3);
 
-    private readonly WindowEvents events = new(window, runtime, quit);
+    private readonly WindowEvents events = new(window, runtime, device.Quit);
     private TimeSpan lastFrame = Uptime.Now;
     private TimeSpan lastActivity = Uptime.Now;
 
@@ -27,6 +28,7 @@ internal sealed class FrameLoop(DesktopWindow window, Runtime runtime, SdlAudioO
             lastFrame = started;
 
             var visible = window.IsVisible;
+            window.HoldOffScreenSaver(visible && device.WantsScreenAwake);
             if (hadInput || runtime.NeedsDraw)
                 lastActivity = started;
             var slow = !visible || started - lastActivity > StillAfter;

@@ -3,12 +3,18 @@ namespace Kolbi.Engine.Input;
 /// <summary>Takes the host's events, hands them to the nodes at the start of a frame, and can be polled during it.</summary>
 public sealed class InputSystem
 {
+    private const float EchoDistancePixels = 24;
+
     private readonly Runtime runtime;
     private readonly PointerRouter router;
-    private readonly Queue<InputEvent> queue = new();
+    // Each event with the number of frames that had taken input before it came.
+    private readonly Queue<(InputEvent Input, long After)> queue = new();
     private readonly List<Touch> touches = [];
     private readonly HashSet<Key> keys = [];
+    private readonly HashSet<long> echoes = [];
     private long? routedFinger;
+    private long frames;
+    private EndedTap? lastTap;
     private bool usedKeysOrWheel;
 
     internal InputSystem(Runtime runtime, IKeyboardHost keyboard)
@@ -34,7 +40,7 @@ public sealed class InputSystem
     /// <summary>A finger is down, or this frame brought a key, typed text or a turn of the wheel.</summary>
     public bool IsUserActive => touches.Count > 0 || usedKeysOrWheel;
 
-    public void Push(InputEvent input) => queue.Enqueue(input);
+    public void Push(InputEvent input) => queue.Enqueue((input, frames));
 
     /// <summary>The key went down in this frame, not by repetition, and the focused field had no use for it.</summary>
     public bool WasPressed(Key key) => keys.Contains(key);
@@ -62,6 +68,7 @@ public sealed class InputSystem
 
     internal void Dispatch()
     {
+        frames++;
         keys.Clear();
         usedKeysOrWheel = false;
         touches.RemoveAll(static touch => touch.IsOver);
@@ -70,15 +77,18 @@ public sealed class InputSystem
         if (Focused is { IsShown: false })
             Focus(null);
 
-        while (queue.TryDequeue(out var input))
+        while (queue.TryDequeue(out var queued))
         {
+            var input = queued.Input;
+
             // A fast mouse reports many places a frame; only the last of a run matters.
             if (input is PointerMoved move && queue.TryPeek(out var next)
-                && next is PointerMoved later && later.Finger == move.Finger)
+                && next.Input is PointerMoved later && later.Finger == move.Finger)
                 continue;
 
             usedKeysOrWheel |= input is KeyPressed or TextTyped or TextComposed or WheelTurned;
-            Guard.Run(input, Handle);
+            if (!IsEcho(input, queued.After))
+                Guard.Run(input, Handle);
             runtime.Scenes.UpdateLayout();
 
             // What follows waits a frame, so that polling code sees every press, release and key.
@@ -152,9 +162,33 @@ public sealed class InputSystem
             return;
 
         routedFinger = null;
+        lastTap = new EndedTap(release.Finger, release.Position, frames);
         router.Release(release.Position, release.Canceled);
         if (release.Finger != 0)
             router.Hover(null);
+    }
+
+    /// <summary>
+    /// Some systems report one touch twice, once as a finger and once as the mouse, the second only after the first has
+    /// lifted. Had it been handled, a tap that closed a sheet would then land on whatever the sheet had covered. A press by
+    /// another pointer at the same place, which had come by the frame in which a tap ended, is that tap again, and it is
+    /// dropped with everything its pointer reports until it lifts.
+    /// </summary>
+    private bool IsEcho(InputEvent input, long cameAfter)
+    {
+        switch (input)
+        {
+            case PointerPressed press when lastTap is { } tap && press.Finger != tap.Finger && cameAfter < tap.Frame
+                && Vector2.Distance(press.Position, tap.Position) <= EchoDistancePixels:
+                echoes.Add(press.Finger);
+                return true;
+            case PointerMoved move:
+                return echoes.Contains(move.Finger);
+            case PointerReleased release:
+                return echoes.Remove(release.Finger);
+            default:
+                return false;
+        }
     }
 
     private int IndexOf(long finger) => touches.FindIndex(touch => touch.Finger == finger);
@@ -174,4 +208,6 @@ public sealed class InputSystem
 
         Guard.Run(field, call);
     }
+
+    private readonly record struct EndedTap(long Finger, Vector2 Position, long Frame);
 }

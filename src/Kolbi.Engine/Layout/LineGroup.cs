@@ -9,15 +9,32 @@ public abstract class LineGroup(Alignment align) : LayoutGroup
     /// <summary>Along the line, when no child grows.</summary>
     public Alignment Justify { get; set => Set(ref field, value); }
 
-    /// <summary>Lets the growing items share what the others leave of <paramref name="room"/>.</summary>
+    /// <summary>
+    /// Lets the growing items share what the others leave of <paramref name="room"/>. An item held at its least or most
+    /// length keeps it, and the rest share what is left, so that the line still fits its room.
+    /// </summary>
     protected static void ShareOut(List<Node> items, float[] lengths, float room, Func<Sizing, float, float> limit)
     {
-        var shares = items.Sum(item => item.Sizing.Grow);
+        var open = Enumerable.Range(0, items.Count).Where(i => items[i].Sizing.Grow > 0).ToList();
         var spare = Math.Max(0, room - lengths.Sum());
-        for (var i = 0; i < items.Count; i++)
+        while (open.Count > 0)
         {
-            if (items[i].Sizing.Grow > 0)
+            var shares = open.Sum(i => items[i].Sizing.Grow);
+            var held = open.Where(i =>
+                Math.Abs(limit(items[i].Sizing, spare * items[i].Sizing.Grow / shares) - spare * items[i].Sizing.Grow / shares)
+                > 0.01f).ToList();
+            if (held.Count == 0 || held.Count == open.Count)
+            {
+                open.ForEach(i => lengths[i] = limit(items[i].Sizing, spare * items[i].Sizing.Grow / shares));
+                return;
+            }
+
+            foreach (var i in held)
+            {
                 lengths[i] = limit(items[i].Sizing, spare * items[i].Sizing.Grow / shares);
+                spare = Math.Max(0, spare - lengths[i]);
+                open.Remove(i);
+            }
         }
     }
 

@@ -28,19 +28,40 @@ public sealed partial class DesktopRun
     /// <summary>
     /// Starts the program once more on the same folder, closes the message box that it shows, and gives its words.
     /// </summary>
-    public string StartSecondInstance()
+    public string StartSecondInstance() => StartRefused("--DataDir", DataDir);
+
+    /// <summary>
+    /// Starts the program in a way that it must refuse, closes the message box that it then shows, and gives its words.
+    /// </summary>
+    public string StartRefused(params string[] arguments)
     {
         var own = WindowManager.Frontmost();
-        var start = new ProcessStartInfo(ProgramPath, ["--DataDir", DataDir]) { RedirectStandardError = true };
-        using var second = Process.Start(start)!;
-        var said = second.StandardError.ReadLine() ?? "";
+        using var refused = Process.Start(InEnglish(new ProcessStartInfo(ProgramPath, arguments) { RedirectStandardError = true }))!;
+        var said = refused.StandardError.ReadLine() ?? "";
         Until(_ => WindowManager.Frontmost() != own, "a message box");
         WindowManager.AskToClose(WindowManager.Frontmost());
-        if (!second.WaitForExit(Patience))
-            second.Kill();
+        if (!refused.WaitForExit(Patience))
+            refused.Kill();
 
         window = null;
-        return second.ExitCode == 1 ? said : throw new InvalidOperationException("The second instance did not give way.");
+        return refused.ExitCode == 1 ? said : throw new InvalidOperationException($"The program did not refuse {string.Join(' ', arguments)}.");
+    }
+
+    /// <summary>Runs the program to its end where it only prints, as it does for --help, and gives what it printed.</summary>
+    public string Print(params string[] arguments)
+    {
+        using var printing = Process.Start(InEnglish(new ProcessStartInfo(ProgramPath, arguments) { RedirectStandardOutput = true }))!;
+        var printed = printing.StandardOutput.ReadToEnd();
+        if (!printing.WaitForExit(Patience) || printing.ExitCode != 0)
+            throw new InvalidOperationException($"The program did not end at once after {string.Join(' ', arguments)}.");
+        return printed;
+    }
+
+    // What the program says before its window opens follows the system's language.
+    private static ProcessStartInfo InEnglish(ProcessStartInfo start)
+    {
+        start.Environment["LC_ALL"] = "C.UTF-8";
+        return start;
     }
 
     private DesktopRun UntilEnded(bool inOrder)

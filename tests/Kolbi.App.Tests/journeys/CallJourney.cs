@@ -51,6 +51,44 @@ public sealed class CallJourney : IDisposable
     }
 
     [Fact]
+    public void TheMessagesOfACallAreExactlyTheServicesForms()
+    {
+        // Full scale each way, beyond it each way, half scale each way, silence and a whisper below one step.
+        float[] pattern = [1, -1, 1.5f, -1.5f, 0.5f, -0.5f, 0, 0.00002f];
+        byte[] written = [0xFF, 0x7F, 0x01, 0x80, 0xFF, 0x7F, 0x00, 0x80, 0xFF, 0x3F, 0x01, 0xC0, 0, 0, 0, 0];
+        Connect().UntilShown("Listening");
+        var second = Enumerable.Range(0, SampleRate).Select(i => pattern[i % pattern.Length]);
+        foreach (var tenthOfASecond in second.Chunk(SampleRate / 10))
+        {
+            microphone.Say(tenthOfASecond);
+            app.Run(0.1);
+        }
+
+        app.Run(0.3).Tap("End").UntilGone("Call");
+
+        var sent = app.Network.SentOnSockets("/v1/convai/conversation");
+        var margin = (int width) => new string(' ', width);
+        var initiation = $"\r\n{margin(12)}{{\r\n{margin(14)}\"type\": \"conversation_initiation_client_data\"\r\n{margin(12)}}}";
+        Assert.Equal(initiation, sent[0]);
+        Assert.Equal("{ \"type\": \"conversation_end_client_data\" }", sent[^1]);
+
+        // Half a second a chunk, and no more than was said.
+        var chunk = Convert.ToBase64String([.. Enumerable.Repeat(written, SampleRate / 2 / pattern.Length).SelectMany(b => b)]);
+        Assert.Equal(21336, chunk.Length);
+        var message = $$"""{"user_audio_chunk":"{{chunk}}"}""";
+        Assert.Equal([message, message], sent.Skip(1).SkipLast(1));
+
+        var ticket = app.Network.Requests("get_signed_url").Single();
+        Assert.Equal(
+            ("GET /v1/convai/conversation/get_signed_url", "?agent_id=" + VoiceAccess.EnglishAgentId),
+            (ticket.Line, ticket.Address.Query));
+        Assert.NotEmpty(ticket.Headers["xi-api-key"]);
+        Assert.Equal(
+            $$"""{"uid":"{{app.Hub.apiManager.playerid}}","remainingSeconds":"{{SecondsLeft}}"}""",
+            app.Network.Requests("updateCallTime").Single().Text);
+    }
+
+    [Fact]
     public void TheCallEndsWithTheBalanceAndTheNextOneIsNotOffered()
     {
         app.Ask("updateCallTime", "remainingSeconds", "3");
@@ -59,6 +97,21 @@ public sealed class CallJourney : IDisposable
 
         Assert.Equal(0, SecondsLeft);
         app.Tap("Phone").UntilShown("NoCallTime");
+    }
+
+    [Fact]
+    public void CallTimeIsRealTimeAtTheFewFramesOfAMinimisedWindow()
+    {
+        app.Ask("updateCallTime", "remainingSeconds", "60");
+        Connect();
+        var (connectedAt, counted) = (app.Engine.Runtime.Time.RealNow, Call.elapsedCallTime);
+
+        for (var frame = 0; frame < 1000 && Call.isCallActive; frame++)
+            app.Engine.Step(secondsEach: 0.13);
+
+        Assert.InRange(app.Engine.Runtime.Time.RealNow - connectedAt + counted, 59, 60.2);
+        app.UntilGone("Call").Run(0.1);
+        Assert.Equal(0, SecondsLeft);
     }
 
     [Theory]

@@ -17,12 +17,31 @@ public class ChatHistoryJourney
             line => Assert.Equal("Mali: First day", line),
             line => Assert.StartsWith("Kolbi: ", line));
 
-        app.Back().Tap("History_List");
-        Assert.Equal(["2027-03-18", "2027-03-17"], app.ShownTexts("Day"));
-        app.Tap("Day/'2027-03-18'").UntilShown("HistoryDay/'Mali: Second day'");
+        // Each day reads as a day, with how it began.
+        app.Back().Tap("History_List").Until(() => app.FindAll("Day/Opening").Count == 2);
+        Assert.Equal(
+            ["18 March 2027", "Today", "Mali: Second day", "17 March 2027", "Yesterday", "Mali: First day"],
+            app.ShownTexts("Day"));
+        app.Tap("Day/'18 March 2027'").UntilShown("HistoryDay/'Mali: Second day'");
         Assert.Equal(2, app.FindAll("HistoryDay/Bubble").Count);
 
         app.Back().Tap("MonthGrid/'16'").UntilShown("HistoryDay/Empty").Back().Back().Say("Back again");
+    }
+
+    [Fact]
+    public void EachLineShowsWhoSaidItTheSameWayLiveAndInTheHistory()
+    {
+        using var app = TestApp.AtHome();
+        app.Tap("Nav/Chat").UntilShown("MoodCard").Back().Say("Hello there");
+        var live = app.ShownTexts("Bubble").ToList();
+
+        Assert.StartsWith("Kolbi: ", live[0]);
+        Assert.DoesNotContain(":", live[1]);
+        Assert.Equal(["Mali: Hello there"], live[^2..^1]);
+        Assert.StartsWith("Kolbi: ", live[^1]);
+
+        app.Tap("More").Tap("History").Tap("MonthGrid/'17'").UntilShown("HistoryDay/Bubble");
+        Assert.Equal(live[^2..], app.ShownTexts("HistoryDay/Bubble"));
     }
 
     [Fact]

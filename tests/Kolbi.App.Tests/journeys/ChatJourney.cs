@@ -117,7 +117,7 @@ public class ChatJourney
 
         using (app.Network.Disconnect("chatOpt"))
             app.Say("Hello");
-        Assert.Equal(app.Text("Chat_Error"), Lines(app)[^1]);
+        Assert.Equal("Kolbi: " + app.Text("Chat_Error"), Lines(app)[^1]);
         Assert.Equal("50,000", app.Hub.ChatToken.Text);
 
         app.Ask("deductToken", "tokenToDeduct", "50000");
@@ -154,7 +154,7 @@ public class ChatJourney
         {
             app.Engine.Keyboard.Clipboard = pasted;
             app.Tap("Line").Press(Key.V, KeyModifiers.Control).Tap("Send").UntilGone("Bubble/'...'");
-            Assert.NotEqual(app.Text("Chat_Error"), Lines(app)[^1]);
+            Assert.NotEqual("Kolbi: " + app.Text("Chat_Error"), Lines(app)[^1]);
         }
 
         Assert.InRange(Lines(app)[^2].Length, 1000, 4000);

@@ -15,14 +15,28 @@ public class EventGiftJourney
 
         using (app.Network.Disconnect("plusTokenHeartAcc"))
             app.Tap("WelcomeGift/Gifts_Claim").UntilText(app.Text("Gifts_NotGranted")).UntilGone("Busy");
+        Assert.False(app.Has("WelcomeGift/Claimed"));
         app.Tap("WelcomeGift/Gifts_Claim").UntilText("x2000").Tap("RewardPopup/Common_Ok").UntilText("x3").Back();
         app.Tap("DailyHeart/Gifts_Claim").UntilText("x1").Back().Run(5);
-        app.Tap("DailyHeart/Gifts_Claim").UntilText(app.Text("Gifts_NotGranted"));
-
-        Assert.False(app.Has("RewardPopup"));
         Assert.Equal((tokens + 2000, hearts + 4), (app.Record.personalData.Token, app.Record.personalData.Heart));
+        AssertClaimed(app, "WelcomeGift", "DailyHeart");
+        app.Back().Tap("Events");
+        AssertClaimed(app, "WelcomeGift", "DailyHeart");
+
+        // A new start knows nothing of earlier claims until the server refuses one.
+        app.Restart().UntilHome().Tap("Events").Tap("DailyHeart/Gifts_Claim").UntilText(app.Text("Gifts_NotGranted"));
+        Assert.False(app.Has("RewardPopup"));
+        AssertClaimed(app, "DailyHeart");
+
         app.Restart(() => app.Platform.Clock.Advance(TimeSpan.FromDays(1))).UntilHome();
         app.Tap("Events").Tap("DailyHeart/Gifts_Claim").UntilText("x1");
+    }
+
+    private static void AssertClaimed(TestApp app, params string[] gifts)
+    {
+        foreach (var gift in gifts)
+            Assert.Equal((true, false), (app.Has($"{gift}/Claimed"), app.Has($"{gift}/Gifts_Claim")));
+        Assert.True(app.Has("DailyToken/Gifts_Claim"));
     }
 
     [Fact]

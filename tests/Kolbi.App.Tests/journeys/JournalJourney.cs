@@ -62,6 +62,16 @@ public sealed class JournalJourney : IDisposable
     }
 
     [Fact]
+    public void SmallSharesStillFitTheCard()
+    {
+        Write([Moods.Good, Moods.Bad, .. Enumerable.Repeat(Moods.Neutral, 18)]);
+        OpenJournal().UntilShown("MoodBars/'Okay'").Run(0.5);
+
+        var card = app.Find("MoodBars").ScreenRect;
+        Assert.All(app.FindAll("MoodBars/Segment"), segment => Assert.True(card.Contains(segment.ScreenRect)));
+    }
+
+    [Fact]
     public void TheCardShowsAnEntryAndLeadsToTheEditor()
     {
         Write(Moods.Bad);

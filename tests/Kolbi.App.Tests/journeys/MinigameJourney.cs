@@ -47,7 +47,7 @@ public class MinigameJourney
             (app.Log.Lines.Count(line => line == "event fire = Winstatewhenwinning"),
                 app.Log.Lines.Count(line => line == "event fire = Winstatewhenlosing")));
         Assert.False(app.Back().Run(0.1).Find("Rock").Require<Button>().Interactable);
-        app.Back().UntilDayChecked().UntilText("Next game in 14:30");
+        app.Back().UntilDayChecked().UntilText("Next game in 14 h 30 min");
         Assert.Equal(points, app.Ask("getRelationPoint"));
     }
 

@@ -1,5 +1,6 @@
 using System.Net;
 using Kolbi.App.Testing;
+using Kolbi.Backend.Voice;
 
 namespace Kolbi.App.Tests.Journeys;
 
@@ -28,8 +29,18 @@ public sealed class ReadAloudJourney : IDisposable
         Assert.True(app.Hub.AudioSourceReadAloud.IsPlaying && LooksPressed);
         Assert.InRange(app.Hub.AudioSourceReadAloud.Clip!.Length, 0.4, 4);
         app.Until(() => !LooksPressed);
-        Assert.Single(app.Network.Requests("text-to-speech"));
         Assert.Equal(48000, app.Record.personalData.Token);
+
+        var speech = Assert.Single(app.Network.Requests("text-to-speech"));
+        Assert.Equal(
+            ("POST /v1/text-to-speech/" + VoiceAccess.VoiceId,
+                """{"text":"Hello Mali","voice_settings":{"stability":0.5,"similarity_boost":0.5}}"""),
+            (speech.Line, speech.Text));
+        Assert.Equal(("audio/mpeg", "application/json"), (speech.Headers["Accept"], speech.Headers["Content-Type"]));
+        Assert.NotEmpty(speech.Headers["xi-api-key"]);
+        Assert.Equal(
+            $$"""{"uid":"{{app.Hub.apiManager.playerid}}","tokenToDeduct":"2000"}""",
+            Assert.Single(app.Network.Requests("deductToken")).Text);
     }
 
     [Fact]

@@ -30,15 +30,15 @@ public class SharingJourney
     public void AGamesCaptureLeavesItsControlsOutAndPutsThemBack()
     {
         using var app = TestApp.AtHome();
-        var sharing = app.Hub.shareManager;
+        var (sharing, game) = (app.Hub.shareManager, app.Hub.minigameController.rPS.dBAManger);
         app.Do(() => Popups(app).Add(Ui.Box(Palette.Calm).Sized(400).At(Anchor.Center).Assign(out sharing.transformRef2)
-            .With(Ui.Box(Palette.Danger).Assign(out sharing.AnswerSubGroup))));
+            .With(Ui.Box(Palette.Danger).Assign(out game.AnswerSubGroup))));
 
         app.Do(sharing.ShareFromDBA).UntilShown("GameCapture").Tap("Common_Share").Tap("Share_CopyPicture").UntilShown("Shared");
 
         using var picture = SKBitmap.Decode(app.Platform.Device.CopiedPicture);
         Assert.Equal((SKColor)Palette.Calm, picture.GetPixel(picture.Width / 2, picture.Height / 2));
-        Assert.True(sharing.AnswerSubGroup.IsShown);
+        Assert.True(game.AnswerSubGroup.IsShown);
     }
 
     [Fact]

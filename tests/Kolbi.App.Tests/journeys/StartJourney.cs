@@ -1,4 +1,6 @@
+using System.Text;
 using Kolbi.App.Testing;
+using Newtonsoft.Json.Linq;
 
 namespace Kolbi.App.Tests.Journeys;
 
@@ -13,6 +15,7 @@ public class StartJourney
         app.Tap("Login_Guest").ReadOpening();
 
         Assert.Equal(["50,000"], app.ShownTexts("Tokens"));
+        Assert.True(app.Platform.Device.KeepsScreenAwake);
         Assert.Equal(Languages.Japanese, app.Record.LocalText);
         Assert.StartsWith(app.Platform.Get<AppFolders>().Cache, app.Engine.Runtime.Content.Resolve("rigs/kolbi/rig.json"));
         var player = app.Record.personalData.PlayerId;
@@ -46,4 +49,56 @@ public class StartJourney
         Assert.Single(app.Record.mainJournal);
         Assert.True(app.Shows(TestApp.PlayerName));
     }
+
+    [Fact]
+    public void ARecordWithBadValuesStillOpensAndKeepsWhatANewerVersionWrote()
+    {
+        using var app = TestApp.AtHome();
+        app.Log.Expect("left at their defaults");
+        var stored = JObject.Parse(RecordJson.Write(app.Record));
+        stored["dayStreak"] = "many";
+        stored["MadPoint"] = 50.5;
+        stored["skinManager"] = null;
+        stored["mainJournal"] = new JObject();
+        var today = app.Engine.Runtime.Clock.GetLocalNow().ToString("yyyy-MM-ddT09:00:00");
+        stored["mainTasks"] = JArray.Parse(
+            $$"""[null, {"Title": "Water the plants", "TaskDate": "{{today}}", "TaskID": 99999999999, "Later": 1}]""");
+        stored["Later"] = "kept";
+        Store(app, stored.ToString());
+
+        app.Restart().UntilHome().Tap("Nav/Tasks").UntilText("Water the plants");
+        app.Do(app.Hub.Save).Do(() => app.Engine.Await(app.Hub.FlushSaveAsync));
+        var saved = JObject.Parse(Encoding.UTF8.GetString(((MemoryStream)Load(app)).ToArray()));
+        Assert.Equal(("kept", 1), ((string?)saved["Later"], (int?)saved["mainTasks"]![0]!["Later"]));
+    }
+
+    [Fact]
+    public void ARecordThatCannotBeReadIsKeptAsideAndNeverBlamedOnTheConnection()
+    {
+        using var app = TestApp.AtHome();
+        app.Log.Expect("does not hold a record");
+        const string Damaged = """{"dayStreak":3,"mainTasks":[{"Title":"Water the pl""";
+        Store(app, Damaged);
+
+        var loads = app.Network.Requests("GET /files/SaveData").Count;
+        app.Restart().UntilShown("UnreadableRecord").Run(5);
+        Assert.False(app.Has("StartUpTrouble"));
+        Assert.Equal(loads + 1, app.Network.Requests("GET /files/SaveData").Count);
+        var copy = Directory.GetFiles(app.Platform.Get<AppFolders>().Data, "unreadable-record-*.json").Single();
+        Assert.Equal(Damaged, File.ReadAllText(copy));
+        Assert.True(app.Shows(app.Text("StartUp_UnreadableCopy").Replace("_value", copy)));
+
+        app.Tap("UnreadableRecord/Common_Retry").UntilShown("UnreadableRecord");
+        Assert.Equal(Damaged, Encoding.UTF8.GetString(((MemoryStream)Load(app)).ToArray()));
+    }
+
+    // Behind the app's back, as another version of it would have written the file; the app saves nothing more meanwhile.
+    private static void Store(TestApp app, string json)
+    {
+        app.Engine.Await(app.Hub.FlushSaveAsync);
+        app.Hub.isLoadSaveDone = false;
+        app.Engine.Await(() => app.Platform.Get<CloudFiles>().SaveAsync(SaveMeneger.SaveKey, new MemoryStream(Encoding.UTF8.GetBytes(json))));
+    }
+
+    private static Stream Load(TestApp app) => app.Engine.Await(() => app.Platform.Get<CloudFiles>().LoadAsync(SaveMeneger.SaveKey));
 }

@@ -44,28 +44,76 @@ public sealed class RecordJsonTests : IDisposable
     }
 
     [Fact]
-    public void Unknown_members_are_skipped_and_missing_ones_keep_their_defaults()
+    public void Missing_members_keep_their_defaults()
     {
         var record = Read("""{"$type":"System.IO.FileInfo","Later":{"a":[1]},"MadPoint":50,"minigame":{},"DoNotNotic":[]}""")!;
         Assert.Equal((50, true, 0), (record.MadPoint, record.minigame.minigameRPS.playable, record.DoNotNotic.Length));
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("null")]
-    [InlineData("fail")]
-    [InlineData("[]")]
-    [InlineData("<html>")]
-    [InlineData("{")]
-    [InlineData("{\"MadPoint\":50")]
-    [InlineData("{\"MadPoint\":50,\"mainTasks\":[{}")]
-    [InlineData("{\"MadPoint\":99999999999}")]
-    [InlineData("{\"LastLogIn\":\"soon\"}")]
-    [InlineData("{}{}")]
-    public void What_is_not_a_whole_record_gives_none(string json)
+    [InlineData("", false)]
+    [InlineData("null", false)]
+    [InlineData("fail", false)]
+    [InlineData("[]", false)]
+    [InlineData("<html>", false)]
+    [InlineData("{", false)]
+    [InlineData("{\"MadPoint\":50", false)]
+    [InlineData("{\"MadPoint\":50,\"mainTasks\":[{}", false)]
+    [InlineData("{}{}", false)]
+    [InlineData("{\"MadPoint\":99999999999}", true)]
+    [InlineData("{\"LastLogIn\":\"soon\"}", true)]
+    public void What_is_not_a_whole_record_gives_none(string json, bool storedRecordReads)
     {
         Assert.Null(Read(json));
         Assert.Null(RecordJson.Read<PlayerData>(json));
+        Assert.Equal(storedRecordReads, ReadStored(json, []) is not null);
+    }
+
+    public static TheoryData<string, Func<PlayerData, object?>, object?, string[]> OneBadValue => new()
+    {
+        { """{"dayStreak":"many","MadPoint":3}""", record => (record.dayStreak, record.MadPoint), (0, 3), ["dayStreak"] },
+        { """{"MadPoint":50.5,"dayStreak":4}""", record => (record.MadPoint, record.dayStreak), (0, 4), ["MadPoint"] },
+        {
+            """{"mainTasks":[{"TaskDate":"tomorrow","Title":"a"},{"TaskID":99999999999,"Title":"b"}]}""",
+            record => string.Join(" ", record.mainTasks.Select(task => $"{task.Title}{task.TaskID}{task.TaskDate.Year}")),
+            "a01 b01", ["mainTasks[0].TaskDate", "mainTasks[1].TaskID"]
+        },
+        { """{"mainJournal":{},"MadPoint":3}""", record => (record.mainJournal.Count, record.MadPoint), (0, 3), ["mainJournal"] },
+        {
+            """{"skinManager":null,"mainTasks":null,"mainJournal":null,"minigame":{"minigameRPS":null}}""",
+            record => (record.skinManager.Outfits, record.mainTasks.Count, record.mainJournal.Count,
+                record.minigame.minigameRPS.playable),
+            ("", 0, 0, true), []
+        },
+        {
+            """{"mainTasks":[null,{"Title":"a"},null],"dndSave":{"savedText":[null]}}""",
+            record => (record.mainTasks.Single().Title, record.dndSave.savedText.Count), ("a", 0),
+            ["mainTasks[2]", "mainTasks[0]", "dndSave.savedText[0]"]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(OneBadValue))]
+    public void One_bad_value_in_a_stored_record_costs_only_itself(
+        string json, Func<PlayerData, object?> probe, object? expected, string[] passedOver)
+    {
+        List<string> named = [];
+        var record = ReadStored(json, named)!;
+        Assert.Equal(expected, probe(record));
+        Assert.Equal(passedOver, named);
+    }
+
+    [Fact]
+    public void Members_that_a_newer_version_wrote_go_out_again_with_the_record()
+    {
+        var record = ReadStored("""{"Later":{"a":[1]},"MadPoint":2,"mainTasks":[{"Title":"a","Colour":"red"}]}""", [])!;
+        record.mainTasks.Add(new MainTask { Title = "b" });
+
+        var written = RecordJson.Write(RecordSnapshot.Of(record));
+        Assert.EndsWith(""","Later":{"a":[1]}}""", written);
+        Assert.Contains("\"Title\":\"a\",", written);
+        Assert.Contains(""","Colour":"red"},{"TaskID":0,"Title":"b",""", written);
+        Assert.Equal(written, RecordJson.Write(ReadStored(written, [])));
     }
 
     [Fact]
@@ -79,6 +127,9 @@ public sealed class RecordJsonTests : IDisposable
 
     private static PlayerData? Read(string json) =>
         RecordJson.ReadInto(new PlayerData(), new MemoryStream(Encoding.UTF8.GetBytes(json)));
+
+    private static PlayerData? ReadStored(string json, List<string> passedOver) =>
+        RecordJson.ReadStored(new PlayerData(), new MemoryStream(Encoding.UTF8.GetBytes(json)), passedOver);
 
     /// <summary>A value with something in every field, and one entry in every list.</summary>
     private static object Filled(Type type)

@@ -73,7 +73,7 @@ public sealed class StoryWidgetTests : IDisposable
         for (var step = 0; step < 5; step++)
             app.Do(narrative.Nextdialog).Run(0.1);
 
-        Assert.Equal(["あなたの名前は？", "よろしくね、Aoi！"], app.ShownTexts("Bubbles"));
+        Assert.Equal(["Kolbi: あなたの名前は？", "Kolbi: よろしくね、Aoi！"], app.ShownTexts("Bubbles"));
         Assert.True(sound.audioSource.IsPlaying);
         app.Until(() => app.Ask("getUserInfo").Contains("Aoi"));
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
 namespace Kolbi.Backend.Tests.Hosting;
@@ -29,8 +30,11 @@ public sealed class CrashTests : IDisposable
         using var before = await StartAsync();
         var (uid, session) = await before.GuestAsync();
         await before.SendV1Async("registerNewVer", new { uid });
+        var (chatter, _) = await before.GuestAsync();
+        await before.SendV1Async("registerNewVer", new { uid = chatter });
         var reports = 0;
         var saves = 0;
+        var tokensAfterAnswer = new List<int>();
 
         async Task Report()
         {
@@ -45,8 +49,15 @@ public sealed class CrashTests : IDisposable
             saves++;
         }
 
+        // One line at a time, so that at most one is charged without its answer having arrived.
+        async Task Chat()
+        {
+            var answer = JsonNode.Parse(await before.SendV1Async("chatOpt", new { uid = chatter, text = "hello", language = "English" }))!;
+            tokensAfterAnswer.Add(int.Parse((string)answer["token"]!));
+        }
+
         await Save();
-        await Task.WhenAll(Enumerable.Repeat(Report, Clients).Append(Save).Select(UntilCutOffAsync));
+        await Task.WhenAll(Enumerable.Repeat(Report, Clients).Append(Save).Append(Chat).Select(UntilCutOffAsync));
         await processes[0].WaitForExitAsync();
 
         using var after = await StartAsync();
@@ -57,6 +68,14 @@ public sealed class CrashTests : IDisposable
         // The points of the reports that earn them were granted in the same transactions.
         Assert.Equal("100", await after.SendV1Async("getRelationPoint", new { uid }));
         Assert.InRange((int)(await after.CallAsync("GET /files/SaveData", session: session)).Json["number"]!, saves, saves + 1);
+
+        // A charge and its kept line are one: the balance and the history agree whether or not the last answer arrived.
+        var price = Balances.New.Tokens - tokensAfterAnswer[0];
+        var tokens = (int)JsonNode.Parse(await after.SendV1Async("getCurrencyOtp", new { uid = chatter }))!["token"]!;
+        Assert.InRange(tokens, tokensAfterAnswer[^1] - price, tokensAfterAnswer[^1]);
+        var day = (string)JsonNode.Parse(await after.SendV1Async("dateChat", new { uid = chatter }))![0]!;
+        var kept = JsonNode.Parse(await after.SendV1Async("findChat", new { uid = chatter, date = day }))!.AsArray();
+        Assert.Equal(2 * (Balances.New.Tokens - tokens) / price, kept.Count);
     }
 
     private static Task UntilCutOffAsync(Func<Task> request) => Assert.ThrowsAsync<HttpRequestException>(async () =>

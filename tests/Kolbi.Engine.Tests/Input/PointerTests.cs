@@ -74,6 +74,32 @@ public sealed class PointerTests : HostTest
     }
 
     [Fact]
+    public void A_tap_reported_by_a_finger_and_then_by_the_mouse_closes_a_sheet_and_leaves_what_it_covered_alone()
+    {
+        var covered = 0;
+        var sheet = Box(200, 200);
+        sheet.Add(new Button(() =>
+        {
+            clicks++;
+            sheet.Hide();
+        }));
+        Host.Show(Box(400, 400).With(new Button(() => covered++)), sheet);
+
+        foreach (var finger in new long[] { 5, 0 })
+        {
+            Host.Runtime.Input.Push(new PointerPressed(Middle, finger));
+            Host.Runtime.Input.Push(new PointerReleased(Middle + Vector2.One, finger));
+        }
+
+        Host.Step(6);
+        Assert.Equal((1, 0), (clicks, covered));
+        Assert.Empty(Host.Runtime.Input.Touches);
+
+        Host.Click(Middle);
+        Assert.Equal(1, covered);
+    }
+
+    [Fact]
     public void A_second_finger_presses_nothing()
     {
         Host.Show(Box(200, 200).With(new Button(() => clicks++)));

@@ -57,6 +57,20 @@ public sealed class LayoutTests : HostTest
         AssertPixels(rows[2], 5, 905, 530, 50);
     }
 
+    [Theory]
+    [InlineData(new float[] { 100, 100, 880 }, new[] { 1f, 1, 18 }, 100f, float.PositiveInfinity)]
+    [InlineData(new float[] { 100, 980 }, new[] { 1f, 1 }, 0f, 100f)]
+    public void Growing_items_held_at_a_limit_leave_the_rest_to_the_others_and_the_row_still_fits(
+        float[] widths, float[] shares, float least, float most)
+    {
+        var cells = shares.Select((share, index) => index == 0
+            ? new Node().Grow(share).AtLeast(width: least).AtMost(width: most)
+            : new Node().Grow(share).AtLeast(width: least)).ToArray();
+        Host.Show(new Node("", cells).With(new RowGroup()).AtTop());
+
+        Assert.Equal(widths, cells.Select(cell => cell.Width));
+    }
+
     [Fact]
     public void A_row_shares_what_is_left_and_wraps_text_rather_than_overflow()
     {

@@ -9,6 +9,8 @@ public class TextEditorTests
     [InlineData("", false, "")]
     [InlineData("don't stop, ", true, "don't ")]
     [InlineData("วันนี้อากาศ", true, "วันนี้")]
+    [InlineData("เปิดลิสต์", true, "เปิด")]
+    [InlineData("ใช้โทเคน", true, "ใช้")]
     [InlineData("今日は天気", true, "今日は")]
     [InlineData("  ", true, "")]
     public void Deleting_back_takes_a_whole_grapheme_or_word(string text, bool byWord, string left)

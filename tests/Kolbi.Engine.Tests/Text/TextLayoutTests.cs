@@ -10,13 +10,52 @@ public class TextLayoutTests
     [Theory]
     [InlineData("Read a well-known book", "Read a well-kno", "Read a well-|known book")]
     [InlineData("วันนี้อากาศดีมาก", "วันนี้อากา", "วันนี้|อากาศดี|มาก")]
-    [InlineData("あいう。えお", "あいう", "あい|う。え|お")]
+    [InlineData("あいう。えお", "あいう", "あい|う。|えお")]
+    [InlineData("確認するのです。", "確認するのです", "確認するの|です。")]
+    [InlineData("ログアウトしますか？", "ログアウトし", "ログアウト|しますか？")]
+    [InlineData("本当にログアウトしますか？", "本当にログアウ", "本当に|ログアウト|しますか？")]
     [InlineData("あいちょっと", "あいち", "あい|ちょっ|と")]
     [InlineData("あい「う」", "あいう", "あい|「う」")]
     [InlineData("mmmmm", "mm", "mm|mm|m")]
     [InlineData("a\r\nb\n\nc\n", "mmmm", "a|b||c|")]
     public void Lines_break_where_the_language_allows(string text, string asWideAs, string lines) =>
         Assert.Equal(lines.Split('|'), Lay(text, Lay(asWideAs).Width).Lines);
+
+    [Theory]
+    [InlineData("แล้วเดินตามพวกคุณข้ามลานไป", "พวก ตาม")]
+    [InlineData("อยู่ในลิสต์แล้วเหรอ", "ลิสต์ เหรอ")]
+    [InlineData("ใช้โทเคนเติมแอปแล้วแชตต่อ", "โทเคน แอป แชต")]
+    [InlineData("ยากเนอะการกรอกแบบนี้แล้วกลับบ้านเลย", "เนอะ กรอก กลับ")]
+    [InlineData("เสียงติ๊กต็อกดังมาจากหอนาฬิกา", "ติ๊กต็อก")]
+    public void Thai_lines_never_end_inside_a_word(string text, string words)
+    {
+        var kept = words.Split(' ');
+        for (var width = kept.Max(word => Lay(word).Width); width < Lay(text).Width; width += 3)
+            AssertKeepsWhole(Lay(text, width), kept);
+    }
+
+    [Fact]
+    public void A_long_paragraph_wraps_as_if_it_were_short()
+    {
+        var thai = string.Concat(Enumerable.Repeat("แล้วเดินตามพวกคุณข้ามลานไป", 80));
+        var link = new string('x', 3000);
+
+        AssertKeepsWhole(Lay(thai, Lay("แล้วเดินตามพวกคุณ").Width), ["แล้ว", "เดิน", "ตาม", "พวก", "คุณ", "ข้าม", "ลาน"]);
+        Assert.Equal([2000, 1000], Lay(link, Lay(new string('x', 2000)).Width).Lines.Select(line => line.Length));
+    }
+
+    private static void AssertKeepsWhole(TextLayout layout, string[] words)
+    {
+        var text = string.Concat(layout.Lines);
+        var end = 0;
+        foreach (var line in layout.Lines.SkipLast(1))
+        {
+            end += line.Length;
+            var cut = words.Any(word => Enumerable.Range(end - word.Length + 1, word.Length - 1)
+                .Any(start => start >= 0 && string.CompareOrdinal(text, start, word, 0, word.Length) == 0));
+            Assert.False(cut || ThaiWords.Follows(text[end]) || ThaiWords.Leads(text[end - 1]), string.Join('|', layout.Lines));
+        }
+    }
 
     [Theory]
     [InlineData("น้ำที่ปู่ดื่มน้ำที่ปู่ดื่ม")]

@@ -12,12 +12,37 @@ internal sealed class ChatTour : ITour
         camera.Shoot(app, "chat");
         camera.Shoot(app.Tap("More"), "chat-menu");
         camera.Shoot(app.Back().Tap("Layout").Tap("Copy"), "chat-text");
-        camera.Shoot(app.Tap("More").Tap("History"), "history");
-        camera.Shoot(app.Tap("History_List"), "history-list");
-        camera.Shoot(app.Tap("Day"), "history-day").Back().Back();
         camera.Shoot(app.Tap("Listen"), "read-aloud").Back();
         camera.Shoot(app.Tap("Flag").Tap("Report_6").Tap("Report_Send").UntilShown("Thanks"), "report");
         camera.Shoot(app.Back().Do(app.Hub.chatManager.TokenNotEnoughAlert), "chat-no-tokens");
         camera.Shoot(app.Back().Tap("Layout").Do(app.Hub.apiManager.ActiveKid), "chat-child");
+        Past(camera);
+    }
+
+    /// <summary>A week in which they talked on five days.</summary>
+    private static void Past(Camera camera)
+    {
+        using var app = camera.AtHome();
+        string[][] days =
+        [
+            [camera.Pick("I have a big exam on Friday", "วันศุกร์มีสอบใหญ่", "金曜日に大事な試験があるんだ")],
+            [camera.Pick("Studied all evening", "อ่านหนังสือทั้งเย็นเลย", "夕方からずっと勉強してた")],
+            [camera.Pick("The exam went better than I thought!", "สอบออกมาดีกว่าที่คิดอีก!", "試験、思ったよりうまくいった！")],
+            [camera.Pick("Went for a long walk by the river", "ไปเดินเล่นริมแม่น้ำมา", "川沿いを長く散歩してきた")],
+            [camera.Pick("Good morning!", "อรุณสวัสดิ์!", "おはよう！"),
+                camera.Pick("I finally finished the report", "ทำรายงานเสร็จแล้วนะ", "やっとレポートが終わったよ")],
+        ];
+        foreach (var (lines, index) in days.Select((lines, index) => (lines, index)))
+        {
+            if (index > 0)
+                app.Platform.Clock.Advance(TimeSpan.FromDays(index == 3 ? 2 : 1));
+            foreach (var line in lines)
+                app.Ask("chatOpt", "text", line, "language", camera.Language);
+        }
+
+        app.OpenChat();
+        camera.Shoot(app.Tap("More").Tap("History"), "history");
+        camera.Shoot(app.Tap("History_List").UntilShown("Day/Opening"), "history-list");
+        camera.Shoot(app.Tap("Day"), "history-day");
     }
 }

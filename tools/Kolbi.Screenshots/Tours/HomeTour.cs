@@ -27,5 +27,13 @@ internal sealed class HomeTour : ITour
         app.Log.Expect("load");
         using (app.Network.Disconnect("/files/"))
             camera.Shoot(app.Restart().Until(() => app.Has("StartUpTrouble"), seconds: 90), "start-up-trouble");
+
+        // A stored record that breaks off, as another program might have left it.
+        app.Log.Expect("does not hold a record");
+        app.Restart().UntilHome().Engine.Await(app.Hub.FlushSaveAsync);
+        app.Hub.isLoadSaveDone = false;
+        app.Engine.Await(() => app.Platform.Get<CloudFiles>().SaveAsync(
+            SaveMeneger.SaveKey, new MemoryStream("{\"mainTasks\":["u8.ToArray())));
+        camera.Shoot(app.Restart().UntilShown("UnreadableRecord"), "start-up-unreadable");
     }
 }

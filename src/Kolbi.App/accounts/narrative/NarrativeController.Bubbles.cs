@@ -39,7 +39,8 @@ public sealed partial class NarrativeController
         bubbleCount++;
     }
 
-    private string Dialog(int number) => Texts.Get("Narrative_Dialog" + number).Replace("_name", playerNameTemp);
+    private string Dialog(int number) =>
+        Bubbles.AsCompanion(Texts.Get("Narrative_Dialog" + number).Replace("_name", playerNameTemp));
 
     private void AskForName()
     {

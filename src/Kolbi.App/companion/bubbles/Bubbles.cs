@@ -4,7 +4,6 @@ namespace Kolbi.App;
 public static class Bubbles
 {
     private const float WidestBubble = 840;
-    private const float NoticeSeconds = 1.6f;
 
     public static Template<BubbleChatBox> Companion { get; } = new(() => Bubble(Alignment.Start, Palette.Ink, Palette.Card));
 
@@ -25,21 +24,19 @@ public static class Bubbles
             .Assign(out bubble.TextContenter).With(bubble).Named("Advert");
     });
 
+    /// <summary>Says "Copied" where every short message shows, wherever it is spawned, and then goes.</summary>
     public static Template CopiedNotice { get; } = new(BuildCopiedNotice);
 
-    public static Node BuildCopiedNotice()
-    {
-        var notice = new CopyTextPrefabControll();
-        var tag = Ui.Tag("Common_Copied", Color.White, Palette.Ink).AlignSelf(Alignment.Center);
-        var fading = new AnimatorState("Copied", NoticeSeconds, share => tag.Opacity = Math.Min(share * 10, (1 - share) * 4))
-        {
-            Ended = notice.DestroyThis,
-        };
-        return tag.With(notice, new Animator(fading));
-    }
+    public static Node BuildCopiedNotice() => new Node("Copied").With(new CopyTextPrefabControll());
 
+    /// <summary>
+    /// Her line as a bubble shows it, after her name. Every line of hers carries it, live or in the history, but for
+    /// the few that follow on from one that does: her reaction to a mood, the question after her greeting, and the
+    /// word that a task is saved.
+    /// </summary>
     public static string AsCompanion(string? line) => "Kolbi: " + line;
 
+    /// <summary>The player's line, after the player's name.</summary>
     public static string AsPlayer(string? line) => $"{Hub.playerData.personalData.PlayerName}: {line}";
 
     public static Node SmallButton(string icon, Action onClick) =>

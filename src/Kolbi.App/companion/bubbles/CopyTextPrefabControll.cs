@@ -1,7 +1,13 @@
 namespace Kolbi.App;
 
-/// <summary>The "copied" notice, which its own animation removes.</summary>
+/// <summary>The "copied" notice, which hands its word to the short messages and goes at once.</summary>
 public sealed class CopyTextPrefabControll : Component
 {
     public void DestroyThis() => Node.Destroy();
+
+    protected override void OnShow()
+    {
+        WarningBoxes.Show("Common_Copied");
+        DestroyThis();
+    }
 }

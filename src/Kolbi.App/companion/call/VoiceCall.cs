@@ -110,12 +110,15 @@ public sealed partial class VoiceCall : Component
         timer = StartRoutine(CallTimer());
     }
 
+    // The seconds are read off the real clock, never added up wait by wait: each wait ends on the first frame after it is
+    // due, which at a minimised window's ten frames a second would lose a tenth of every second.
     private Routine CallTimer()
     {
-        for (elapsedCallTime = 0; elapsedCallTime < maxCallDuration; elapsedCallTime++)
+        var connectedAt = Time.RealNow;
+        for (elapsedCallTime = 0; elapsedCallTime < maxCallDuration; elapsedCallTime = (float)Math.Floor(Time.RealNow - connectedAt))
         {
             callTimerText.Text = $"{(int)elapsedCallTime / 60:00}:{(int)elapsedCallTime % 60:00}";
-            yield return Wait.Seconds(1);
+            yield return Wait.RealSeconds(connectedAt + elapsedCallTime + 1 - Time.RealNow);
         }
 
         Log.Info("Max call duration reached, ending call.");

@@ -8,6 +8,9 @@ public sealed partial class ChatManager : Component
     /// <summary>With the companion on screen the messages keep to this share of the room between header and input bar.</summary>
     private const float ShareBelowCompanion = 0.55f;
 
+    /// <summary>Without her the messages reach the header, so they keep to the left of the side panel.</summary>
+    private const float SidePanelClearance = Metrics.Target + Space.XS;
+
     /// <summary>The message list, whose top edge the layouts move.</summary>
     public Node chatR = null!;
     public Node figureAi = null!;
@@ -77,5 +80,6 @@ public sealed partial class ChatManager : Component
         softMask.Enabled = MaskImage.Node.Active = withCompanion;
         TextModeVeil.Active = !withCompanion;
         chatR.AnchorMax = new Vector2(1, withCompanion ? ShareBelowCompanion : 1);
+        chatR.OffsetMax = new Vector2(withCompanion ? 0 : -SidePanelClearance, chatR.OffsetMax.Y);
     }
 }

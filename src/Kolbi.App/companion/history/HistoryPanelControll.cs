@@ -22,6 +22,8 @@ public sealed class HistoryPanelControll : Component
     public Node Loading = null!;
     public Node NoDays = null!;
 
+    private const int DaysWithOpening = 20;
+
     public async Task OnCheckHis()
     {
         _content.DestroyChildren();
@@ -44,7 +46,18 @@ public sealed class HistoryPanelControll : Component
         calendarManager.CheckHis();
     }
 
-    public void ShowGrid(bool grid) => (calendarManager.Node.Active, NomalDate.Active) = (grid, !grid);
+    public void ShowGrid(bool grid)
+    {
+        (calendarManager.Node.Active, NomalDate.Active) = (grid, !grid);
+        if (grid)
+            return;
+
+        // How each day began is asked for only once the list is looked at, and only for the latest days, so that a long
+        // history costs no more than a short one.
+        foreach (var row in _content.Children.Select(child => child.Find<HistroyPrefab>()).OfType<HistroyPrefab>()
+                     .Take(DaysWithOpening).Where(row => !row.HasOpening))
+            row.LoadOpening();
+    }
 
     public void OpenDay(string day)
     {
@@ -62,7 +75,7 @@ public sealed class HistoryPanelControll : Component
 
     protected override void OnShow() => OnCheckHis().Forget();
 
-    private static string TitleOf(DateTime day) => Texts.Get("History_DayTitle")
+    public static string TitleOf(DateTime day) => Texts.Get("History_DayTitle")
         .Replace("_day", $"{day.Day}")
         .Replace("_month", CalendarManager.ConvertIntToMonth(day.Month))
         .Replace("_year", $"{day.Year}");

@@ -45,7 +45,13 @@ public static class HistoryScreen
         return Ui.Row(
                 Space.M,
                 Ui.IconDisc("chat", size: 80),
-                Ui.Body().Bold().Grow().Assign(out row._Name),
+                Ui.Column(
+                    Space.XS,
+                    Ui.Row(
+                        Space.S,
+                        Ui.Body().Bold().Grow().Assign(out row._Name),
+                        Ui.Small().Hidden().Assign(out row.When)),
+                    Ui.Caption().Lines(1).Hidden().Named("Opening").Assign(out row.Opening)).Grow(),
                 Ui.Icon("forward", Palette.SoftInk, 40))
             .Pad(Space.L, Space.M).Raised(Metrics.Corner).OnTap(row.SelectThisDate).With(row).Named("Day");
     }

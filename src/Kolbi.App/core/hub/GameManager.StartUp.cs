@@ -12,6 +12,8 @@ public sealed partial class GameManager
     public bool IsPhone;
     public bool IsIpad;
     public Node StartUpTrouble = null!;
+    public Node UnreadableRecord = null!;
+    public Label KeptAsideLabel = null!;
 
     public static async Task WaitUntilStringIsNotNull(Func<string?> getString, int delayMilliseconds)
     {
@@ -58,6 +60,8 @@ public sealed partial class GameManager
 
     protected override void OnCreate()
     {
+        // A focus session or a call must not go dark. The device lets the screen sleep again while the app is out of sight.
+        Service<IDevice>().KeepScreenAwake(true);
         if (Exists)
         {
             Enabled = false;
@@ -188,6 +192,12 @@ public sealed partial class GameManager
     private void ShowTrouble()
     {
         PopLoadScreen.DestroyChildren();
-        StartUpTrouble.Show();
+        if (sm.FoundUnreadable)
+        {
+            KeptAsideLabel.Text = sm.KeptAside is { } copy ? Texts.Get("StartUp_UnreadableCopy", copy) : "";
+            UnreadableRecord.Show();
+        }
+        else
+            StartUpTrouble.Show();
     }
 }

@@ -36,8 +36,9 @@ public sealed partial class GameManager : Component
         string _packgetName, int _total, TypeReward _typeReward, Action<bool>? isDone = null, Action? onRefused = null) =>
         apiManager.plusTokenHeartAcc(BusyUntil(isDone), _packgetName, _total, _typeReward, onRefused);
 
-    public void GiveRewardCustom(CustomRewardListItems customRewardListItems, Action<bool>? isDone = null) =>
-        apiManager.plusCustom(customRewardListItems, BusyUntil(isDone));
+    public void GiveRewardCustom(
+        CustomRewardListItems customRewardListItems, Action<bool>? isDone = null, Action? onRefused = null) =>
+        apiManager.plusCustom(customRewardListItems, BusyUntil(isDone), onRefused);
 
     public _NameSound GetRandomTalkState(_NameSound[] _NameSounds) => _NameSounds[Random.Next(_NameSounds.Length)];
 

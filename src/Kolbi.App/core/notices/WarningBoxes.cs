@@ -1,9 +1,18 @@
 namespace Kolbi.App;
 
-/// <summary>Short messages that show above everything and go by themselves.</summary>
+/// <summary>
+/// Short messages that show above everything and go by themselves, one at a time and always in the same place: low on the
+/// screen, clear of every header with its balances, and above the navigation bar and the chat's input bar.
+/// </summary>
 public static class WarningBoxes
 {
     private const int InFrontOfEverything = 200;
+
+    /// <summary>From the foot of the screen to the foot of a message.</summary>
+    public const float Rise = 280;
+
+    /// <summary>How long a message stays at least when another one waits.</summary>
+    private const double ShortestStay = 1.2;
 
     public static Template<WarningBoxController> Template { get; } = new(() =>
     {
@@ -11,8 +20,8 @@ public static class WarningBoxes
         return Ui.Middle(
                 Ui.Column(Space.None, Ui.Body().Tinted(Color.White).Centered().Lines(5).Assign(out box.warningText))
                     .Pad(Space.Margin, Space.L).Background(Palette.Ink.WithAlpha(0.96f), Metrics.Corner)
-                    .AtMost(width: Metrics.ScreenWidth - 2 * Space.Margin).At(Anchor.Top, y: -Space.Margin)
-                    .With(Entrance.Slide(-Space.XL)))
+                    .AtMost(width: Metrics.ScreenWidth - 2 * Space.Margin).At(Anchor.Bottom, y: Rise)
+                    .With(Entrance.Slide(Space.XL)))
             .Named("Warning").With(box).Set(node => node.IgnoresPointer = true);
     });
 
@@ -26,20 +35,27 @@ public static class WarningBoxes
             .Named("Warning").With(box).Set(node => node.IgnoresPointer = true);
     });
 
-    /// <summary>Shows the text of <paramref name="key"/>. A newer message takes the place of the one on screen.</summary>
+    /// <summary>
+    /// Shows the text of <paramref name="key"/> once the message on screen has gone, which then goes sooner. A text that is
+    /// already on screen or waiting is not said twice.
+    /// </summary>
     public static void Show(string key) => ShowText(Texts.Get(key));
 
     /// <summary>Says that a request did not get through.</summary>
     public static void ShowRequestFailed() => Show("Common_RequestFailed");
 
-    public static void ShowText(string text)
+    public static void ShowText(string text) => Messages.Say(text);
+
+    /// <summary>Takes down the message on screen and those waiting, when a dialog or a mark says more than they did.</summary>
+    public static void Dismiss()
     {
-        var canvas = Runtime.Current.Services.GetOrAdd(() => Runtime.Current.Scenes.Add(
-            new Node("Warnings") { SurvivesSceneLoads = true }
-                .With(new Canvas { Order = InFrontOfEverything }, new Holder())).Require<Holder>());
-        canvas.Node.DestroyChildren();
-        Put(Template, canvas.Node, text);
+        if (Runtime.Current.Services.Find<Holder>() is { } messages)
+            messages.Clear();
     }
+
+    private static Holder Messages => Runtime.Current.Services.GetOrAdd(() => Runtime.Current.Scenes.Add(
+        new Node("Warnings") { SurvivesSceneLoads = true }
+            .With(new Canvas { Order = InFrontOfEverything }, new Holder())).Require<Holder>());
 
     /// <summary>Makes a box that removes itself.</summary>
     public static WarningBoxController Put(Template<WarningBoxController> template, Node parent, string text)
@@ -50,5 +66,42 @@ public static class WarningBoxes
         return box;
     }
 
-    private sealed class Holder : Component;
+    private sealed class Holder : Component
+    {
+        private readonly Queue<string> waiting = new();
+        private WarningBoxController? shown;
+
+        public void Say(string text)
+        {
+            if (shown is { IsDestroyed: false } && shown.warningText.Text == text || waiting.Contains(text))
+                return;
+
+            waiting.Enqueue(text);
+            if (shown is null or { IsDestroyed: true })
+                StartRoutine(Speak());
+        }
+
+        public void Clear()
+        {
+            waiting.Clear();
+            StopAllRoutines();
+            Node.DestroyChildren();
+            shown = null;
+        }
+
+        private Routine Speak()
+        {
+            while (waiting.TryDequeue(out var text))
+            {
+                var box = shown = Template.Spawn(Node);
+                box.setWarning(text);
+                var until = Time.RealNow + Motion.Notice;
+                yield return Wait.RealSeconds(ShortestStay);
+                yield return Wait.Until(() => waiting.Count > 0 || Time.RealNow >= until);
+                box.Node.Destroy();
+            }
+
+            shown = null;
+        }
+    }
 }

@@ -52,6 +52,7 @@ public static class RecordSnapshot
             return null!;
 
         var copy = (T)MemberwiseClone(record);
+        RecordJson.KeepUnknownMembers(record, copy);
         copyInside?.Invoke(copy);
         return copy;
     }

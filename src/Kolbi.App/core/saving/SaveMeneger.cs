@@ -12,6 +12,12 @@ public sealed partial class SaveMeneger : Component
 
     public int maxRetries = 60;
 
+    /// <summary>The last load found the stored file but no record in it.</summary>
+    public bool FoundUnreadable { get; private set; }
+
+    /// <summary>Where the last load put a copy of the file that it could not read, or null.</summary>
+    public string? KeptAside { get; private set; }
+
     private static CloudFiles Cloud => Service<CloudFiles>();
 
     private static MainThread MainThread => Runtime.Current.MainThread;
@@ -34,14 +40,26 @@ public sealed partial class SaveMeneger : Component
         return true;
     }
 
-    /// <summary>Tries once a second. It gives up early when no player is signed in, as no retry could mend that.</summary>
+    /// <summary>
+    /// Tries once a second. It gives up early when no player is signed in, and when the file came but holds no record,
+    /// as no retry could mend either. Such a file is copied aside first.
+    /// </summary>
     public async Task<T?> TryLoad<T>() where T : class, new()
     {
+        (FoundUnreadable, KeptAside) = (false, null);
         var deadline = Time.RealNow + LongestLoadSeconds;
         for (var attempt = 0; attempt < maxRetries && Time.RealNow < deadline && Service<Authentication>().IsSignedIn; attempt++)
         {
-            if (await LoadFileStream(SaveKey) is { } stream && await ParseAsync<T>(stream) is { } record)
-                return record;
+            if (await LoadFileStream(SaveKey) is { } stream)
+            {
+                var bytes = await MainThread.Offload(() => Task.FromResult(ReadWhole(stream)));
+                if (await ParseAsync<T>(new MemoryStream(bytes)) is { } record)
+                    return record;
+
+                FoundUnreadable = true;
+                KeptAside = await KeepAsideAsync(bytes);
+                return null;
+            }
 
             await Wait.RealSeconds(1);
             if (IsDestroyed)
@@ -103,10 +121,43 @@ public sealed partial class SaveMeneger : Component
     private static async Task<T?> ParseAsync<T>(Stream stream) where T : class, new()
     {
         var blank = new T();
-        var record = await MainThread.Offload(() => Task.FromResult(RecordJson.ReadInto(blank, stream)));
+        List<string> passedOver = [];
+        var record = await MainThread.Offload(() => Task.FromResult(RecordJson.ReadStored(blank, stream, passedOver)));
         if (record is null)
             Log.Error("The cloud file does not hold a record.");
+        else if (passedOver.Count > 0)
+            Log.Warning("Parts of the stored record could not be read and were left at their defaults: " + string.Join(", ", passedOver));
         return record;
+    }
+
+    private static byte[] ReadWhole(Stream stream)
+    {
+        using (stream)
+        {
+            using var bytes = new MemoryStream();
+            stream.CopyTo(bytes);
+            return bytes.ToArray();
+        }
+    }
+
+    // The stored file stays as it is, since saves are held back; the copy is for whoever can mend it by hand.
+    private static async Task<string?> KeepAsideAsync(byte[] bytes)
+    {
+        var path = Path.Combine(Service<AppFolders>().Data, $"unreadable-record-{DeviceNow:yyyyMMdd-HHmmss}.json");
+        try
+        {
+            await MainThread.Offload(() =>
+            {
+                PrivateFiles.WriteWhole(path, bytes);
+                return Task.CompletedTask;
+            });
+            return path;
+        }
+        catch (Exception error) when (error.IsDiskFailure())
+        {
+            Log.Warning("The unreadable record could not be copied aside: " + error.Message);
+            return null;
+        }
     }
 
     // The read-back is a single request, so a store that loses the blank record cannot send the load round in circles.

@@ -16,7 +16,6 @@ public sealed partial class ShareNative
     public Node transformRef2 = null!;
     public Image test02 = null!;
     public Node polaloyObject2 = null!;
-    public Node AnswerSubGroup = null!;
 
     /// <summary>Controls that a narrow window moves into the copied area.</summary>
     public List<Node> KeptOutOfPictures = [];
@@ -32,7 +31,8 @@ public sealed partial class ShareNative
 
     public Routine TakeScreenshotDBA()
     {
-        AnswerSubGroup.Hide();
+        var answers = Hub.minigameController.rPS.dBAManger.AnswerSubGroup;
+        answers.Hide();
         try
         {
             foreach (var wait in Capture(transformRef2, test02, polaloyObject2))
@@ -40,7 +40,7 @@ public sealed partial class ShareNative
         }
         finally
         {
-            AnswerSubGroup.Show();
+            answers.Show();
         }
     }
 

@@ -28,7 +28,8 @@ public static class SharingScreen
     /// <summary>Says that a share has counted.</summary>
     public static Node SharedMark() =>
         Ui.Row(Space.S, Ui.Icon("check", Palette.CalmText, 40), Ui.Caption("Share_Thanks").Bold().Tinted(Palette.CalmText))
-            .Pad(Space.L, Space.S).Background(Palette.CalmTint, Image.Round).With(Entrance.Pop()).Named("Shared");
+            .Pad(Space.L, Space.S).Background(Palette.CalmTint, Image.Round).With(Entrance.Pop()).Named("Shared")
+            .OnShown(WarningBoxes.Dismiss);
 
     private static Node Sheet(ShareSheet sheet) => Ui.Sheet(
             "ShareSheet",

@@ -25,6 +25,13 @@ public static partial class Ui
             .Tall(Metrics.ButtonHeight).OnTap(onClick).Named(key ?? "");
     }
 
+    /// <summary>What takes the place of a row's claim button once its reward has been given.</summary>
+    public static Node ClaimedMark() => Column(
+            Space.None,
+            Icon("check", Palette.CalmText),
+            Small("Button_Claimed").Bold().Tinted(Palette.CalmText))
+        .Align(Alignment.Center).Named("Claimed");
+
     /// <summary>Makes a text button small enough for a row or a card.</summary>
     public static Node Compact(this Node button) => button.Tall(Metrics.Target).Pad(Space.L, 0).FontSize(TextSize.Caption);
 

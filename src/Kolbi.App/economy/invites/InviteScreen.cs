@@ -9,7 +9,7 @@ public static class InviteScreen
         {
             setItemPop = hub.giftItemSetPopUp,
             LoadingScreen = hub.LoadScreen,
-            CopyTextItem = new(() => Bubbles.BuildCopiedNotice().At(Anchor.Bottom, y: 120)),
+            CopyTextItem = Bubbles.CopiedNotice,
         };
         var page = shell.AddPage(Page(invites));
         invites.redDot = shell.AddShortcut(HomeShortcut.Invite, "users", "Home_Invite", page.Show).Add(Ui.RedDot().Hidden());

@@ -61,11 +61,6 @@ public static class QuestScreen
     private static Node Quest(DailyQuestManager quests, DailyCheck quest, Node icon)
     {
         var index = (int)quest;
-        var claimed = Ui.Column(
-                Space.None,
-                Ui.Icon("check", Palette.CalmText),
-                Ui.Small("Button_Claimed").Bold().Tinted(Palette.CalmText))
-            .Align(Alignment.Center);
         return Ui.Row(
                 Space.M,
                 icon,
@@ -76,7 +71,7 @@ public static class QuestScreen
                     Progress(quests, 1, Palette.Calm, Palette.Line, out quests.dailyClaimButtonSlider[index])).Grow(),
                 Ui.PrimaryButton(null, () => quests.DailyClaimOpt(index)).Compact().Wide(208).Named("Claim")
                     .Assign(out quests.dailyClaimButton[index]),
-                claimed.Wide(208).Hidden().Named("Claimed").Assign(out quests.ClaimedMarks[index]))
+                Ui.ClaimedMark().Wide(208).Hidden().Assign(out quests.ClaimedMarks[index]))
             .Pad(Space.L, Space.S).AtLeast(height: 200).Raised(Metrics.Corner).Named("Quest" + quest);
     }
 

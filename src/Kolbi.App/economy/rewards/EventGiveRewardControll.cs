@@ -17,24 +17,27 @@ public sealed class EventGiveRewardControll : Component
     public RewardListItems rewardListDialyHeart = new();
     public List<EventTriger> eventTriger = [];
 
-    public void GiveReward(int index, Action<bool>? isDone = null) =>
-        GiveRewardCustom(rewardList[index].Packet, rewardList[index].Total, rewardList[index].typeReward, isDone);
+    /// <param name="onRefused">Called before <paramref name="isDone"/> when the server said no, as it does to a second claim.</param>
+    public void GiveReward(int index, Action<bool>? isDone = null, Action? onRefused = null) =>
+        GiveRewardCustom(rewardList[index].Packet, rewardList[index].Total, rewardList[index].typeReward, isDone, onRefused);
 
-    public void GiveRewardDialyToken(Action<bool>? isDone = null) =>
-        GiveRewardDialyToken(rewardListDialyToken.Total, rewardListDialyToken.typeReward, isDone);
+    public void GiveRewardDialyToken(Action<bool>? isDone = null, Action? onRefused = null) =>
+        GiveRewardCustom(
+            TodaysName(rewardListDialyToken), rewardListDialyToken.Total, rewardListDialyToken.typeReward, isDone, onRefused);
 
     public void GiveRewardDialyToken(int total, TypeReward type, Action<bool>? isDone = null) =>
         GiveRewardCustom(TodaysName(rewardListDialyToken), total, type, isDone);
 
-    public void GiveRewardDialyHeart(Action<bool>? isDone = null) =>
-        GiveRewardCustom(TodaysName(rewardListDialyHeart), rewardListDialyHeart.Total, rewardListDialyHeart.typeReward, isDone);
+    public void GiveRewardDialyHeart(Action<bool>? isDone = null, Action? onRefused = null) =>
+        GiveRewardCustom(
+            TodaysName(rewardListDialyHeart), rewardListDialyHeart.Total, rewardListDialyHeart.typeReward, isDone, onRefused);
 
     public void GiveRewardCustom(
         string packid, int total, TypeReward type, Action<bool>? isDone = null, Action? onRefused = null) =>
         Hub.GiveReward(packid, total, type, isDone, onRefused);
 
-    public void GiveRewardCustom(int index, Action<bool>? isDone = null) =>
-        Hub.GiveRewardCustom(CustomRewardListItems[index], isDone);
+    public void GiveRewardCustom(int index, Action<bool>? isDone = null, Action? onRefused = null) =>
+        Hub.GiveRewardCustom(CustomRewardListItems[index], isDone, onRefused);
 
     public void EventTrigerCheck()
     {
@@ -42,6 +45,7 @@ public sealed class EventGiveRewardControll : Component
             trigger.EventObj.Show();
     }
 
-    private static string TodaysName(RewardListItems grant) =>
+    /// <summary>The name by which the server knows today's grant of a daily gift.</summary>
+    public static string TodaysName(RewardListItems grant) =>
         grant.Packet + WorldTimeAPI.Instance.GetCurrentDateTime().Date.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,8 +1,28 @@
 namespace Kolbi.App;
 
-/// <summary>Tells the user how a claim on the gifts sheet went: a popup for each currency in turn, or a notice.</summary>
+/// <summary>
+/// Claims the gifts of the gifts sheet and tells the user how a claim went: a popup for each currency in turn, or a notice.
+/// A gift that the server has given, or refused as given already, shows as claimed while its name stays the same; the
+/// daily gifts' names change with the day.
+/// </summary>
 public sealed class GiftClaims(GiftItemSetPopUp popup) : Component
 {
+    private readonly HashSet<string> claimed = [];
+
+    public bool IsClaimed(string name) => claimed.Contains(name);
+
+    /// <param name="request">Asks the server, with what to call when it is done and when it refuses.</param>
+    public void Claim(string name, Action<Action<bool>, Action> request, IEnumerable<RewardListItems> grants, Action redraw) =>
+        request(
+            granted =>
+            {
+                if (granted)
+                    claimed.Add(name);
+                redraw();
+                Report(granted, grants);
+            },
+            () => claimed.Add(name));
+
     public void Report(bool granted, IEnumerable<RewardListItems> grants)
     {
         if (granted)

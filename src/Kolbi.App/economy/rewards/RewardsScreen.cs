@@ -50,32 +50,38 @@ public static class RewardsScreen
             "EventGifts",
             Ui.Header("Gifts_Title", onClose: () => sheet.Hide()),
             Gift(EventValentine.EventName, "heart", ClaimValentine).Hidden().Assign(out valentine.ValentineTriger),
-            Gift(Welcome, "gift", done => rewards.GiveRewardCustom(welcome, done)),
-            Gift("DailyToken", "sun", done => rewards.GiveRewardDialyToken(done)),
-            Gift("DailyHeart", "coffee", rewards.GiveRewardDialyHeart),
+            Gift(Welcome, "gift", (done, refused) => rewards.GiveRewardCustom(welcome, done, refused)),
+            Gift("DailyToken", "sun", rewards.GiveRewardDialyToken, () => rewards.rewardListDialyToken),
+            Gift("DailyHeart", "coffee", rewards.GiveRewardDialyHeart, () => rewards.rewardListDialyHeart),
             Ui.Card(RedeemScreen.Link()).Pad(Space.L, Space.S),
             Ui.Layer().Fill().With(valentine));
 
-        void ClaimValentine(Action<bool> done) => rewards.GiveReward(0, granted =>
-        {
-            if (granted)
+        void ClaimValentine(Action<bool> done, Action refused) => rewards.GiveReward(
+            0,
+            granted =>
             {
-                valentine.CliamValentine();
-                valentine.ValentineTriger.Hide();
-            }
+                if (granted)
+                {
+                    valentine.CliamValentine();
+                    valentine.ValentineTriger.Hide();
+                }
 
-            done(granted);
-        });
+                done(granted);
+            },
+            refused);
 
-        Node Gift(string id, string icon, Action<Action<bool>> claim)
+        // A daily gift is known to the server by its name and the day.
+        Node Gift(string id, string icon, Action<Action<bool>, Action> claim, Func<RewardListItems>? daily = null)
         {
             var grants = catalogue.Grants(id);
+            var row = new GiftRow(claims, () => daily is null ? id : EventGiveRewardControll.TodaysName(daily()));
             return Ui.Card(Ui.Row(
                 Space.M,
                 Ui.IconDisc(icon, size: 112),
                 Ui.Column(Space.XS, Ui.Body("Gifts_" + id).Bold(), Ui.Row(Space.M, grants.Select(Amount))).Grow(),
-                Ui.PrimaryButton("Gifts_Claim", () => claim(granted => claims.Report(granted, grants)))
-                    .Compact().AtLeast(width: 184))).Named(id);
+                Ui.PrimaryButton("Gifts_Claim", () => claims.Claim(row.GiftName(), claim, grants, row.Draw))
+                    .Compact().AtLeast(width: 184).Assign(out row.ClaimButton),
+                Ui.ClaimedMark().AtLeast(width: 184).Hidden().Assign(out row.ClaimedMark))).Named(id).With(row);
         }
     }
 

@@ -82,10 +82,10 @@ public sealed class CalendarManager : Component
             CheckMainTask();
     }
 
-    /// <summary>Highlights the day's cell; a day beyond the month's end is one of the cells after it.</summary>
+    /// <summary>Highlights the day's cell, or the month's last day for a day number that the month does not have.</summary>
     public void SetToday(int year, int month, int day)
     {
-        var index = firstDayOfWeek - 1 + day;
+        var index = firstDayOfWeek - 1 + Math.Min(day, DateTime.DaysInMonth(year, month));
         SetThisDay(index, m_Days[index].thisDay);
     }
 

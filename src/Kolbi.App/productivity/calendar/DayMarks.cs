@@ -23,7 +23,7 @@ public sealed class DayMarks : Component
             .Sized(80, 40).With(marks);
     }
 
-    /// <summary>The newest tasks come first. Hidden days, stops and completions do not count here.</summary>
+    /// <summary>The newest tasks come first. A task has a dot on the days on which the day's list shows it.</summary>
     public void ShowTasks(DateTime date)
     {
         Clear();
@@ -31,7 +31,7 @@ public sealed class DayMarks : Component
         var tasks = hub.playerData.mainTasks;
         for (var i = tasks.Count - 1; i >= 0 && dots < MostDots; i--)
         {
-            if (TaskOccurrence.FallsOn(tasks[i], date, today))
+            if (TaskOccurrence.On(tasks[i], date, today) != Occurrence.None)
                 contentForDot.Children[dots++].Tinted(hub.setColorForTask.Of(tasks[i]).Sub).Show();
         }
     }

@@ -17,6 +17,9 @@ public sealed partial class DBAManger
     public Label AnwerSum_m = null!;
     public Label ShowAnswerText = null!;
     public ScrollView contentAnswer = null!;
+
+    /// <summary>The verdict's controls, which a shared picture leaves out.</summary>
+    public Node AnswerSubGroup = null!;
     public Node AnsweGroup = null!;
     public Label ResultText = null!;
     public Image AnswerIm = null!;

@@ -84,7 +84,7 @@ public static class DbaScreen
                         Ui.IconButton("flag", game.OpenReport, Palette.SoftInk).Named("Report"),
                         Ui.IconButton("camera", sharing.ShareFromDBA).Named("Camera"),
                         Ui.PrimaryButton("Common_Done", game.ExitOnAns).Grow().AsBack())
-                    .Assign(out sharing.AnswerSubGroup))
+                    .Assign(out game.AnswerSubGroup))
             .Assign(out game.AnsweGroup)).Assign(out game.ShowAnswer).Named("Verdict");
 
     private static Node Panel(params Node[] children) => Ui.Column(Space.M, children)

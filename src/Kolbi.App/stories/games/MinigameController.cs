@@ -41,8 +41,14 @@ public sealed class MinigameController : Component
         RpsButton.Interactable = playable;
         b1.Active = ShareButton.Node.Active = countdownText.Node.Active = !playable;
         if (!playable)
-            countdownText.Text = Texts.Get("Minigame_NewInfo_Reset", dateTimeString);
+            countdownText.Text = Texts.Get("Minigame_NewInfo_Reset", TimeLeft(dateTimeString));
     }
+
+    /// <summary>The server's "hh:mm" until the next game, as words; any other text as it came.</summary>
+    public static string TimeLeft(string reset) =>
+        reset.Split(':') is [var hours, var minutes] && int.TryParse(hours, out var h) && int.TryParse(minutes, out var m)
+            ? Texts.HoursAndMinutes(h, m)
+            : reset;
 
     public void shareToMakeRps() => Hub.shareManager.ShareButtonFromWinstateRPS(_ => rPS.ResetDay());
 

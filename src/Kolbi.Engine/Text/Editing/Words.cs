@@ -3,7 +3,10 @@ using ICU4N.Text;
 
 namespace Kolbi.Engine.Text;
 
-/// <summary>Word boundaries for the caret. Thai and Japanese, which have no spaces, are divided by dictionary.</summary>
+/// <summary>
+/// Word boundaries for the caret. Thai and Japanese, which have no spaces, are divided by dictionary, and the Thai words
+/// that lines keep whole are single words here too.
+/// </summary>
 internal static class Words
 {
     // How far to look on each side: a step in a huge text costs no more than one in a short text.
@@ -34,11 +37,23 @@ internal static class Words
     private static List<(int Start, int End)> Segments(string text, int index)
     {
         var offset = Graphemes.Floor(text, index - Reach);
+        var piece = text[offset..Graphemes.Next(text, Graphemes.Floor(text, index + Reach))];
         var iterator = BreakIterator.GetWordInstance(UCultureInfo.InvariantCulture);
-        iterator.SetText(text[offset..Graphemes.Next(text, Graphemes.Floor(text, index + Reach))]);
+        iterator.SetText(piece);
+        var boundaries = new bool[piece.Length + 1];
+        for (var end = iterator.First(); end != BreakIterator.Done; end = iterator.Next())
+            boundaries[end] = true;
+        ThaiWords.KeepWhole(piece, boundaries, false, true);
+
         var segments = new List<(int, int)>();
-        for (int start = iterator.First(), end = iterator.Next(); end != BreakIterator.Done; start = end, end = iterator.Next())
+        for (int start = 0, end = 1; end <= piece.Length; end++)
+        {
+            if (!boundaries[end])
+                continue;
             segments.Add((offset + start, offset + end));
+            start = end;
+        }
+
         return segments;
     }
 }

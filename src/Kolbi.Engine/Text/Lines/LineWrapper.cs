@@ -11,6 +11,16 @@ internal static class LineWrapper
     // A box sized to its text must not wrap that text over a rounding error.
     private const float Tolerance = 0.005f;
 
+    // A good break is passed over for a lesser one only when it would leave the line this empty.
+    private const float ShortLine = 0.4f;
+
+    // Where a word has to be split, these may not begin the next line, and no Thai vowel or mark that follows its
+    // consonant may either: closing punctuation, and the small kana and long-vowel mark that end a Japanese syllable.
+    private const string NoLineStart = "、。，．！？!?)）」』】〕〉》ー〜…‥・：；っゃゅょゎぁぃぅぇぉッャュョヮァィゥェォヵヶ々ゝゞヽヾ";
+
+    // Nor may these end a line, nor a Thai vowel written before its consonant: opening brackets.
+    private const string NoLineEnd = "(（「『【〔〈《";
+
     /// <returns>At least one line, which is empty for an empty text.</returns>
     public static List<TextLine> Wrap(ShapedText text, float width, int maxLines)
     {
@@ -38,22 +48,48 @@ internal static class LineWrapper
             // Spaces may hang past the edge, and a line always takes one cluster however narrow it is.
             var hangs = clusters[end].Kind is ClusterKind.Space or ClusterKind.Hidden;
             if (used + clusters[end].Advance > width && !hangs && end > first)
-                return BreakAtOrBefore(text, first, end);
+                return BreakAtOrBefore(text, first, end, width);
             used += clusters[end].Advance;
         }
 
         return new TextLine(first, end, used > width ? Measure(clusters, first, TrimSpaces(clusters, first, end)) : (float)used);
     }
 
-    private static TextLine BreakAtOrBefore(ShapedText text, int first, int overflow)
+    private static TextLine BreakAtOrBefore(ShapedText text, int first, int overflow, float width)
     {
-        var end = overflow;
-        while (end > first && !text.CanBreakBefore(end))
-            end--;
-        var splitsWord = end == first;
+        // The last break of each quality on the line, or 0 for none.
+        Span<int> last = stackalloc int[(int)BreakQuality.Good + 1];
+        for (var end = overflow; end > first; end--)
+        {
+            var quality = (int)text.BreakBefore(end);
+            if (last[quality] == 0)
+                last[quality] = end;
+        }
+
+        var good = last[(int)BreakQuality.Good];
+        var chosen = good > 0 && Measure(text.Clusters, first, good) >= ShortLine * width
+            ? good
+            : Math.Max(good, last[(int)BreakQuality.Fair]);
+        if (chosen == 0)
+            chosen = last[(int)BreakQuality.Poor];
+        var splitsWord = chosen == 0;
         if (splitsWord)
-            end = overflow;
-        return new TextLine(first, end, Measure(text.Clusters, first, TrimSpaces(text.Clusters, first, end)), splitsWord);
+            chosen = SplitWord(text, first, overflow);
+        return new TextLine(first, chosen, Measure(text.Clusters, first, TrimSpaces(text.Clusters, first, chosen)), splitsWord);
+    }
+
+    /// <summary>The last place before the overflow where a word too wide for the line can be split legibly.</summary>
+    private static int SplitWord(ShapedText text, int first, int overflow)
+    {
+        for (var end = overflow; end > first; end--)
+        {
+            var next = text.Text[text.StartOf(end)];
+            var previous = text.Text[text.StartOf(end - 1)];
+            if (!NoLineStart.Contains(next) && !ThaiWords.Follows(next) && !NoLineEnd.Contains(previous) && !ThaiWords.Leads(previous))
+                return end;
+        }
+
+        return overflow;
     }
 
     private static TextLine Cut(ShapedText text, int first, float width)

@@ -5,6 +5,7 @@ public sealed class ShapedText
 {
     private readonly List<TextChunk> chunks = [];
     private readonly List<int> chunkStarts = [];
+    private readonly List<BreakQuality> chunkEdges = [BreakQuality.None];
     private readonly IReadOnlyList<StyleSpan> spans;
 
     public ShapedText(StyledText source)
@@ -13,8 +14,9 @@ public sealed class ShapedText
         spans = source.Spans;
         for (var start = 0; start < Text.Length; start += chunks[^1].Text.Length)
         {
-            chunks.Add(TextChunk.At(Text, start));
+            chunks.Add(TextChunk.At(Text, start, out var endsAtBreak));
             chunkStarts.Add(start);
+            chunkEdges.Add(endsAtBreak);
         }
 
         var baseStyle = spans[0].Style;
@@ -54,10 +56,11 @@ public sealed class ShapedText
 
     internal TextStyle StyleAt(int index) => spans[Search.LastAtOrBefore(spans, index, static span => span.Start)].Style;
 
-    internal bool CanBreakBefore(int cluster)
+    internal BreakQuality BreakBefore(int cluster)
     {
         var index = Clusters[cluster].Start;
         var chunk = Search.LastAtOrBefore(chunkStarts, index, static start => start);
-        return chunks[chunk].CanBreakBefore(index - chunkStarts[chunk]);
+        var offset = index - chunkStarts[chunk];
+        return offset == 0 ? chunkEdges[chunk] : chunks[chunk].BreakBefore(offset);
     }
 }

@@ -1,11 +1,11 @@
-using System.Collections;
 using System.Collections.Concurrent;
 
 namespace Kolbi.Engine.Text;
 
 /// <summary>
 /// A paragraph, or a part of a very long one, with the costly facts about it worked out once. Chunks are shared by
-/// their text, so a keystroke in a long text shapes only the chunk that changed.
+/// their text, so a keystroke in a long text shapes only the chunk that changed. A long paragraph is cut where a line
+/// may end, so that its pieces wrap as the whole would.
 /// </summary>
 internal sealed class TextChunk
 {
@@ -13,20 +13,26 @@ internal sealed class TextChunk
     private const int CacheLimit = 250_000;
     private const int EntryCost = 8;
 
+    // Enough of what follows a cut for the break rules to judge it.
+    private const int Lookahead = 64;
+
     private static readonly ConcurrentDictionary<string, TextChunk> Cache = new();
     private static int cachedCharacters;
 
     private readonly Cluster[]?[] shaped = new Cluster[FontLibrary.StackCount][];
-    private BitArray? breaks;
+    private BreakQuality[]? breaks;
 
     private TextChunk(string text) => Text = text;
 
     public string Text { get; }
 
     /// <summary>The chunk that begins at <paramref name="start"/>. It includes the line feed that ends it.</summary>
-    public static TextChunk At(string text, int start)
+    public static TextChunk At(string text, int start) => At(text, start, out _);
+
+    /// <param name="endsAtBreak">Whether a line may end where the chunk does, as one may after a line feed.</param>
+    public static TextChunk At(string text, int start, out BreakQuality endsAtBreak)
     {
-        var piece = text.AsSpan(start, LengthAt(text, start));
+        var piece = text.AsSpan(start, LengthAt(text, start, out endsAtBreak));
         if (Cache.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(piece, out var known))
             return known;
         if (Interlocked.Add(ref cachedCharacters, piece.Length + EntryCost) > CacheLimit)
@@ -42,18 +48,32 @@ internal sealed class TextChunk
     public Cluster[] Clusters(TextStyle style) =>
         shaped[FontLibrary.StackIndex(style)] ??= Shaper.Shape(Text, FontLibrary.Stack(style));
 
-    public bool CanBreakBefore(int index) => index == 0 || (breaks ??= LineBreaks.Find(Text))[index];
+    /// <summary>How readily a line may end before the index; the chunk's own start is the caller's to judge.</summary>
+    public BreakQuality BreakBefore(int index) => (breaks ??= LineBreaks.Find(Text))[index];
 
-    private static int LengthAt(string text, int start)
+    private static int LengthAt(string text, int start, out BreakQuality endsAtBreak)
     {
+        endsAtBreak = BreakQuality.Good;
         var window = text.AsSpan(start, Math.Min(MaxLength, text.Length - start));
         if (window.IndexOf('\n') is >= 0 and var lineFeed)
             return lineFeed + 1;
         if (start + window.Length == text.Length)
             return window.Length;
-        if (window.LastIndexOfAny(' ', '。') is >= MaxLength / 2 and var pause && char.IsLetter(text[start + pause + 1]))
-            return pause + 1;
-        var whole = Graphemes.Floor(text.Substring(start, Math.Min(MaxLength + 2, text.Length - start)), MaxLength);
+
+        var ahead = text.Substring(start, Math.Min(MaxLength + Lookahead, text.Length - start));
+        var breaks = LineBreaks.Find(ahead);
+        for (var length = MaxLength; length >= MaxLength / 2; length--)
+        {
+            if (breaks[length] >= BreakQuality.Fair)
+            {
+                endsAtBreak = breaks[length];
+                return length;
+            }
+        }
+
+        // Nowhere to break, as in a very long link: the cut is then no place for a line to end.
+        endsAtBreak = BreakQuality.None;
+        var whole = Graphemes.Floor(ahead, MaxLength);
         return whole > 0 ? whole : MaxLength;
     }
 }

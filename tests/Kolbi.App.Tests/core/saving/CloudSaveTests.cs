@@ -134,8 +134,10 @@ public sealed class CloudSaveTests : HubTest
         Ask<ChatApi?>(answered => Api.GetQuestionOpt(Secret, answered));
         Ask<string>(answered => Api.PurchaseItem("pack", Secret, answered));
         Hub.sm.maxRetries = 1;
-        Network.Answer(Download, $$"""{"MadPoint": "{{Secret}}"}""");
-        Assert.Null(Stored);
+        using (Network.Answer(Download, $$"""{"MadPoint": "{{Secret}}", "dayStreak": 4}"""))
+            Assert.Equal(4, Stored.dayStreak);
+        using (Network.Answer(Download, $$"""{"MadPoint": "{{Secret}}", "mainTasks": ["""))
+            Assert.Null(Stored);
 
         var session = File.ReadAllText(Path.Combine(Options.DataDir!, "session.json"));
         var kept = RecordJson.Read<Dictionary<string, string>>(session)!;

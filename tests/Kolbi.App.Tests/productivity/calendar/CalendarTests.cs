@@ -24,6 +24,49 @@ public sealed class CalendarTests : IDisposable
     }
 
     [Fact]
+    public void The_highlight_keeps_its_day_number_within_each_month_shown()
+    {
+        var grid = app.Skip(TimeSpan.FromDays(14)).Tap("Nav/Tasks").Tap("View").Hub.calendar;
+        DateTime Highlighted() => grid.m_Days.Single(cell => cell.thisDayIm.Active).thisDay;
+
+        DateTime After(params string[] steps)
+        {
+            foreach (var step in steps)
+                app.Tap(step);
+            return Highlighted();
+        }
+
+        Assert.Equal(new DateTime(2027, 3, 31), Highlighted());
+        Assert.Equal(new DateTime(2027, 4, 30), After("NextMonth"));
+        Assert.Equal(new DateTime(2027, 5, 31), After("NextMonth"));
+        Assert.Equal(new DateTime(2027, 2, 28), After("PreviousMonth", "PreviousMonth", "PreviousMonth"));
+    }
+
+    [Fact]
+    public void A_day_has_a_dot_for_each_task_that_its_list_shows()
+    {
+        var march = (int day) => new DateTime(2027, 3, day);
+        app.Record.mainTasks.AddRange(
+        [
+            new MainTask
+            {
+                Title = "Stretch", TaskDate = march(15), TypeRedo = TaskRedo.AllWeek, HideTask = [march(18)],
+                isDateStopShowFuture = true, DateStopShowFuture = march(20),
+            },
+            new MainTask
+            {
+                Title = "Water", TaskDate = march(17), TypeRedo = TaskRedo.Weekly, isDateStopShowCom = true,
+                Compeleted = [march(17)],
+            },
+        ]);
+        var grid = app.Tap("Nav/Tasks").Tap("View").Hub.calendar;
+        int Dots(int day) =>
+            grid.m_Days.Single(cell => cell.thisDay == march(day)).Marks.contentForDot.Children.Count(dot => dot.Active);
+
+        Assert.Equal([1, 2, 0, 1, 1, 0, 0], new[] { 16, 17, 18, 19, 20, 21, 24 }.Select(Dots));
+    }
+
+    [Fact]
     public void A_lone_week_page_steps_by_its_own_buttons()
     {
         var selection = app.Tap("Nav/Tasks").Hub.dateScrollControll;

@@ -19,7 +19,7 @@ public static class TaskScreen
                 MonthGrid.Build(hub.calendar).Hidden().Assign(out mode.CalendarMode),
                 Tasks(list).Assign(out mode.TaskView),
                 Journal(list).Hidden().Assign(out mode.JournalView))
-            .Pad(new Insets(0, 0, 0, AddButtonSize + Space.Margin));
+            .Pad(new Insets(0, 0, 0, Space.XL));
         list.MainTaskContent = [mode.TaskView];
         (mode.CalendarModeContent, mode.CalendarModeContentComplete) = (list._scrollContent, list._scrollContentComplete);
 
@@ -32,8 +32,9 @@ public static class TaskScreen
                     Ui.Segmented(
                         Ui.Segment("Task_Tasks", () => mode.ShowJournal(false)).Named("TasksMode"),
                         Ui.Segment("Task_Journal", () => mode.ShowJournal(true)).Named("JournalMode")),
-                    Ui.Scroll(body).Grow())
-                .Pad(new Insets(Space.Margin, Space.L, Space.Margin, Metrics.NavClearance - Space.S)),
+                    Ui.Scroll(body).Grow().With(new SoftMask(new Insets(0, 0, 0, Space.XL))))
+                // The list ends above the add button, which so never lies over a row's priority or its delete button.
+                .Pad(new Insets(Space.Margin, Space.L, Space.Margin, Metrics.NavClearance + AddButtonSize + Space.S)),
             Ui.AccentIconButton("plus", mode.Add, AddButtonSize).At(Anchor.BottomRight, -Space.Margin, Metrics.NavClearance)
                 .Named("Add"));
         shell.AddTab(MainTab.Tasks, screen.With(list, mode, new LanguageListener(mode.Refresh)));

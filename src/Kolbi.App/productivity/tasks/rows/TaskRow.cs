@@ -22,7 +22,7 @@ public static class TaskRow
                 Confirmation(row.Delete, "Common_Delete", "trash", Palette.Danger, row.PopUPDelete).Named("ConfirmDelete")
                     .Set(button => button.Shift = new Vector2(-Space.XS, 0)),
                 DeleteSlide(row).Assign(out row.DeleteButton))
-            .Pad(Space.S, 0).Tall(Height).Raised(Metrics.Corner).Assign(out row.ImTask)
+            .Pad(Space.S, 0).AtLeast(height: Height).Raised(Metrics.Corner).Assign(out row.ImTask)
             .OnTap(row.Tap).With(row, new RowSwipe(row), Entrance.Fade()).Named("Task");
 
         row.Comtog.Look = done =>
@@ -40,7 +40,7 @@ public static class TaskRow
 
     private static Node Texts(TaskItemManeger row) => Ui.Column(
             4,
-            Ui.Body().Bold().OneLine().Assign(out row.NameTask),
+            Ui.Body().Bold().Lines(2).Assign(out row.NameTask),
             Ui.Row(
                 Space.S,
                 Detail().Assign(out row.DateText),

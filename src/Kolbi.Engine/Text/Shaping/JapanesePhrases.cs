@@ -1,0 +1,76 @@
+namespace Kolbi.Engine.Text;
+
+/// <summary>
+/// Ranks the breaks between kana and kanji. Any two may part by the rules, but a reader expects a line to end where a
+/// phrase does: after the particle and before the next word, not inside a katakana word or one kana short of a phrase's end.
+/// </summary>
+internal static class JapanesePhrases
+{
+    private enum Script : byte
+    {
+        Other,
+        Hiragana,
+        Katakana,
+        Kanji,
+    }
+
+    public static void Grade(string text, BreakQuality[] breaks)
+    {
+        for (var index = 1; index < text.Length; index++)
+        {
+            if (breaks[index] != BreakQuality.None && ScriptOf(text[index - 1]) is not Script.Other and var before &&
+                ScriptOf(text[index]) is not Script.Other and var after)
+                breaks[index] = Grade(before, after);
+        }
+
+        // A kana or kanji left alone at either end of a phrase reads as a misprint.
+        for (var index = 1; index < text.Length; index++)
+        {
+            if (breaks[index] == BreakQuality.Fair &&
+                (LettersBefore(text, breaks, index) < 2 || LettersAfter(text, breaks, index) < 2))
+                breaks[index] = BreakQuality.Poor;
+        }
+    }
+
+    private static BreakQuality Grade(Script before, Script after) => (before, after) switch
+    {
+        (Script.Katakana, Script.Katakana) => BreakQuality.Poor,
+        (Script.Hiragana, Script.Katakana or Script.Kanji) => BreakQuality.Good,
+        (Script.Katakana, _) or (_, Script.Katakana) => BreakQuality.Good,
+        _ => BreakQuality.Fair,
+    };
+
+    private static int LettersBefore(string text, BreakQuality[] breaks, int index)
+    {
+        var count = 0;
+        for (var at = index - 1; at >= 0 && ScriptOf(text[at]) != Script.Other; at--)
+        {
+            count++;
+            if (breaks[at] == BreakQuality.Good)
+                break;
+        }
+
+        return count;
+    }
+
+    private static int LettersAfter(string text, BreakQuality[] breaks, int index)
+    {
+        var count = 0;
+        for (var at = index; at < text.Length && ScriptOf(text[at]) != Script.Other; at++)
+        {
+            if (at > index && breaks[at] == BreakQuality.Good)
+                break;
+            count++;
+        }
+
+        return count;
+    }
+
+    private static Script ScriptOf(char unit) => unit switch
+    {
+        >= '\u3041' and <= '\u309F' => Script.Hiragana,
+        >= '\u30A0' and <= '\u30FF' or >= '\u31F0' and <= '\u31FF' or >= '\uFF66' and <= '\uFF9F' => Script.Katakana,
+        >= '\u4E00' and <= '\u9FFF' or >= '\u3400' and <= '\u4DBF' or '\u3005' or '\u3006' => Script.Kanji,
+        _ => Script.Other,
+    };
+}
