@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Text;
 using Kolbi.App.Testing;
 using Newtonsoft.Json.Linq;
@@ -68,7 +69,7 @@ public class StartJourney
 
         app.Restart().UntilHome().Tap("Nav/Tasks").UntilText("Water the plants");
         app.Do(app.Hub.Save).Do(() => app.Engine.Await(app.Hub.FlushSaveAsync));
-        var saved = JObject.Parse(Encoding.UTF8.GetString(((MemoryStream)Load(app)).ToArray()));
+        var saved = JObject.Parse(new StreamReader(new GZipStream(Load(app), CompressionMode.Decompress)).ReadToEnd());
         Assert.Equal(("kept", 1), ((string?)saved["Later"], (int?)saved["mainTasks"]![0]!["Later"]));
     }
 
