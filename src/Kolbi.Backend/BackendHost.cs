@@ -17,6 +17,7 @@ public sealed class BackendHost : IAsyncDisposable
     private readonly DatabaseFile file;
     private readonly Lock copying = new();
     private ITimer? dailyCopy;
+    private bool closed;
     private int disposed;
 
     private BackendHost(WebApplication app, PrivateSocket? socket, Database database, DatabaseFile file)
@@ -94,9 +95,15 @@ public sealed class BackendHost : IAsyncDisposable
         dailyCopy?.Dispose();
         await app.StopAsync().ConfigureAwait(false);
 
-        // A clean stop is the moment when a copy holds everything that was answered.
-        if (!database.IsDamaged)
-            KeepCopy();
+        // A clean stop is the moment when a copy holds everything that was answered. A daily copy that is due at this
+        // moment waits for it, and then finds the database closed.
+        lock (copying)
+        {
+            if (!database.IsDamaged)
+                file.KeepCopy(database);
+            closed = true;
+        }
+
         await app.DisposeAsync().ConfigureAwait(false);
         database.Dispose();
         socket?.Dispose();
@@ -151,14 +158,10 @@ public sealed class BackendHost : IAsyncDisposable
 
     private void KeepDailyCopy(TimeProvider time)
     {
-        if (Volatile.Read(ref disposed) == 0 && !database.IsDamaged
-            && !(file.NewestCopy is { } newest && time.GetUtcNow() - newest < CopyEvery))
-            KeepCopy();
-    }
-
-    private void KeepCopy()
-    {
         lock (copying)
-            file.KeepCopy(database);
+        {
+            if (!closed && !database.IsDamaged && !(file.NewestCopy is { } newest && time.GetUtcNow() - newest < CopyEvery))
+                file.KeepCopy(database);
+        }
     }
 }

@@ -65,6 +65,28 @@ internal sealed class Mishaps(DesktopRun app)
         FindTheTasks();
     }
 
+    /// <summary>The database is overwritten while the app is closed; the copy made as it closed takes its place.</summary>
+    public void DamagedDatabase()
+    {
+        app.Quit();
+        File.WriteAllText(Database, "a note saved by mistake in the wrong place");
+        app.Start().UntilText("Your data is back").Tap("Restored/Common_Ok");
+        FindTheTasks();
+    }
+
+    /// <summary>With no copy left, the user reads where the damaged file is, and may start afresh. Nothing saved survives.</summary>
+    public void DamagedDatabaseWithoutCopies()
+    {
+        app.Quit();
+        Directory.Delete(Path.Combine(app.DataDir, "backend", "copies"), recursive: true);
+        File.WriteAllBytes(Database, []);
+        app.Start().UntilText("damaged-").Tap("Boot_StartFresh")
+            .Until(screen => screen.Clickable("Login_Guest") is not null, "the sign-in");
+        saved.Clear();
+    }
+
+    private string Database => Path.Combine(app.DataDir, "backend", "backend.db");
+
     /// <param name="disk">A small file system that holds the data folder and nothing else of value.</param>
     public void FullDisk(string disk)
     {

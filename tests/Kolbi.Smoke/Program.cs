@@ -71,10 +71,12 @@ try
     Step("A second instance says so and leaves the first alone", mishaps.SecondInstance);
     Step("A bad setting is named in one line, and nothing is made", mishaps.BadSettings);
     Step("Damaged settings and content mend themselves", mishaps.DamagedFiles);
+    Step("A damaged database is restored from its copy, and the user is told from when", mishaps.DamagedDatabase);
     if (smallDisk is null)
         Console.WriteLine("SKIPPED: a full disk, since this system allows no private mount");
     else
         Step("A full disk is named, and nothing is lost once there is room", () => mishaps.FullDisk(smallDisk));
+    Step("A damaged database without a copy says where it was kept and starts afresh", mishaps.DamagedDatabaseWithoutCopies);
     return 0;
 }
 catch (Exception error) when (error is InvalidOperationException or TimeoutException or IOException)

@@ -154,8 +154,8 @@ internal sealed class Database : IDisposable
         return result;
     }
 
-    // SQLite gives its journal files the mode of the database file.
-    private static void CreateOwnerOnly(string path)
+    /// <summary>An empty file that only the owner can read. SQLite gives its journal files the mode of the database file.</summary>
+    public static void CreateOwnerOnly(string path)
     {
         if (OperatingSystem.IsWindows() || File.Exists(path))
             return;

@@ -55,6 +55,8 @@ internal sealed class DatabaseFile(string dataDir, TimeProvider time, ILogger lo
 
             var restoring = Path + ".restoring";
             File.Copy(copy.Path, restoring, overwrite: true);
+            if (!OperatingSystem.IsWindows())
+                File.SetUnixFileMode(restoring, PrivateFolder.OwnerReadWrite);
             File.Move(restoring, Path, overwrite: true);
             log.LogWarning("The database was restored from its copy of {Time}.", copy.Time);
             return copy.Time;
@@ -79,6 +81,9 @@ internal sealed class DatabaseFile(string dataDir, TimeProvider time, ILogger lo
         try
         {
             File.Delete(partial);
+
+            // SQLite writes a copy into an empty file as well, and this one is the owner's alone from the start.
+            Database.CreateOwnerOnly(partial);
             database.CopyTo(partial);
             if (Examine(partial, thoroughly: true) is { } damage)
                 throw new InvalidDataException(damage);

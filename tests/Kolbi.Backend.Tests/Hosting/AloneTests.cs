@@ -43,6 +43,19 @@ public sealed class AloneTests : IDisposable
         Assert.Contains("yes", said);
     }
 
+    [Fact]
+    public async Task ADamagedDatabaseWithoutACopyIsNamedAndAFreshStartIsOffered()
+    {
+        File.WriteAllText(Path.Combine(dataDir, "backend.db"), "not a database");
+        using var process = Start([]);
+        var said = await process.StandardError.ReadToEndAsync();
+        await process.WaitForExitAsync();
+
+        Assert.Equal(1, process.ExitCode);
+        Assert.Contains(Assert.Single(Directory.GetFiles(dataDir, "damaged-*.db")), said);
+        Assert.Contains("--StartFresh true", said);
+    }
+
     private Process Start(string[] settings)
     {
         string[] arguments =

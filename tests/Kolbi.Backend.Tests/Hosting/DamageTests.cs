@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text;
+using Kolbi.Backend.Hosting;
 using Kolbi.Backend.Storage;
 using Microsoft.Extensions.DependencyInjection;
 
@@ -32,6 +33,7 @@ public class DamageTests : BackendTest
         Assert.Equal(copyTime, Backend.Host.RestoredFrom);
         Assert.Equal(spent, await Mali.BalancesAsync());
         Assert.Equal(2, Copies.Length);
+        AssertTheOwnersAlone(Copies.Append(DatabasePath));
         var aside = Assert.Single(KeptAside);
         Assert.EndsWith("damaged-20270310-020500.db", aside);
         Assert.Contains("restored from its copy", Backend.Log.Text);
@@ -78,6 +80,7 @@ public class DamageTests : BackendTest
             Backend.Clock.Advance(TimeSpan.FromHours(25));
 
         Assert.Equal(2, Copies.Length);
+        AssertTheOwnersAlone(Copies.Append(DatabasePath));
         Assert.All(Copies, copy => Assert.Null(DatabaseFile.Examine(copy, thoroughly: true)));
     }
 
@@ -133,6 +136,15 @@ public class DamageTests : BackendTest
             description = line,
             timestamp = "now",
         }));
+    }
+
+    private static void AssertTheOwnersAlone(IEnumerable<string> paths)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        foreach (var path in paths)
+            Assert.Equal(PrivateFolder.OwnerReadWrite, File.GetUnixFileMode(path));
     }
 
     private static async Task<(HttpStatusCode Status, string Text)> PutRawV1Async(HttpClient http, string name, string json)

@@ -41,5 +41,14 @@ internal sealed class DataTour : ITour
             File.WriteAllText(folder, "");
         }));
         camera.Shoot(app.UntilShown("FolderUnusable"), "boot-folder-unusable");
+
+        // Only another user's folder cannot be closed, which a tour cannot arrange; so the notice is shown as it would be.
+        app.Do(() =>
+        {
+            var boot = app.Engine.Runtime.Scenes.FindAll<FadeThenJumpToLogin>().First(boot => boot.isLoadingScene);
+            boot.FolderUnusable.Hide();
+            boot.Tell(new LocalDataException(LocalDataTrouble.FolderNotPrivate, Path.Combine(folder, "run")));
+        });
+        camera.Shoot(app.UntilShown("FolderNotPrivate"), "boot-folder-not-private");
     }
 }

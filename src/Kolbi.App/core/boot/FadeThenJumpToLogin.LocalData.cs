@@ -40,20 +40,32 @@ public sealed partial class FadeThenJumpToLogin
         CheckDownloadSize();
     }
 
-    /// <returns>Whether a notice is now shown, which then decides how to go on.</returns>
-    private bool TellOfLocalData(OnlineServices online)
+    /// <summary>Shows the notice that says what is wrong with the data, and what the user can do.</summary>
+    public void Tell(LocalDataException trouble)
     {
-        var (notice, text, key) = online.Trouble?.Trouble switch
+        // A full disk can look like a folder that cannot be written; then room is what the user has to make.
+        if (trouble.Trouble == LocalDataTrouble.FolderUnusable && DiskSpace.IsLow)
+        {
+            Error.Show();
+            return;
+        }
+
+        var (notice, text, key) = trouble.Trouble switch
         {
             LocalDataTrouble.Damaged => (Damaged, DamagedText, "Boot_DamagedBody"),
             LocalDataTrouble.FolderUnusable => (FolderUnusable, FolderUnusableText, "Boot_FolderUnusableBody"),
-            LocalDataTrouble.FolderNotPrivate => (FolderNotPrivate, FolderNotPrivateText, "Boot_FolderNotPrivateBody"),
-            _ => (null, null, null),
+            _ => (FolderNotPrivate, FolderNotPrivateText, "Boot_FolderNotPrivateBody"),
         };
-        if (notice is not null)
+        text.Text = Texts.Get(key, trouble.Path);
+        notice.Show();
+    }
+
+    /// <returns>Whether a notice is now shown, which then decides how to go on.</returns>
+    private bool TellOfLocalData(OnlineServices online)
+    {
+        if (online.Trouble is { } trouble)
         {
-            text!.Text = Texts.Get(key!, online.Trouble!.Path);
-            notice.Show();
+            Tell(trouble);
             return true;
         }
 
