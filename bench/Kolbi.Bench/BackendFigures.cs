@@ -19,6 +19,8 @@ internal sealed class BackendFigures : IFigures
     private static readonly (string Name, object Body) Chat =
         ("chatOpt", new { uid = Uid, text = "I have so much work today", language = "English" });
 
+    private static readonly (string Name, object Body) DateChat = ("dateChat", new { uid = Uid });
+
     private static readonly (string Name, object Body)[] Mix =
     [
         Chat,
@@ -38,7 +40,8 @@ internal sealed class BackendFigures : IFigures
         var folder = Directory.CreateTempSubdirectory("kolbi-bench-").FullName;
         try
         {
-            return [("backend_p99_ms", await MeasureMixAsync(folder)), ("backend_growth", await MeasureGrowthAsync(folder))];
+            var (growth, days) = await MeasureGrowthAsync(folder);
+            return [("backend_p99_ms", await MeasureMixAsync(folder)), ("backend_growth", growth), ("date_chat_ms", days)];
         }
         finally
         {
@@ -60,8 +63,9 @@ internal sealed class BackendFigures : IFigures
         return times.Skip(WarmUpRounds * Mix.Length).Percentile(0.99);
     }
 
-    // The two backends take turns, so that whatever else the machine is doing slows both alike.
-    private static async Task<double> MeasureGrowthAsync(string folder)
+    // The two backends take turns, so that whatever else the machine is doing slows both alike. The aged player's list of
+    // days with messages is timed as it is, since its thousand days make an answer that a new player's cannot match.
+    private static async Task<(double Chat, double Days)> MeasureGrowthAsync(string folder)
     {
         await using var fresh = await StartAsync(Path.Combine(folder, "fresh"));
         await using var aged = await StartAsync(Path.Combine(folder, "aged"));
@@ -70,11 +74,17 @@ internal sealed class BackendFigures : IFigures
         using var freshHttp = fresh.CreateClient();
         using var agedHttp = aged.CreateClient();
         var times = new List<(double Fresh, double Aged)>();
+        var days = new List<double>();
         for (var round = 0; round < WarmUpRounds + Rounds; round++)
+        {
             times.Add((await TimeAsync(freshHttp, Chat), await TimeAsync(agedHttp, Chat)));
+            days.Add(await TimeAsync(agedHttp, DateChat));
+        }
 
-        var measured = times[WarmUpRounds..];
-        return measured.Select(time => time.Aged).Median() / measured.Select(time => time.Fresh).Median();
+        return (Ratio(times[WarmUpRounds..]), days[WarmUpRounds..].Median());
+
+        static double Ratio(List<(double Fresh, double Aged)> measured) =>
+            measured.Select(time => time.Aged).Median() / measured.Select(time => time.Fresh).Median();
     }
 
     private static async Task<BackendHost> StartAsync(string dataDir)
@@ -95,7 +105,8 @@ internal sealed class BackendFigures : IFigures
             WITH RECURSIVE ages(age) AS (SELECT {StoredMessages - 1} UNION ALL SELECT age - 1 FROM ages WHERE age > 0)
             INSERT INTO chat_messages (player_id, day, speaker, text)
             SELECT '{Uid}', date('now', 'localtime', -(age / 100) || ' days'), (age + 1) % 2, 'An earlier line, number ' || age
-            FROM ages
+            FROM ages;
+            INSERT OR IGNORE INTO chat_days SELECT player_id, day FROM chat_messages;
             """;
         command.ExecuteNonQuery();
     }

@@ -2,6 +2,9 @@ using System.Diagnostics;
 using Kolbi.Bench;
 
 ProcessMemory.Limit();
+if (args is ["floor", var mode])
+    return Floor.Run(mode);
+
 var groups = typeof(IFigures).Assembly.GetTypes()
     .Where(type => type.IsClass && type.IsAssignableTo(typeof(IFigures)))
     .ToDictionary(type => type.Name.Replace("Figures", ""), StringComparer.OrdinalIgnoreCase);

@@ -11,7 +11,7 @@ internal sealed class TaskFigures : IFigures
     private const int StoredEntries = 5000;
     private const int Rows = 10;
     private const int Rounds = 7;
-    private const double FrameMilliseconds = HeadlessHost.FrameSeconds * 1000;
+    private const int MostFrames = 3600;
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan Untouched = TimeSpan.FromSeconds(20);
 
@@ -49,18 +49,16 @@ internal sealed class TaskFigures : IFigures
         }));
     }
 
-    /// <summary>A frame lasts as long as its work, but no less than the display's interval.</summary>
+    /// <summary>The work of the frames from the tap to the day's rows: it grows with the record, as the display's pace does not.</summary>
     private static double TimeDayList(TestApp app)
     {
         app.Tap("Weeks/'17'").Run(0.5);
         var cell = app.Find("Weeks/'18'").ScreenRect.Center;
         app.Engine.Send(new PointerPressed(cell));
-        var total = Frame(app, () => app.Engine.Runtime.Input.Push(new PointerReleased(cell)));
-        while (app.Hub.DayList._scrollContent.Children.Count < Rows)
-            total += total < 60_000 ? Frame(app) : throw new InvalidOperationException("The day's rows did not appear.");
+        var total = TimeFrame(app, () => app.Engine.Runtime.Input.Push(new PointerReleased(cell)));
+        for (var frames = 1; app.Hub.DayList._scrollContent.Children.Count < Rows; frames++)
+            total += frames < MostFrames ? TimeFrame(app) : throw new InvalidOperationException("The day's rows did not appear.");
         return total;
-
-        static double Frame(TestApp app, Action? input = null) => Math.Max(FrameMilliseconds, TimeFrame(app, input));
     }
 
     private static double LongestSavingFrame(TestApp app)

@@ -8,6 +8,9 @@ public static class KolbiApp
     {
         using var scope = runtime.Enter();
         runtime.Services.Set(options);
+
+        // A focus session, a call or a story must not go dark. The device lets the screen sleep while the app is out of sight.
+        runtime.Services.Get<IDevice>().KeepScreenAwake(true);
         runtime.Scenes.Register(SceneNames.Boot, BootScreen.Build);
         runtime.Scenes.Register(SceneNames.Login, LoginScreen.Build);
         runtime.Scenes.Register(SceneNames.Main, MainScene.Build);

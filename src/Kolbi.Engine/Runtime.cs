@@ -5,8 +5,8 @@ namespace Kolbi.Engine;
 
 /// <summary>
 /// One running app: its scenes, clock, input and drawing. A host feeds it input, calls <see cref="Tick"/> once a frame
-/// and <see cref="Draw"/> when <see cref="NeedsDraw"/> says so. All of it belongs to one thread; several runtimes can
-/// live in one process.
+/// and <see cref="Draw"/> when <see cref="NeedsDraw"/> says so, on the same canvas each time: a draw paints only what
+/// changed since the last. All of it belongs to one thread; several runtimes can live in one process.
 /// </summary>
 public sealed class Runtime : IDisposable
 {
@@ -14,6 +14,7 @@ public sealed class Runtime : IDisposable
     private static Runtime? current;
 
     private readonly Renderer renderer = new();
+    private long wholeDrawn;
 
     public Runtime(RuntimeOptions options)
     {
@@ -63,7 +64,18 @@ public sealed class Runtime : IDisposable
         }
     }
 
-    public bool NeedsDraw { get; set; }
+    /// <summary>Whether anything visible changed since the last draw. Setting it asks for the whole screen.</summary>
+    public bool NeedsDraw
+    {
+        get => Damage.Any;
+        set
+        {
+            if (value)
+                Damage.AddEverything();
+            else
+                Damage.Clear();
+        }
+    }
 
     /// <summary>
     /// Pixels per unit of the canvas being drawn, without any node's own scale: the scale to cache pictures at.
@@ -79,6 +91,8 @@ public sealed class Runtime : IDisposable
     internal SpriteRasters Rasters { get; } = new();
 
     internal BoxRasters Boxes { get; } = new();
+
+    internal Damage Damage { get; } = new();
 
     /// <summary>Counts the draws, so a node can tell whether the last one included it.</summary>
     public long DrawCount { get; private set; }
@@ -106,14 +120,24 @@ public sealed class Runtime : IDisposable
         Housekeeping.Run(this);
     }
 
-    public void Draw(SKCanvas canvas)
+    /// <summary>
+    /// Paints what changed since the last draw over what that left on the canvas, and returns where, in the canvas's
+    /// pixels: nothing when nothing changed.
+    /// </summary>
+    public IReadOnlyList<SKRectI> Draw(SKCanvas canvas)
     {
         MakeCurrent();
-        NeedsDraw = false;
         DrawCount++;
-        Rasters.DrawWhole(() => renderer.Draw(this, canvas));
-        Rasters.Trim(DrawCount);
-        Boxes.Trim(DrawCount);
+        var areas = renderer.Survey(this, Damage, ScreenSize);
+        if (areas is [var only] && only.Width >= (int)ScreenSize.X && only.Height >= (int)ScreenSize.Y)
+            wholeDrawn = DrawCount;
+        Damage.Clear();
+        Rasters.DrawWhole(() => renderer.Paint(this, canvas, areas));
+
+        // What is on screen but was not painted this time is kept too.
+        Rasters.Trim(wholeDrawn);
+        Boxes.Trim(wholeDrawn);
+        return areas;
     }
 
     /// <summary>An opaque picture of an area of the screen (pixels, y up) as it would be drawn now.</summary>
@@ -126,7 +150,7 @@ public sealed class Runtime : IDisposable
         using var surface = SKSurface.Create(info);
         Scenes.UpdateLayout();
         surface.Canvas.Translate(-MathF.Round(area.X), MathF.Round(area.Top - ScreenSize.Y));
-        renderer.Draw(this, surface.Canvas);
+        renderer.Paint(this, surface.Canvas, only: null);
         return surface.Snapshot();
     }
 
@@ -146,5 +170,6 @@ public sealed class Runtime : IDisposable
         Rasters.Dispose();
         Boxes.Dispose();
         Content.Dispose();
+        renderer.Dispose();
     }
 }

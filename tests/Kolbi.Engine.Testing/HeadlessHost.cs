@@ -108,7 +108,10 @@ public sealed partial class HeadlessHost : IDisposable
         return this;
     }
 
-    /// <summary>Draws the screen as the window would.</summary>
+    /// <summary>What the last <see cref="Draw"/> painted, in pixels from the top left.</summary>
+    public IReadOnlyList<SKRectI> Painted { get; private set; } = [];
+
+    /// <summary>Draws the screen as the window would: what changed since the last draw, over what that left.</summary>
     public SKSurface Draw()
     {
         var size = new SKSizeI((int)Runtime.ScreenSize.X, (int)Runtime.ScreenSize.Y);
@@ -116,9 +119,10 @@ public sealed partial class HeadlessHost : IDisposable
         {
             surface?.Dispose();
             surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+            Runtime.NeedsDraw = true;
         }
 
-        Runtime.Draw(surface.Canvas);
+        Painted = Runtime.Draw(surface.Canvas);
         return surface;
     }
 

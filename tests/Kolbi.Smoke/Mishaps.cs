@@ -38,10 +38,7 @@ internal sealed class Mishaps(DesktopRun app)
         Expect(app.Print("--DataDir", unused, "--help"), "--FilmedOpponent true|false");
         if (Directory.Exists(unused))
             throw new InvalidOperationException("A refused start made its data folder.");
-
-        // The running app was on the task list, and was left undisturbed.
-        app.Tap("Nav/Home");
-        FindTheTasks();
+        saved.ForEach(task => app.UntilText(task));
 
         static void Expect(string said, string part)
         {

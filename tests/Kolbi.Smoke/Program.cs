@@ -41,6 +41,8 @@ try
         app.Restore().Until(screen => screen.Draws > draws);
     });
 
+    Step("The screen saver waits while the window is in sight, and comes while it is minimised", () => ScreenSaver.Check(app));
+
     Step("The next start resumes by itself, with the task", () =>
     {
         var tokens = app.Look().Texts("Tokens").First();

@@ -23,10 +23,16 @@ public static class RecordJson
     public static MemoryStream WriteStream(object record)
     {
         var stream = new MemoryStream();
-        using (var text = new StreamWriter(stream, leaveOpen: true))
-            NewSerializer().Serialize(text, record);
+        WriteTo(stream, record);
         stream.Position = 0;
         return stream;
+    }
+
+    /// <summary>UTF-8, without a byte order mark. The stream is left open.</summary>
+    public static void WriteTo(Stream stream, object record)
+    {
+        using var text = new StreamWriter(stream, leaveOpen: true);
+        NewSerializer().Serialize(text, record);
     }
 
     /// <summary>Null when the text is not such a record. The reader's own message is dropped, as it quotes the text.</summary>

@@ -8,7 +8,8 @@ internal sealed class CloudFileFeature : IFeature
     private const int NoSuchFile = 7007;
     private const int InvalidKey = 7002;
     private const int MaxKeyLength = 64;
-    private const int MaxFileBytes = 24 * 1024 * 1024;
+    /// <summary>The app packs its record, but a plain one of 50,000 tasks still fits, within the limit of a request.</summary>
+    internal const int MaxFileBytes = 30 * 1024 * 1024;
 
     public Schema Schema => new("cloud files", """
         CREATE TABLE cloud_files (

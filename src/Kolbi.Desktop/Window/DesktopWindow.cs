@@ -71,6 +71,8 @@ internal sealed unsafe class DesktopWindow : IDisposable
         holdsOffScreenSaver = holdOff;
         if (!(holdOff ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver()))
             Log.Warning($"The screen saver could not be {(holdOff ? "held off" : "allowed again")}: {SDL_GetError()}");
+        if (!holdOff)
+            X11ScreenSaver.Release(Handle);
     }
 
     /// <summary>A box that needs no window of the app. It waits to be closed, and does nothing without a display.</summary>
@@ -87,7 +89,8 @@ internal sealed unsafe class DesktopWindow : IDisposable
         SDL_DestroySurface(picture);
     }
 
-    public void Present(Action<SKCanvas> draw)
+    /// <summary>Draws what changed, and hands only that to the window.</summary>
+    public void Present(Runtime runtime)
     {
         var target = SDL_GetWindowSurface(Handle);
         if (target is null)
@@ -100,10 +103,18 @@ internal sealed unsafe class DesktopWindow : IDisposable
             surface?.Dispose();
             surface = SKSurface.Create(info, target->pixels, target->pitch);
             surfaceOf = (target->pixels, target->w, target->h);
+            runtime.NeedsDraw = true;
         }
 
-        draw(surface.Canvas);
-        SDL_UpdateWindowSurface(Handle);
+        var areas = runtime.Draw(surface.Canvas);
+        if (areas.Count == 0)
+            return;
+
+        Span<SDL_Rect> rects = stackalloc SDL_Rect[areas.Count];
+        for (var i = 0; i < areas.Count; i++)
+            rects[i] = new SDL_Rect { x = areas[i].Left, y = areas[i].Top, w = areas[i].Width, h = areas[i].Height };
+        fixed (SDL_Rect* first = rects)
+            SDL_UpdateWindowSurfaceRects(Handle, first, rects.Length);
     }
 
     public void Dispose()

@@ -34,7 +34,7 @@ internal sealed class FrameLoop(DesktopWindow window, Runtime runtime, SdlAudioO
             var slow = !visible || started - lastActivity > StillAfter;
             speaker.SetUnwatched(slow);
             if (visible && runtime.NeedsDraw)
-                window.Present(runtime.Draw);
+                window.Present(runtime);
 
             var rest = (slow ? SlowFrame : VisibleFrame) - (Uptime.Now - started);
             if (rest > TimeSpan.Zero && slow)

@@ -16,8 +16,25 @@ public abstract class Graphic : Component
     /// <summary>In units from the node's top-left corner, y down. The canvas is restored afterwards.</summary>
     protected internal abstract void Draw(SKCanvas canvas, Vector2 size);
 
+    /// <summary>Set by <see cref="InvalidateParts"/> until the next draw has asked which parts.</summary>
+    internal bool PartsAsked { get; set; }
+
     /// <summary>Asks for the graphic to be drawn again.</summary>
     protected void Invalidate() => Node?.InvalidateDrawing();
+
+    /// <summary>Asks for the parts of the graphic that <see cref="FindChangedParts"/> names to be drawn again.</summary>
+    protected void InvalidateParts()
+    {
+        if (Node?.InvalidateDrawingParts() == true)
+            PartsAsked = true;
+    }
+
+    /// <summary>
+    /// Adds, in the drawing's pixels, where the next draw would paint this graphic otherwise than the last did, and returns
+    /// true; or returns false when it cannot tell, and the whole graphic is drawn again. Asked just before that draw.
+    /// </summary>
+    /// <param name="toPixels">From the graphic's units, as <see cref="Draw"/> has them, to the drawing's pixels.</param>
+    protected internal virtual bool FindChangedParts(in SKMatrix toPixels, Vector2 size, List<SKRect> parts) => false;
 
     /// <summary>For a property that changes the look only. True when the value is new.</summary>
     protected bool SetLook<T>(ref T field, T value)

@@ -2,37 +2,89 @@ using SkiaSharp;
 
 namespace Kolbi.Engine.Drawing;
 
-/// <summary>Draws the canvases back to front, leaving out what is covered or scrolled away.</summary>
-internal sealed class Renderer
+/// <summary>
+/// Draws the canvases back to front, leaving out what is covered or scrolled away. A draw first walks the tree to find
+/// where the changed nodes were and are (<see cref="Survey"/>), then paints those areas only, over what the last draw
+/// left (<see cref="Paint"/>).
+/// </summary>
+internal sealed class Renderer : IDisposable
 {
     /// <summary>Units by which a shadow, badge or swinging arm may reach beyond its node.</summary>
     private const float Overhang = 64;
 
-    private SKCanvas canvas = null!;
+    private readonly DamagedAreas found = new();
+    private readonly List<SKRect> parts = [];
+    private SKCanvas? canvas;
     private Node? cover;
     private long drawCount;
+    private IReadOnlyList<SKRectI>? areas;
 
-    public void Draw(Runtime runtime, SKCanvas target)
+    /// <summary>
+    /// Notes where each node shown can paint and which of them the draw reaches, and returns the areas of a screen of
+    /// <paramref name="size"/> pixels that the damage asks to be drawn again; the whole screen once they cover most of it.
+    /// </summary>
+    public IReadOnlyList<SKRectI> Survey(Runtime runtime, Damage damage, Vector2 size)
     {
-        canvas = target;
+        canvas = null;
         drawCount = runtime.DrawCount;
+        found.Begin(size);
+        if (damage.Everything)
+            found.Add(new Rect(Vector2.Zero, size));
+        foreach (var node in damage.Nodes)
+        {
+            if (node.Damage.HasFlag(NodeDamage.Tree))
+                found.Add(node.DrawnFootprint);
+            else if (node.Damage.HasFlag(NodeDamage.Look))
+                found.Add(node.DrawnRect);
+        }
+
+        Walk(runtime, size, Vector2.Zero);
+        return found.Areas();
+    }
+
+    /// <summary>Paints what lies in the areas, or everything when they are null.</summary>
+    public void Paint(Runtime runtime, SKCanvas target, IReadOnlyList<SKRectI>? only)
+    {
+        if (only is [])
+            return;
+
+        canvas = target;
+        areas = only;
+        drawCount = runtime.DrawCount;
+        var outer = canvas.TotalMatrix;
+        var saved = canvas.Save();
+        if (only is not null)
+        {
+            using var region = new SKRegion();
+            foreach (var area in only)
+                region.Op(area, SKRegionOperation.Union);
+            canvas.ClipRegion(region);
+        }
+
+        Walk(runtime, runtime.ScreenSize, new Vector2(outer.TransX, outer.TransY));
+        canvas.RestoreToCount(saved);
+        (canvas, areas) = (null, null);
+    }
+
+    private void Walk(Runtime runtime, Vector2 size, Vector2 origin)
+    {
         var canvases = runtime.Scenes.Canvases.ToList();
-        var screen = new Rect(Vector2.Zero, runtime.ScreenSize).Inflate(-0.5f);
+        var screen = new Rect(Vector2.Zero, size).Inflate(-0.5f);
         cover = Enumerable.Reverse(canvases).Select(layer => FindCover(layer.Node, screen)).OfType<Node>().FirstOrDefault();
         if (cover is null)
-            canvas.Clear(SKColors.White);
+            canvas?.Clear(SKColors.White);
 
-        var outer = canvas.TotalMatrix;
-        var toDevice = new Matrix3x2(1, 0, 0, -1, outer.TransX, outer.TransY + runtime.ScreenSize.Y);
-        var saved = canvas.Save();
+        // In the drawing's pixels: from the top-left corner, y down.
+        var toDevice = new Matrix3x2(1, 0, 0, -1, origin.X, origin.Y + size.Y);
+        var sight = new Rect(origin, size);
         foreach (var layer in canvases)
         {
             runtime.PixelScale = layer.PixelsPerUnit;
-            DrawNode(layer.Node, toDevice, DeviceClip());
+            Visit(layer.Node, toDevice, sight);
         }
-
-        canvas.RestoreToCount(saved);
     }
+
+    public void Dispose() => found.Dispose();
 
     /// <summary>The frontmost node that paints over the whole screen.</summary>
     private static Node? FindCover(Node node, Rect screen)
@@ -49,21 +101,24 @@ internal sealed class Renderer
         return node.Components.Any(component => component is Graphic { IsShown: true, IsOpaque: true }) ? node : null;
     }
 
-    private void DrawNode(Node node, Matrix3x2 parent, Rect clip)
+    /// <summary>Returns where the node and what it holds can paint, in the drawing's pixels; empty for nothing.</summary>
+    /// <param name="sight">What masks and the screen leave visible, in the drawing's pixels.</param>
+    private Rect Visit(Node node, Matrix3x2 parent, Rect sight)
     {
         if (!node.IsShown || node.Opacity <= 0 || node.Scale.X == 0 || node.Scale.Y == 0)
-            return;
+            return Unseen(node);
         if (cover is not null && !cover.SelfAndAncestors().Contains(node))
-            return;
+            return Unseen(node);
         if (cover == node)
             cover = null;
 
         var matrix = node.LocalMatrix * parent;
-        if (KeepsToItsRect(node) && !node.LocalRect.Inflate(Overhang).Transform(matrix).Overlaps(clip))
-            return;
+        var reach = node.LocalRect.Inflate(Overhang).Transform(matrix);
+        if (KeepsToItsRect(node) && !reach.Overlaps(sight))
+            return Unseen(node);
 
-        var saved = canvas.SaveCount;
-        if (node.Opacity < 1)
+        var saved = canvas?.SaveCount ?? 0;
+        if (canvas is not null && node.Opacity < 1)
         {
             var bounds = Bounds(node, matrix);
             canvas.ResetMatrix();
@@ -71,26 +126,71 @@ internal sealed class Renderer
             canvas.SaveLayer(SKRect.Create(bounds.X, bounds.Y, bounds.Width, bounds.Height), fade);
         }
 
+        var footprint = reach;
         if (cover is null)
-            DrawGraphics(node, matrix);
+            DrawGraphics(node, matrix, reach);
         if (node.Children.Count > 0)
-            DrawChildren(node, matrix, clip);
-        if (node.GetEnabled<IForeground>() is { } foreground && node.LastDrawn == drawCount)
+            footprint = VisitChildren(node, matrix, sight, reach);
+        if (node.GetEnabled<IForeground>() is { } foreground && node.LastDrawn == drawCount && canvas is not null
+            && Touches(reach))
         {
             EnterDrawingSpace(node, matrix);
             foreground.Draw(canvas);
         }
 
-        canvas.RestoreToCount(saved);
+        canvas?.RestoreToCount(saved);
+        if (canvas is null)
+            Surveyed(node, matrix, reach, footprint);
+        return footprint;
+    }
+
+    /// <summary>A node that the draw leaves out paints nothing, wherever it was.</summary>
+    private Rect Unseen(Node node)
+    {
+        if (canvas is null)
+            (node.DrawnRect, node.DrawnFootprint) = (default, default);
+        return default;
+    }
+
+    private void Surveyed(Node node, Matrix3x2 matrix, Rect reach, Rect footprint)
+    {
+        if (node.Damage.HasFlag(NodeDamage.Tree))
+            found.Add(footprint);
+        else if (node.Damage.HasFlag(NodeDamage.Look) || (node.Damage.HasFlag(NodeDamage.Parts) && !AddChangedParts(node, matrix)))
+            found.Add(reach);
+        (node.DrawnRect, node.DrawnFootprint) = (reach, footprint);
+    }
+
+    /// <summary>Returns false when a graphic cannot tell which of its parts changed.</summary>
+    private bool AddChangedParts(Node node, Matrix3x2 matrix)
+    {
+        var toPixels = DrawingMatrix(node, matrix);
+        foreach (var component in node.Components)
+        {
+            if (component is not Graphic { PartsAsked: true } graphic)
+                continue;
+
+            graphic.PartsAsked = false;
+            parts.Clear();
+            if (!graphic.FindChangedParts(toPixels, node.Size, parts))
+                return false;
+            foreach (var part in parts)
+                found.Add(new Rect(new Vector2(part.Left, part.Top), new Vector2(part.Width, part.Height)));
+        }
+
+        return true;
     }
 
     /// <summary>True for the rows and pages of lists. Any other node may be a mere anchor for what hangs from it.</summary>
     private static bool KeepsToItsRect(Node node) =>
         node.IsInLayoutGroup || (node.Parent?.Parent?.Get<ScrollView>() is { } list && list.Content == node.Parent);
 
-    private void DrawGraphics(Node node, Matrix3x2 matrix)
+    private void DrawGraphics(Node node, Matrix3x2 matrix, Rect reach)
     {
         node.LastDrawn = drawCount;
+        if (canvas is null || !Touches(reach))
+            return;
+
         for (var i = 0; i < node.Components.Count; i++)
         {
             if (node.Components[i] is not Graphic { IsShown: true, Failed: false } graphic)
@@ -112,35 +212,59 @@ internal sealed class Renderer
         }
     }
 
-    private void DrawChildren(Node node, Matrix3x2 matrix, Rect clip)
+    private Rect VisitChildren(Node node, Matrix3x2 matrix, Rect sight, Rect reach)
     {
         var mask = node.GetEnabled<Mask>();
         var softMask = node.GetEnabled<SoftMask>();
-        var saved = canvas.SaveCount;
+        var saved = canvas?.SaveCount ?? 0;
         if (mask is not null || softMask is not null)
         {
-            canvas.Save();
-            EnterDrawingSpace(node, matrix);
-            mask?.Clip(canvas);
-            if (softMask is not null)
+            sight = sight.Intersect(node.LocalRect.Transform(matrix));
+            if (canvas is not null)
             {
-                canvas.ClipRect(SKRect.Create(node.Width, node.Height));
-                canvas.SaveLayer();
+                canvas.Save();
+                EnterDrawingSpace(node, matrix);
+                mask?.Clip(canvas);
+                if (softMask is not null)
+                {
+                    canvas.ClipRect(SKRect.Create(node.Width, node.Height));
+                    canvas.SaveLayer();
+                }
             }
-
-            clip = DeviceClip();
         }
 
+        var footprint = reach;
         for (var i = 0; i < node.Children.Count; i++)
-            DrawNode(node.Children[i], matrix, clip);
+        {
+            if (Visit(node.Children[i], matrix, sight) is { Width: > 0, Height: > 0 } child)
+                footprint = footprint.Union(child);
+        }
 
-        if (softMask is not null)
+        if (softMask is not null && canvas is not null)
         {
             EnterDrawingSpace(node, matrix);
             softMask.Erase(canvas);
         }
 
-        canvas.RestoreToCount(saved);
+        canvas?.RestoreToCount(saved);
+
+        // What a mask holds cannot paint outside it.
+        return mask is null && softMask is null ? footprint : reach;
+    }
+
+    /// <summary>Whether the area in the drawing's pixels meets any that this draw paints.</summary>
+    private bool Touches(Rect area)
+    {
+        if (areas is null)
+            return true;
+
+        foreach (var painted in areas)
+        {
+            if (area.X < painted.Right && area.Right > painted.Left && area.Y < painted.Bottom && area.Top > painted.Top)
+                return true;
+        }
+
+        return false;
     }
 
     private static Rect Bounds(Node node, Matrix3x2 matrix)
@@ -154,15 +278,12 @@ internal sealed class Renderer
         return bounds;
     }
 
-    private void EnterDrawingSpace(Node node, Matrix3x2 matrix)
+    private void EnterDrawingSpace(Node node, Matrix3x2 matrix) => canvas!.SetMatrix(DrawingMatrix(node, matrix));
+
+    /// <summary>From the node's drawing space, units from its top-left corner with y down, to the drawing's pixels.</summary>
+    private static SKMatrix DrawingMatrix(Node node, Matrix3x2 matrix)
     {
         var m = new Matrix3x2(1, 0, 0, -1, node.LocalRect.X, node.LocalRect.Top) * matrix;
-        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
-    }
-
-    private Rect DeviceClip()
-    {
-        var clip = canvas.DeviceClipBounds;
-        return new Rect(new Vector2(clip.Left, clip.Top), new Vector2(clip.Width, clip.Height));
+        return new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
     }
 }

@@ -40,7 +40,7 @@ public sealed partial class Node
     {
         var changed = new List<Component>();
         foreach (var node in nodes)
-            node.CollectChanges(changed);
+            node.CollectChanges(changed, outermost: true);
 
         foreach (var component in changed)
         {
@@ -61,14 +61,16 @@ public sealed partial class Node
 
     private bool ShouldShow => Active && !IsDestroyed && (Parent?.IsShown ?? isSceneRoot);
 
-    private void CollectChanges(List<Component> changed)
+    private void CollectChanges(List<Component> changed, bool outermost)
     {
         if (ShouldShow == IsShown)
             return;
 
+        // The outermost node's damage takes in all that it holds: where it was at the last draw, and where it is now.
         IsShown = !IsShown;
-        Runtime.Current.NeedsDraw = true;
+        if (outermost)
+            Runtime.Current.Damage.Add(this, NodeDamage.Tree);
         changed.AddRange(components);
-        children.ForEach(child => child.CollectChanges(changed));
+        children.ForEach(child => child.CollectChanges(changed, outermost: false));
     }
 }

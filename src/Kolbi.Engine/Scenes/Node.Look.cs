@@ -16,17 +16,40 @@ public sealed partial class Node
 
     internal long LastDrawn { get; set; } = -1;
 
-    /// <summary>Asks for a new frame, unless the node is covered or scrolled away and nobody would see the change.</summary>
+    /// <summary>What changed since the last draw.</summary>
+    internal NodeDamage Damage { get; set; }
+
+    /// <summary>Where the last draw that reached it could paint its own graphics, in the drawing's pixels.</summary>
+    internal Rect DrawnRect { get; set; }
+
+    /// <summary>Where the last draw that reached it could paint it and everything below it, in the drawing's pixels.</summary>
+    internal Rect DrawnFootprint { get; set; }
+
+    /// <summary>
+    /// Asks for its rectangle to be drawn again, unless the node is covered or scrolled away and nobody would see the
+    /// change.
+    /// </summary>
     public void InvalidateDrawing()
     {
         if (IsShown && LastDrawn == Runtime.Current.DrawCount)
-            Runtime.Current.NeedsDraw = true;
+            Runtime.Current.Damage.Add(this, NodeDamage.Look);
     }
 
-    private void InvalidateScene()
+    /// <summary>Like <see cref="InvalidateDrawing"/>, for graphics that can tell which parts of them changed.</summary>
+    /// <returns>Whether the change will be seen.</returns>
+    internal bool InvalidateDrawingParts()
+    {
+        if (!IsShown || LastDrawn != Runtime.Current.DrawCount)
+            return false;
+        Runtime.Current.Damage.Add(this, NodeDamage.Parts);
+        return true;
+    }
+
+    /// <summary>Asks for where the node and what hangs from it was, and is now, to be drawn again.</summary>
+    internal void InvalidateScene()
     {
         if (IsShown)
-            Runtime.Current.NeedsDraw = true;
+            Runtime.Current.Damage.Add(this, NodeDamage.Tree);
     }
 
     private void SetLook<T>(ref T field, T value) where T : IEquatable<T>

@@ -30,6 +30,18 @@ public sealed class CatalogueContentTests : HostTest
         });
     }
 
+    // The app and the backend both find an item by its id as a position in its file.
+    [Theory]
+    [InlineData("costumes", "id")]
+    [InlineData("backgrounds", "id")]
+    [InlineData("gifts", "itemID")]
+    public void EachIdIsItsPositionInTheFileSoANewItemTakesTheNextOne(string file, string member)
+    {
+        var ids = Read($"catalogue/{file}.json").AsArray().Select(item => (int)item![member]!).ToList();
+
+        Assert.Equal(Enumerable.Range(0, ids.Count), ids);
+    }
+
     [Fact]
     public void EveryPictureCanBeReadAndHasTheShapeOfItsPlace() => Host.Do(() =>
     {

@@ -30,7 +30,7 @@ public sealed class SingleQuestFlowTests : IDisposable
     {
         Open(app.CompleteAllQuests()).Tap("Button_ClaimAll").UntilShown("Result").UntilWallet("Home", 52900, 10);
 
-        Assert.Equal(["60", "3000"], Granted);
+        Assert.Equal(["60", "3,000"], Granted);
         Assert.Equal((5, "4/4", false), (Quests.VsCount, Quests.SliderCountText.Text, Quests.Reddot.Active));
         Assert.Equal(5, app.EventCount("CompleteDailyQuest"));
     }
@@ -42,11 +42,11 @@ public sealed class SingleQuestFlowTests : IDisposable
         Assert.Empty(app.Network.Requests("claimDailyquest"));
 
         app.Do(() => Quests.StartRoutine(Quests.ClaimAlls())).UntilShown("Result");
-        Assert.Equal(["40", "2000"], Granted);
+        Assert.Equal(["40", "2,000"], Granted);
 
         app.Tap("Result/Close").Engine.Await(Quests.VsCheckDaily);
         app.Tap("Chest").UntilShown("Result").UntilWallet("Home", 52900, 10).Do(() => Assert.False(Quests.CheckForBig()));
-        Assert.Equal(["20", "1000"], Granted);
+        Assert.Equal(["20", "1,000"], Granted);
     }
 
     [Theory]

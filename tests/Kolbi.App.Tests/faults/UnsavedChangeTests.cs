@@ -1,3 +1,4 @@
+using System.Net;
 using Kolbi.App.Testing;
 
 namespace Kolbi.App.Tests.Faults;
@@ -17,5 +18,24 @@ public sealed class UnsavedChangeTests
 
         app.Platform.Device.FreeSpace = 10_000;
         Assert.Equal("Read", Assert.Single(app.Restart().UntilHome().Record.mainTasks).Title);
+    }
+
+    [Fact]
+    public void ARecordTheStoreRefusesAsTooLargeWaitsForAChangeAndSaysSoTruthfully()
+    {
+        const string Upload = "PUT /files/";
+        using var app = TestApp.AtHome().ExpectFailedRequests();
+        app.Engine.Log.Expect("too large");
+        using (app.Network.Answer(Upload, """{"code":413,"message":"The body is too large."}""", HttpStatusCode.RequestEntityTooLarge))
+        {
+            app.Tap("Nav/Tasks").Tap("Add").Type("Read").Press(Key.Enter).UntilText(app.Text("Save_TooLarge"));
+            var refused = app.Network.Requests(Upload).Count;
+            app.Run(120);
+            Assert.Equal(refused, app.Network.Requests(Upload).Count);
+            Assert.False(app.Shows(app.Text("Save_Delayed")));
+        }
+
+        app.Tap("Add").Type("Write").Press(Key.Enter).Run(3);
+        Assert.Equal(["Read", "Write"], app.Restart().UntilHome().Record.mainTasks.Select(task => task.Title));
     }
 }

@@ -16,7 +16,7 @@ public sealed class AdventureJourney
         Assert.False(app.Has("Move"));
 
         app.MoveToTheEnd().Until(() => app.Record.personalData.Heart == 15);
-        Assert.True(app.Has("Result/heart/'5'") && app.Has("Result/token/'10000'"));
+        Assert.True(app.Has("Result/heart/'5'") && app.Has("Result/token/'10,000'"));
         Assert.Equal((saved, 50_000 - 9 * 200 + 10_000), (app.Record.dndSave.character, app.Record.personalData.Token));
         Assert.False(app.Back().Has("Line"));
 
@@ -40,7 +40,11 @@ public sealed class AdventureJourney
     {
         using var app = TestApp.AtHome(Languages.Japanese);
         app.OpenAdventure().OpenChapter(2).Tap("Dnd_Begin").Tap("UnlockRiravu/Dnd_Unlock").UntilShown("NotUnlocked");
-        app.Back().Back().Back().Back();
+
+        // The refusal takes the offer's place, and the offer is back when it goes.
+        Assert.Equal(0, app.Find("UnlockRiravu").Opacity);
+        Assert.Equal(1, app.Back().UntilGone("NotUnlocked").Find("UnlockRiravu").Opacity);
+        app.Back().Back().Back();
         foreach (var chapter in new[] { 0, 1 })
         {
             app.OpenChapter(chapter).Tap("Dnd_Begin").UntilMyMove().MoveToTheEnd().Back();

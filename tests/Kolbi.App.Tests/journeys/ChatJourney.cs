@@ -42,6 +42,23 @@ public class ChatJourney
     }
 
     [Fact]
+    public void TellingHerTheSameThingsDayAfterDayGetsNewAnswers()
+    {
+        using var app = TestApp.AtHome().OpenChat();
+        string[] day = ["I went grocery shopping", "traffic was terrible", "good night"];
+
+        var answers = new List<string>();
+        for (var days = 0; days < 3; days++, app.Platform.Clock.Advance(TimeSpan.FromDays(1)))
+        {
+            foreach (var line in day)
+                answers.Add(Lines(app.Say(line))[^1]);
+        }
+
+        Assert.Distinct(answers);
+        Assert.DoesNotContain(app.Text("Chat_Error"), answers);
+    }
+
+    [Fact]
     public void ANewLevelShowsAtOnceAndInTheWizardAndStays()
     {
         using var app = TestApp.AtHome().OpenChat();

@@ -31,7 +31,7 @@ public sealed class QuestJourney : IDisposable
     {
         app.CompleteAllQuests().Tap("Quests").UntilText("4/4").Tap("Button_ClaimAll").UntilShown("Result");
 
-        Assert.Equal(["60", "3000"], [.. app.ShownTexts("Result/points"), .. app.ShownTexts("Result/token")]);
+        Assert.Equal(["60", "3,000"], [.. app.ShownTexts("Result/points"), .. app.ShownTexts("Result/token")]);
         app.Tap("Result/Share").Tap("Share_CopyPicture").UntilShown("Result/Shared");
         app.Tap("Result/Close").UntilShown("Chest/'Claimed'").UntilWallet("Home", 53000, 10);
     }
@@ -42,7 +42,7 @@ public sealed class QuestJourney : IDisposable
         app.Complete(DailyCheck.Chat, DailyCheck.Task, DailyCheck.Focus).Tap("Quests").UntilText("3/4");
         Assert.False(app.Find("Chest").Require<Button>().Interactable);
 
-        app.Back().Complete(DailyCheck.Yingchub).Tap("Quests").Tap("Chest").UntilShown("Result/token/'1000'");
+        app.Back().Complete(DailyCheck.Yingchub).Tap("Quests").Tap("Chest").UntilShown("Result/token/'1,000'");
         app.UntilShown("Result/points/'20'").UntilWallet("Home", 50900, 10);
     }
 

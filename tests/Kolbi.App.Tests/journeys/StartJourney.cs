@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Text;
 using Kolbi.App.Testing;
 using Newtonsoft.Json.Linq;
@@ -10,12 +11,12 @@ public class StartJourney
     public void ANewUserDownloadsPicksALanguageSignsInAndIsRememberedNextTime()
     {
         using var app = TestApp.Fresh();
+        Assert.True(app.Platform.Device.KeepsScreenAwake);
 
         app.Tap("Boot_Download").Tap("Language/Japanese").UntilText("言語を選んでください").Tap("Common_Continue");
         app.Tap("Login_Guest").ReadOpening();
 
         Assert.Equal(["50,000"], app.ShownTexts("Tokens"));
-        Assert.True(app.Platform.Device.KeepsScreenAwake);
         Assert.Equal(Languages.Japanese, app.Record.LocalText);
         Assert.StartsWith(app.Platform.Get<AppFolders>().Cache, app.Engine.Runtime.Content.Resolve("rigs/kolbi/rig.json"));
         var player = app.Record.personalData.PlayerId;
@@ -68,7 +69,7 @@ public class StartJourney
 
         app.Restart().UntilHome().Tap("Nav/Tasks").UntilText("Water the plants");
         app.Do(app.Hub.Save).Do(() => app.Engine.Await(app.Hub.FlushSaveAsync));
-        var saved = JObject.Parse(Encoding.UTF8.GetString(((MemoryStream)Load(app)).ToArray()));
+        var saved = JObject.Parse(new StreamReader(new GZipStream(Load(app), CompressionMode.Decompress)).ReadToEnd());
         Assert.Equal(("kept", 1), ((string?)saved["Later"], (int?)saved["mainTasks"]![0]!["Later"]));
     }
 
@@ -90,6 +91,7 @@ public class StartJourney
 
         app.Tap("UnreadableRecord/Common_Retry").UntilShown("UnreadableRecord");
         Assert.Equal(Damaged, Encoding.UTF8.GetString(((MemoryStream)Load(app)).ToArray()));
+        Assert.Single(Directory.GetFiles(app.Platform.Get<AppFolders>().Data, "unreadable-record-*.json"));
     }
 
     // Behind the app's back, as another version of it would have written the file; the app saves nothing more meanwhile.

@@ -9,27 +9,31 @@ public class StoryJourney
     {
         using var app = TestApp.AtHome();
         var hearts = app.Record.personalData.Heart;
+        var (open, forLevel) = (Chapters.Side.Where(side => !side.NeedsLevel), Chapters.Side.Where(side => side.NeedsLevel));
         app.Tap("Story");
-        Assert.Equal(4, app.FindAll("StoryMenu/Lock").Count);
+        Assert.Equal(Chapters.Main.Count - 1, app.FindAll("StoryMenu/Lock").Count);
 
         foreach (var chapter in Chapters.Main)
             app.Tap(chapter.Name).ReadToEnd().Tap("Result/Close");
-        app.Tap("Story_Side").Tap("SideChapter1").ReadToEnd().Tap("Result/Close");
-        Assert.Single(app.FindAll("StoryMenu/Lock"));
+        app.Tap("Story_Side");
+        foreach (var chapter in open)
+            app.Tap(chapter.Name).ReadToEnd().Tap("Result/Close");
+        Assert.Equal(forLevel.Count(), app.FindAll("StoryMenu/Lock").Count);
 
-        app.Back().Do(() => app.Record.personalData.PlayerLevel = StoryManager.UnlockLevel);
-        app.Tap("Story").Tap("SideChapter2").ReadToEnd().Tap("Result/Close");
+        app.Back().Do(() => app.Record.personalData.PlayerLevel = StoryManager.UnlockLevel).Tap("Story");
+        foreach (var chapter in forLevel)
+            app.Tap(chapter.Name).ReadToEnd().Tap("Result/Close");
         app.Tap("Story_Main").Tap("MainChapter1").ReadToEnd().Run(2);
 
         Assert.False(app.Has("Result"));
-        Assert.Equal(hearts + 7, app.Record.personalData.Heart);
+        Assert.Equal(hearts + Chapters.Main.Count + Chapters.Side.Count, app.Record.personalData.Heart);
         Assert.True(app.Hub.soundManager.BGMsource.IsPlaying);
-        string[] played = [.. Chapters.Main.Select(chapter => chapter.Name), "SideChapter1", "SideChapter2", "MainChapter1"];
+        string[] played = [.. Chapters.Main.Concat(open).Concat(forLevel).Select(chapter => chapter.Name), "MainChapter1"];
         Assert.Equal(
             played.SelectMany(name => new[] { "event fire = PlayStoryStart" + name, "event fire = PlayStoryEnd" + name }),
             app.Log.Lines.Where(line => line.StartsWith("event fire = PlayStory", StringComparison.Ordinal)));
         app.Restart().UntilHome().Tap("Story");
-        Assert.Equal(5, app.Record.CurrentChapter);
+        Assert.Equal(Chapters.Main.Count, app.Record.CurrentChapter);
         Assert.False(app.Has("StoryMenu/RedDot") || app.Has("Story/RedDot"));
     }
 
@@ -81,8 +85,13 @@ public class StoryJourney
 
         app.Tap("Story");
 
-        Assert.Equal([true, true, false, false, false], app.Record.playMainStories.Select(entry => entry.Played));
-        Assert.Equal([(0, true), (1, false)], app.Record.playSideStories.Select(entry => (entry._id, entry.Played)));
-        Assert.Equal(2, app.FindAll("StoryMenu/Lock").Count);
+        // The chapter after the two that were played is open; the rest are locked.
+        Assert.Equal(
+            Chapters.Main.Select((_, index) => index < 2),
+            app.Record.playMainStories.Select(entry => entry.Played));
+        Assert.Equal(
+            Chapters.Side.Select((_, index) => (index, index == 0)),
+            app.Record.playSideStories.Select(entry => (entry._id, entry.Played)));
+        Assert.Equal(Chapters.Main.Count - 3, app.FindAll("StoryMenu/Lock").Count);
     }
 }

@@ -5,13 +5,14 @@ namespace Kolbi.App.Tests.Journeys;
 
 public class TaskWizardJourney
 {
+    // The day is echoed in the language's own way, whatever the machine's culture.
     [Theory]
-    [InlineData("en-US", "3/18/2027")]
-    [InlineData("th-TH", "18/3/2027")]
-    public void ATaskIsPlannedChangedAndKept(string culture, string echoedDay)
+    [InlineData(Languages.English, "th-TH", "18 March 2027")]
+    [InlineData(Languages.Thai, "en-US", "18 มี.ค. 2027")]
+    public void ATaskIsPlannedChangedAndKept(string language, string culture, string echoedDay)
     {
-        using var app =
-            TestApp.AtHome(prepare: starting => starting.Platform.Device.Culture = new CultureInfo(culture)).OpenChat();
+        using var app = TestApp.AtHome(language, starting => starting.Platform.Device.Culture = new CultureInfo(culture))
+            .OpenChat();
 
         app.Tap("More").Tap("Menu/AddTask").Type("Raed").Press(Key.Enter).UntilText("\"Raed\"");
         app.Tap("Days/down").Tap("Common_Confirm").UntilText(echoedDay);

@@ -159,6 +159,24 @@ public class TasksJourney
     }
 
     [Fact]
+    public void TheDayStepsMoveTheListAndAQuickAddLandsOnTheDayShown()
+    {
+        using var app = TestApp.AtHome().Tap("Nav/Tasks");
+
+        // Across the end of the week, and in the month grid too.
+        foreach (var step in new[] { "NextDay", "NextDay", "NextDay", "NextDay" })
+            app.Tap(step);
+        Assert.Equal(Today.AddDays(4), app.Hub.SelectedDay.Date);
+        app.Tap("QuickAdd").UntilShown("Open/'New Task'");
+        Assert.Equal(Today.AddDays(4), Assert.Single(app.Record.mainTasks).TaskDate);
+
+        app.Tap("View").Tap("PreviousDay").UntilShown("EmptyDay");
+        Assert.Equal(Today.AddDays(3), app.Hub.SelectedDay.Date);
+        app.Tap("NextDay").UntilShown("Open/'New Task'").Tap("MonthGrid/'21'").UntilShown("Open/'New Task'");
+        Assert.Equal("New Task", Assert.Single(app.Restart().UntilHome().Record.mainTasks).Title);
+    }
+
+    [Fact]
     public void JanuaryIsPlannedFromLateDecember()
     {
         using var app = TestApp.AtHome().Skip(new DateTime(2027, 12, 28) - Today).Tap("Nav/Tasks");

@@ -125,6 +125,46 @@ public sealed class RecordJsonTests : IDisposable
         Assert.Empty(Objects(record).Intersect(Objects(snapshot), ReferenceEqualityComparer.Instance));
     }
 
+    [Fact]
+    public void A_later_snapshot_shares_a_task_only_while_nothing_in_it_has_changed()
+    {
+        var record = new PlayerData { mainTasks = [.. Enumerable.Range(0, 3).Select(_ => (MainTask)Filled(typeof(MainTask)))] };
+        var copies = new TaskCopies();
+        var last = RecordSnapshot.Of(record, copies);
+
+        foreach (var field in typeof(MainTask).GetFields())
+        {
+            var task = record.mainTasks[1];
+            if (field.GetValue(task) is IList list)
+                list[0] = Changed(list[0]!);
+            else
+                field.SetValue(task, Changed(field.GetValue(task)!));
+
+            var next = RecordSnapshot.Of(record, copies);
+            Assert.True(RecordJson.Write(record) == RecordJson.Write(next), $"A change of {field.Name} was not copied.");
+            Assert.Same(last.mainTasks[0], next.mainTasks[0]);
+            last = next;
+        }
+
+        // Tasks that move up or down the list when one before them goes or comes are still found.
+        record.mainTasks.RemoveAt(0);
+        record.mainTasks.Insert(1, new MainTask { Title = "new" });
+        var moved = RecordSnapshot.Of(record, copies);
+        Assert.Equal(RecordJson.Write(record), RecordJson.Write(moved));
+        Assert.Equal([last.mainTasks[1], last.mainTasks[2]], [moved.mainTasks[0], moved.mainTasks[2]]);
+    }
+
+    /// <summary>Another value that is written differently, such as the same date of another kind.</summary>
+    private static object Changed(object value) => value switch
+    {
+        string text => text + "!",
+        bool flag => !flag,
+        DateTime date => DateTime.SpecifyKind(date, DateTimeKind.Utc),
+        float number => -number,
+        Enum choice => Enum.ToObject(choice.GetType(), Convert.ToInt32(choice) + 1),
+        _ => Convert.ChangeType(Convert.ToInt64(value) + 1, value.GetType()),
+    };
+
     private static PlayerData? Read(string json) =>
         RecordJson.ReadInto(new PlayerData(), new MemoryStream(Encoding.UTF8.GetBytes(json)));
 

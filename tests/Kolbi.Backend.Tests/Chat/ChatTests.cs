@@ -1,4 +1,6 @@
+using Kolbi.Backend.Storage;
 using Kolbi.Backend.Words;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace Kolbi.Backend.Tests.Chat;
 
@@ -79,6 +81,21 @@ public class ChatTests : BackendTest
         var niran = await Backend.NewPlayerAsync();
         Assert.Equal("[]", await niran.SendAsync("dateChat"));
         Assert.Equal("[]", await niran.SendAsync("findChat", new { date = "2027-03-10" }));
+    }
+
+    [Fact]
+    public async Task TheDaysOfALogKeptBeforeTheDayTableAreFoundAfterTheUpgrade()
+    {
+        await Mali.SendAsync("chat", Line("good morning"));
+        NextDay();
+        await Mali.SendAsync("chat", Line("good night"));
+        var database = Backend.Host.Services.GetRequiredService<Database>();
+        await database.TransactAsync(db => db.Execute(
+            "DROP TABLE chat_days; UPDATE schema_versions SET version = 1 WHERE feature = 'chat'"));
+
+        await Backend.RestartAsync();
+
+        Assert.Equal("""["2027-03-11","2027-03-10"]""", await Mali.SendAsync("dateChat"));
     }
 
     [Fact]

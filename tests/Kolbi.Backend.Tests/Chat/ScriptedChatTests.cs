@@ -16,6 +16,9 @@ public class ScriptedChatTests
     [InlineData("I havent finished", "listening")]
     [InlineData("Im so stressed about this deadline", "anxious deadline")]
     [InlineData("whats the capital of Peru?", "unsure")]
+    [InlineData("I just woke up and I can’t sleep again", "sleep")]
+    [InlineData("traffic was terrible", "sad commute")]
+    [InlineData("its my birthday", "birthday")]
     [InlineData("วันนี้งานเยอะมาก เหนื่อยจัง", "tired overload")]
     [InlineData("ไม่มีสมาธิเลย", "focus")]
     [InlineData("ไม่ค่อยดีใจเท่าไหร่", "listening")]
@@ -26,6 +29,10 @@ public class ScriptedChatTests
     [InlineData("全然うれしくない", "listening")]
     [InlineData("元気？", "how-are-you")]
     [InlineData("今日はいろいろあった", "listening")]
+    [InlineData("何が起きたの", "listening")]
+    [InlineData("さっき起きた", "waking")]
+    [InlineData("お風呂に入った", "bath")]
+    [InlineData("ถึงบ้านแล้ว", "home")]
     [InlineData("\uFFFE🙂\0", "listening")]
     public void ALineIsAnsweredByItsMoodAndTopic(string line, string expected)
     {

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Security.Cryptography;
 
 namespace Kolbi.Backend.Tests.Saves;
@@ -17,6 +18,19 @@ public class CloudFileTests : BackendTest
             await Http.CallAsync("PUT /files/SaveData", bytes, session);
             Assert.Equal(bytes, (await Http.CallAsync("GET /files/SaveData", session: session)).Bytes);
         }
+    }
+
+    [Fact]
+    public async Task AFileUpToTheLimitIsStoredAndALargerOneIsRefusedAsTooLarge()
+    {
+        var (_, session) = await Http.GuestAsync();
+        var largest = new byte[Kolbi.Backend.Saves.CloudFileFeature.MaxFileBytes];
+        await Http.CallAsync("PUT /files/SaveData", largest, session);
+
+        var refused = await Http.CallAsync("PUT /files/SaveData", new byte[largest.Length + 1], session);
+
+        Assert.Equal((HttpStatusCode.RequestEntityTooLarge, 413), (refused.Status, refused.Code));
+        Assert.Equal(largest.Length, (await Http.CallAsync("GET /files/SaveData", session: session)).Bytes.Length);
     }
 
     [Fact]

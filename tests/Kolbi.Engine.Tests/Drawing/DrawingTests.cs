@@ -159,7 +159,9 @@ public sealed class DrawingTests : HostTest
         var card = new Image { Color = Color.Hex(Blue), Radius = 40, Shadow = Color.Black, BorderWidth = 5 };
         Host.Show(Box(600, 600).With(new Image { Sprite = Sprite.Load("frame.svg") }), Box(301, 99, 10.5f, 300.7f).With(card));
 
-        var (first, later) = (Pixels(), Pixels());
+        var first = Pixels();
+        Host.Runtime.NeedsDraw = true;
+        var later = Pixels();
 
         Assert.InRange(first.Zip(later, (a, b) => Math.Abs(a - b)).Max(), 0, 12);
         AssertColor(Red, 250, 0);

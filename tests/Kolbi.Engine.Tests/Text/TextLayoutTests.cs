@@ -14,6 +14,7 @@ public class TextLayoutTests
     [InlineData("確認するのです。", "確認するのです", "確認するの|です。")]
     [InlineData("ログアウトしますか？", "ログアウトし", "ログアウト|しますか？")]
     [InlineData("本当にログアウトしますか？", "本当にログアウ", "本当に|ログアウト|しますか？")]
+    [InlineData("Kolbiとの思い出を残すには", "Kolbiとの思い出", "Kolbiとの|思い出を|残すには")]
     [InlineData("あいちょっと", "あいち", "あい|ちょっ|と")]
     [InlineData("あい「う」", "あいう", "あい|「う」")]
     [InlineData("mmmmm", "mm", "mm|mm|m")]

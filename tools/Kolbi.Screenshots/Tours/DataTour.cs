@@ -1,6 +1,11 @@
+using System.Net;
+
 namespace Kolbi.Screenshots.Tours;
 
-/// <summary>What start-up says of the data on this computer when it is damaged or cannot be written.</summary>
+/// <summary>
+/// What start-up says of the data on this computer when it is damaged or cannot be written, and what a save says that the
+/// store refuses as too large.
+/// </summary>
 internal sealed class DataTour : ITour
 {
     public void Run(Camera camera)
@@ -11,6 +16,13 @@ internal sealed class DataTour : ITour
         app.Log.Expect("damaged");
         app.Log.Expect("cannot write");
         app.Log.Expect("Kolbi cannot");
+        app.Log.Expect("too large");
+
+        using (app.Network.Answer("PUT /files/", """{"code":413,"message":"too large"}""", HttpStatusCode.RequestEntityTooLarge))
+        {
+            app.Tap("Nav/Tasks").Tap("Add").Type("Read").Press(Key.Enter);
+            camera.Shoot(app.UntilText(app.Text("Save_TooLarge")), "save-too-large");
+        }
 
         app.Restart(() => app.Platform.RestartBackend(() => File.WriteAllText(database, "not a database")));
         camera.Shoot(app.UntilShown("Restored"), "boot-restored");

@@ -30,6 +30,11 @@ internal sealed class JournalTour : ITour
         camera.Shoot(app.Back().Tap("Entry/Delete"), "journal-delete");
         camera.Shoot(app.Back().Tap("View"), "journal-month");
 
+        // A day of one mood with a single other of each: the small shares still fit the card.
+        foreach (var hour in Enumerable.Range(1, 18))
+            Write(Moods.Neutral, -hour / 60.0, "");
+        camera.Shoot(app.Tap("View").Tap("TasksMode").Tap("JournalMode"), "journal-shares");
+
         void Write(int emotion, double hours, string text) =>
             app.Record.mainJournal.Add(new Journal { Emotion = emotion, Detail = text, dateData = now.AddHours(hours) });
     }

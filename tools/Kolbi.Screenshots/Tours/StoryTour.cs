@@ -2,6 +2,16 @@ namespace Kolbi.Screenshots.Tours;
 
 internal sealed class StoryTour : ITour
 {
+    // The lines of each chapter whose pictures are worth a look; a chapter that is not named here shows its first line.
+    private static readonly Dictionary<string, int[]> Scenes = new()
+    {
+        ["Main1"] = [3, 12, 15, 24],
+        ["Main2"] = [11, 15, 17, 24],
+        ["Main3"] = [8, 11],
+        ["Main4"] = [6, 14, 15],
+        ["Main5"] = [24, 31],
+    };
+
     public void Run(Camera camera)
     {
         Opening(camera);
@@ -9,19 +19,21 @@ internal sealed class StoryTour : ITour
         using var app = camera.AtHome();
         camera.Shoot(app.Tap("Events"), "events");
         camera.Shoot(app.Tap("DailyToken/Gifts_Claim").UntilShown("RewardPopup"), "reward");
-        camera.Shoot(app.Back().Back().Tap("Story"), "story-menu");
+        camera.Shoot(app.Back(), "events-claimed");
+        camera.Shoot(app.Back().Tap("Story"), "story-menu");
         camera.Shoot(app.Tap("Story_Side"), "story-menu-side");
 
         Read("SideChapter1", "Side1", 2, 8);
         camera.Shoot(app.Tap("History"), "story-history");
         camera.Shoot(app.Back().Back(), "story-leave").Tap("LeaveStory/Confirm").Tap("Story_Main");
 
-        Read("MainChapter1", "Main1", 3, 12, 15, 24).ReadToEnd();
-        camera.Shoot(app, "story-reward", after: 1.5).Tap("Result/Close");
-        Read("MainChapter2", "Main2", 11, 15, 17, 24).ReadToEnd().Tap("Result/Close");
-        Read("MainChapter3", "Main3", 8, 11).ReadToEnd().Tap("Result/Close");
-        Read("MainChapter4", "Main4", 6, 14, 15).ReadToEnd().Tap("Result/Close");
-        Read("MainChapter5", "Main5", 24, 31);
+        foreach (var chapter in Chapters.Main)
+        {
+            Read(chapter.Name, chapter.Id, Scenes.GetValueOrDefault(chapter.Id, [1])).ReadToEnd();
+            if (chapter == Chapters.Main[0])
+                camera.Shoot(app, "story-reward", after: 1.5);
+            app.Tap("Result/Close");
+        }
 
         TestApp Read(string chapter, string id, params int[] lines)
         {
@@ -40,6 +52,7 @@ internal sealed class StoryTour : ITour
         camera.Shoot(app.ReadTo("Story_Opening_02"), "opening-page");
         camera.Shoot(app.ReadTo("Story_Opening_03"), "opening-stranger");
         camera.Shoot(app.ReadTo("Story_Opening_12").Tap("Stage"), "opening-choice");
-        camera.Shoot(app.ReadUntil(() => app.Has("NamePanel")).Type(camera.Pick("Mali", "มะลิ", "まり")), "opening-name");
+        camera.Shoot(app.ReadUntil(() => app.Has("NamePanel")).Type("Mali!").Press(Key.Enter), "opening-name-refused");
+        camera.Shoot(app.Type(camera.Pick("Mali", "มะลิ", "まり")), "opening-name");
     }
 }

@@ -23,6 +23,8 @@ internal sealed class TasksTour : ITour
         camera.Shoot(app.Tap("NextWeek"), "tasks-no-match");
         camera.Shoot(app.Tap("Filter/Task_All").Tap("Today").Run(0.5).Tap("Filter/Button_Moderate").Run(0.5)
             .Tap("Open/Delete").Tap("ConfirmDelete"), "tasks-delete-once");
+        camera.Shoot(app.Back().Tap("Filter/Task_All").Tap("NextDay").Run(0.5), "tasks-next-day");
+        camera.Shoot(app.Tap("QuickAdd").Run(0.5), "tasks-quick-add");
     }
 
     private static void ShootEditor(Camera camera, TestApp app)

@@ -12,6 +12,12 @@ public sealed partial class NarrativeController : Component
     public required ChangeNameOnNarrative changeNameOnNarrative;
     public Node NameInputPenel = null!;
     public TextField NameInputField = null!;
+
+    /// <summary>Says what a name may hold.</summary>
+    public Node NameHint = null!;
+
+    /// <summary>Takes the hint's place after a refused name, until the next key.</summary>
+    public Label NameRefused = null!;
     public string playerNameTemp = "";
     public SkeletonView Kolbi = null!;
     public TrackEntry? AreaComAnim;
@@ -27,6 +33,7 @@ public sealed partial class NarrativeController : Component
         if (name == "" || !ContainsOnlyLettersAndDigits(name))
         {
             NameInputField.Text = "";
+            SayWhy(name == "" ? "Narrative_NameEmpty" : "Narrative_NameRefused");
             return;
         }
 
@@ -39,6 +46,24 @@ public sealed partial class NarrativeController : Component
     }
 
     public void UpdateTextMax(Label label) => label.Text = $"{NameInputField.Text.Length}/{NameLength}";
+
+    /// <summary>Puts the hint back once the player types again.</summary>
+    public void ShowHint()
+    {
+        if (NameInputField.Text == "")
+            return;
+
+        NameRefused.Node.Hide();
+        NameHint.Show();
+    }
+
+    private void SayWhy(string key)
+    {
+        NameRefused.Text = Texts.Get(key);
+        NameHint.Hide();
+        NameRefused.Node.Show();
+        NameInputField.Focus();
+    }
 
     public void EndJumpScene()
     {

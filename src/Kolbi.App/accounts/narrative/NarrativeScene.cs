@@ -33,10 +33,19 @@ public static class NarrativeScene
                 Space.XS,
                 Ui.Field("Narrative_NameField", narrative.SetNameButton, NarrativeController.NameLength)
                     .Assign(out narrative.NameInputField),
-                Ui.Row(Space.M, Ui.Small("Narrative_NameHint").Grow(), Ui.Small().Assign(out Label counter)).Pad(Space.L, 0)),
+                Ui.Row(
+                        Space.M,
+                        Ui.Small("Narrative_NameHint").Grow().Assign(out narrative.NameHint),
+                        Ui.Small().Tinted(Palette.Danger).Grow().Hidden().Named("Refused").Assign(out narrative.NameRefused),
+                        Ui.Small().Assign(out Label counter))
+                    .Pad(Space.L, 0)),
             Ui.PrimaryButton("Narrative_NameConfirm", narrative.SetNameButton));
 
-        narrative.NameInputField.Changed += _ => narrative.UpdateTextMax(counter);
+        narrative.NameInputField.Changed += _ =>
+        {
+            narrative.UpdateTextMax(counter);
+            narrative.ShowHint();
+        };
         narrative.UpdateTextMax(counter);
         narrative.NameInputField.Node.OnShown(narrative.NameInputField.Focus);
         return panel;

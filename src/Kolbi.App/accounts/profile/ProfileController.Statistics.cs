@@ -53,9 +53,9 @@ public sealed partial class ProfileController
 
         (MoodString.Text, MoodString.Color) = mood switch
         {
-            < 33.33 => (Texts.Get("Mood_Bad"), MoodLook.Inks[Moods.Bad]),
-            < 66.66 => (Texts.Get("Mood_Neutral"), MoodLook.Inks[Moods.Neutral]),
-            _ => (Texts.Get("Mood_Good"), MoodLook.Inks[Moods.Good]),
+            < 33.33 => (Texts.Get("Mood_Bad"), MoodLook.Fills[Moods.Bad]),
+            < 66.66 => (Texts.Get("Mood_Neutral"), MoodLook.Fills[Moods.Neutral]),
+            _ => (Texts.Get("Mood_Good"), MoodLook.Fills[Moods.Good]),
         };
         TotalTask.Text = figures.TotalTask ?? "";
         TaskDone.Text = figures.CompleteTask ?? "";

@@ -91,7 +91,7 @@ public static class ProfileScreen
             Figure("chat", "Profile_Chats", Palette.StoryText, Palette.StoryTint).Assign(out profile.TotalEnterChat),
             Figure("journal", "Profile_Journal", Palette.StoryText, Palette.StoryTint).Assign(out profile.TotalAddJournal)));
 
-    // The mood's word is in signal colours, which only read on a dark ground.
+    // The mood's word takes the colour of its face, which reads best on a dark ground.
     private static Node LatestMood(ProfileController profile) =>
         Ui.Row(
                 Space.S,

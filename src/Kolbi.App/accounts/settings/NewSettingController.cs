@@ -40,10 +40,18 @@ public sealed partial class NewSettingController : Component
             pictures.UpdateLocalization();
     }
 
-    public void ShowLanguage()
+    public void ShowLanguage() => ShowLanguage(Texts.Language);
+
+    /// <summary>
+    /// Turns on the toggle of a language that the screen offers, and the others off; another name changes nothing. The
+    /// toggles' listeners do not run, since they would store the choice and save the record at every change of language.
+    /// </summary>
+    public void ShowLanguage(string shown)
     {
+        if (!LanguageChoices.Any(choice => choice.Language == shown))
+            return;
         foreach (var (toggle, language) in LanguageChoices)
-            toggle.SetWithoutNotify(language == Texts.Language);
+            toggle.SetWithoutNotify(language == shown);
     }
 
     public void UpdateUid() => uid.Text = UidPrefix + Hub.playerData.personalData.PlayerId;

@@ -75,8 +75,5 @@ public sealed class HistoryPanelControll : Component
 
     protected override void OnShow() => OnCheckHis().Forget();
 
-    public static string TitleOf(DateTime day) => Texts.Get("History_DayTitle")
-        .Replace("_day", $"{day.Day}")
-        .Replace("_month", CalendarManager.ConvertIntToMonth(day.Month))
-        .Replace("_year", $"{day.Year}");
+    public static string TitleOf(DateTime day) => TimeLabels.Day(day);
 }

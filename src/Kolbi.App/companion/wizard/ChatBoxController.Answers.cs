@@ -28,20 +28,11 @@ public sealed partial class ChatBoxController
         Next();
     }
 
-    /// <summary>The device's culture, counting years as the date wheel does: a Thai device would call 2027 "2570".</summary>
-    public CultureInfo DayCulture()
-    {
-        var culture = (CultureInfo)Service<IDevice>().Culture.Clone();
-        if (culture.OptionalCalendars.OfType<GregorianCalendar>().FirstOrDefault() is { } calendar)
-            culture.DateTimeFormat.Calendar = calendar;
-        return culture;
-    }
-
     /// <summary>The time is asked next even when only the day was to be changed.</summary>
     public void selectTimeDate()
     {
         Answer(timeDate.Text);
-        if (DateTime.TryParse(timeDate.Text, DayCulture(), DateTimeStyles.None, out var day))
+        if (TimeLabels.ReadDay(timeDate.Text) is var day && day != default)
             chatTask.TaskDate = day;
         else
             Log.Warning("Failed to parse the DateTime string.");

@@ -11,7 +11,7 @@ public static class WizardPickers
         return Confirmed(
             () =>
             {
-                wizard.timeDate.Text = form.SelectDateReturn().ToString("d", wizard.DayCulture());
+                wizard.timeDate.Text = TimeLabels.Day(form.SelectDateReturn());
                 wizard.selectTimeDate();
             },
             Wheels.Date(form),

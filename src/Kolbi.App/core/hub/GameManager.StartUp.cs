@@ -60,8 +60,6 @@ public sealed partial class GameManager
 
     protected override void OnCreate()
     {
-        // A focus session or a call must not go dark. The device lets the screen sleep again while the app is out of sight.
-        Service<IDevice>().KeepScreenAwake(true);
         if (Exists)
         {
             Enabled = false;

@@ -46,6 +46,8 @@ public sealed class LocalizationManager : SceneSingleton<LocalizationManager>
     /// <summary>A language that the table lacks gives the default one; when that is missing too, nothing changes.</summary>
     public void LoadLanguage(string langKey)
     {
+        if (GameManager.Exists && GameManager.instance.newSetting is { } settings)
+            settings.ShowLanguage(langKey);
         if (currentLocalizationData?.languages is not { } languages)
             return;
 

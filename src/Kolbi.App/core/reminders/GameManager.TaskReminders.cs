@@ -26,7 +26,7 @@ public sealed partial class GameManager
             yield break;
 
         var title = Texts.Get("Noti_Title", playerData.personalData.PlayerName);
-        var body = Texts.Get("Noti_Body", _mainTask.Title) + _mainTask.TaskTime.TimeOfDay.ToString(@"hh\:mm\:ss");
+        var body = Texts.Get("Noti_Body", _mainTask.Title) + TimeLabels.Write(_mainTask.TaskTime, "HH:mm:ss");
         foreach (var time in TaskReminderTimes.After(DeviceNow, _mainTask))
             SendNotificationTask(title, body, time, _mainTask);
     }

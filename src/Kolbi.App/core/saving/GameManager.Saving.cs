@@ -20,6 +20,7 @@ public sealed partial class GameManager
     private double holdEndsAt;
     private double retryAt;
     private int failedUploads;
+    private bool refusedAsTooLarge;
 
     /// <summary>The hold after an upload's start is running.</summary>
     public bool isSaving => Time.RealNow < holdEndsAt;
@@ -82,17 +83,31 @@ public sealed partial class GameManager
     {
         saveWanted = false;
         holdEndsAt = Time.RealNow + DelaySave;
-        if (await sm.UploadAsync(playerData))
+        var outcome = await sm.UploadAsync(playerData);
+        if (outcome == SaveOutcome.Saved)
         {
             failedUploads = 0;
+            refusedAsTooLarge = false;
+            return;
+        }
+
+        failedUploads++;
+        var changedMeanwhile = saveWanted;
+        saveWanted = true;
+        if (outcome == SaveOutcome.TooLarge)
+        {
+            // The same record would be refused again, so only a change, which may make it smaller, is worth sending.
+            if (!changedMeanwhile)
+                retryAt = double.PositiveInfinity;
+            if (!refusedAsTooLarge)
+                WarningBoxes.Show("Save_TooLarge");
+            refusedAsTooLarge = true;
             return;
         }
 
         // A long time offline should cost next to nothing, so the pauses grow. A new change cuts them short.
-        if (!saveWanted)
-            retryAt = Time.RealNow + Math.Min(LongestRetrySeconds, DelaySave * Math.Pow(2, failedUploads));
-        failedUploads++;
-        saveWanted = true;
+        if (!changedMeanwhile)
+            retryAt = Time.RealNow + Math.Min(LongestRetrySeconds, DelaySave * Math.Pow(2, failedUploads - 1));
 
         // A network often comes back by itself; a full disk needs the user, who may have missed the last warning.
         if (DiskSpace.IsLow)

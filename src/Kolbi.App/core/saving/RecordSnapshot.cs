@@ -8,14 +8,10 @@ namespace Kolbi.App;
 /// </summary>
 public static class RecordSnapshot
 {
-    public static PlayerData Of(PlayerData record) => Copy(record, static copy =>
+    /// <param name="tasks">Copies of tasks to share with an earlier snapshot while they are unchanged, if any.</param>
+    public static PlayerData Of(PlayerData record, TaskCopies? tasks = null) => Copy(record, copy =>
     {
-        copy.mainTasks = Each(copy.mainTasks, static task =>
-        {
-            task.Compeleted = Values(task.Compeleted);
-            task.HideTask = Values(task.HideTask);
-            task.TaskNoticId = Values(task.TaskNoticId);
-        });
+        copy.mainTasks = tasks is null ? Each(copy.mainTasks, CopyInside) : tasks.Of(copy.mainTasks);
         copy.mainJournal = Each(copy.mainJournal);
         copy.personalData = Copy(copy.personalData);
         copy.kolbiData = Copy(copy.kolbiData);
@@ -40,6 +36,15 @@ public static class RecordSnapshot
         });
         copy.storyAISave = Copy(copy.storyAISave, date => date.savedText = Lines(date.savedText));
     });
+
+    public static MainTask Of(MainTask task) => Copy(task, CopyInside);
+
+    private static void CopyInside(MainTask task)
+    {
+        task.Compeleted = Values(task.Compeleted);
+        task.HideTask = Values(task.HideTask);
+        task.TaskNoticId = Values(task.TaskNoticId);
+    }
 
     private static List<HistoryMessages> Days(List<HistoryMessages> days) => Each(days, day => day.HisMess = Each(day.HisMess));
 

@@ -1,6 +1,20 @@
+using System.IO.Compression;
+using System.Net;
 using System.Text;
 
 namespace Kolbi.App;
+
+/// <summary>How an upload of the record ended.</summary>
+public enum SaveOutcome
+{
+    Saved,
+
+    /// <summary>Trying again may work: the network, the disk or the store may recover.</summary>
+    Failed,
+
+    /// <summary>The store will never take a file this large; only a smaller record can be saved.</summary>
+    TooLarge,
+}
 
 /// <summary>Carries the player record to and from the cloud file. Neither the record nor any part of it is ever logged.</summary>
 public sealed partial class SaveMeneger : Component
@@ -11,6 +25,8 @@ public sealed partial class SaveMeneger : Component
     private const double LongestLoadSeconds = 90;
 
     public int maxRetries = 60;
+
+    private TaskCopies taskCopies = new();
 
     /// <summary>The last load found the stored file but no record in it.</summary>
     public bool FoundUnreadable { get; private set; }
@@ -30,8 +46,14 @@ public sealed partial class SaveMeneger : Component
     {
         var hub = GameManager.instance;
         hub.isLoadSaveDone = false;
-        if (await TryLoad<PlayerData>() is not { } record)
+
+        // Copies of the tasks are made beside the parse, while nothing else can reach the record, so that the first save
+        // copies only what has changed by then.
+        TaskCopies? copies = null;
+        if (await TryLoad<PlayerData>(loaded => (copies = new TaskCopies()).Of(loaded.mainTasks)) is not { } record)
             return false;
+
+        taskCopies = copies ?? new TaskCopies();
 
         Log.Info("LocalText = " + record.LocalText);
         hub.playerData = record;
@@ -44,7 +66,10 @@ public sealed partial class SaveMeneger : Component
     /// Tries once a second. It gives up early when no player is signed in, and when the file came but holds no record,
     /// as no retry could mend either. Such a file is copied aside first.
     /// </summary>
-    public async Task<T?> TryLoad<T>() where T : class, new()
+    public Task<T?> TryLoad<T>() where T : class, new() => TryLoad<T>(prepare: null);
+
+    /// <param name="prepare">Runs on the record off the main thread, before anything else can reach it.</param>
+    private async Task<T?> TryLoad<T>(Action<T>? prepare) where T : class, new()
     {
         (FoundUnreadable, KeptAside) = (false, null);
         var deadline = Time.RealNow + LongestLoadSeconds;
@@ -53,7 +78,7 @@ public sealed partial class SaveMeneger : Component
             if (await LoadFileStream(SaveKey) is { } stream)
             {
                 var bytes = await MainThread.Offload(() => Task.FromResult(ReadWhole(stream)));
-                if (await ParseAsync<T>(new MemoryStream(bytes)) is { } record)
+                if (await ParseAsync(new MemoryStream(bytes), prepare) is { } record)
                     return record;
 
                 FoundUnreadable = true;
@@ -94,40 +119,87 @@ public sealed partial class SaveMeneger : Component
     }
 
     /// <returns>Whether the file was stored. The task itself never fails.</returns>
-    public async Task<bool> SaveFileStream(string key, Stream stream)
+    public async Task<SaveOutcome> SaveFileStream(string key, Stream stream)
     {
         try
         {
             await Cloud.SaveAsync(key, stream);
             Log.Info("File saved!");
-            return true;
+            return SaveOutcome.Saved;
+        }
+        catch (ServiceException error) when (error.Status == (int)HttpStatusCode.RequestEntityTooLarge)
+        {
+            Log.Error("The cloud file is too large to be saved: " + error.Message);
+            return SaveOutcome.TooLarge;
         }
         catch (Exception error)
         {
             Log.Error("The cloud file could not be saved: " + error.Message);
-            return false;
+            return SaveOutcome.Failed;
         }
     }
 
-    /// <summary>Stores the record as it is now. The frame pays only for a copy; the JSON is written on another thread.</summary>
-    public async Task<bool> UploadAsync(PlayerData record)
+    /// <summary>
+    /// Stores the record as it is now. The frame pays only for a copy; the JSON is written and packed on another thread.
+    /// </summary>
+    public async Task<SaveOutcome> UploadAsync(PlayerData record)
     {
         var owner = Service<Authentication>().PlayerId;
-        var snapshot = RecordSnapshot.Of(record);
-        using var json = await MainThread.Offload(() => Task.FromResult(RecordJson.WriteStream(snapshot)));
-        return Service<Authentication>().PlayerId == owner && await SaveFileStream(SaveKey, json);
+        var snapshot = RecordSnapshot.Of(record, taskCopies);
+        using var packed = await MainThread.Offload(() => Task.FromResult(Pack(snapshot)));
+        return Service<Authentication>().PlayerId == owner ? await SaveFileStream(SaveKey, packed) : SaveOutcome.Failed;
     }
 
-    private static async Task<T?> ParseAsync<T>(Stream stream) where T : class, new()
+    /// <summary>
+    /// The cloud file holds the record's JSON packed with gzip, which makes it about a tenth of the size. A file stored
+    /// before it was packed is plain JSON, which never begins with gzip's first byte, and still reads.
+    /// </summary>
+    public static MemoryStream Pack(PlayerData record)
+    {
+        var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.Fastest, leaveOpen: true))
+            RecordJson.WriteTo(gzip, record);
+        packed.Position = 0;
+        return packed;
+    }
+
+    private static Stream Unpacked(Stream file)
+    {
+        var first = file.ReadByte();
+        file.Position = 0;
+        return first == 0x1f ? new GZipStream(file, CompressionMode.Decompress) : file;
+    }
+
+    private static async Task<T?> ParseAsync<T>(Stream stream, Action<T>? prepare = null) where T : class, new()
     {
         var blank = new T();
         List<string> passedOver = [];
-        var record = await MainThread.Offload(() => Task.FromResult(RecordJson.ReadStored(blank, stream, passedOver)));
+        var record = await MainThread.Offload(() =>
+        {
+            var read = ReadPacked(blank, stream, passedOver);
+            if (read is not null)
+                prepare?.Invoke(read);
+            return Task.FromResult(read);
+        });
         if (record is null)
             Log.Error("The cloud file does not hold a record.");
         else if (passedOver.Count > 0)
             Log.Warning("Parts of the stored record could not be read and were left at their defaults: " + string.Join(", ", passedOver));
         return record;
+    }
+
+    // A damaged gzip stream is a file that holds no record, as damaged JSON is.
+    private static T? ReadPacked<T>(T blank, Stream file, ICollection<string> passedOver) where T : class
+    {
+        try
+        {
+            using var json = Unpacked(file);
+            return RecordJson.ReadStored(blank, json, passedOver);
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
     }
 
     private static byte[] ReadWhole(Stream stream)
@@ -140,18 +212,24 @@ public sealed partial class SaveMeneger : Component
         }
     }
 
-    // The stored file stays as it is, since saves are held back; the copy is for whoever can mend it by hand.
+    // The stored file stays as it is, since saves are held back; the copy is for whoever can mend it by hand. Trying again
+    // finds the copy that it made before.
     private static async Task<string?> KeepAsideAsync(byte[] bytes)
     {
-        var path = Path.Combine(Service<AppFolders>().Data, $"unreadable-record-{DeviceNow:yyyyMMdd-HHmmss}.json");
+        var folder = Service<AppFolders>().Data;
+        var packed = bytes is [0x1f, 0x8b, ..] ? ".gz" : "";
+        var path = Path.Combine(folder, $"unreadable-record-{DeviceNow:yyyyMMdd-HHmmss}.json{packed}");
         try
         {
-            await MainThread.Offload(() =>
+            return await MainThread.Offload(() =>
             {
+                if (Directory.EnumerateFiles(folder, "unreadable-record-*.json*")
+                        .FirstOrDefault(kept => new FileInfo(kept).Length == bytes.Length && File.ReadAllBytes(kept).AsSpan().SequenceEqual(bytes)) is { } earlier)
+                    return Task.FromResult(earlier);
+
                 PrivateFiles.WriteWhole(path, bytes);
-                return Task.CompletedTask;
+                return Task.FromResult(path);
             });
-            return path;
         }
         catch (Exception error) when (error.IsDiskFailure())
         {
@@ -175,7 +253,7 @@ public sealed partial class SaveMeneger : Component
 
         try
         {
-            if (await UploadAsync(new PlayerData()) && await ParseAsync<PlayerData>(await Cloud.LoadAsync(SaveKey)) is { } record)
+            if (await UploadAsync(new PlayerData()) == SaveOutcome.Saved && await ParseAsync<PlayerData>(await Cloud.LoadAsync(SaveKey)) is { } record)
                 hub?.playerData = record;
         }
         catch (ServiceException error)

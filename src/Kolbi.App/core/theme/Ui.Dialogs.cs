@@ -3,12 +3,12 @@ namespace Kolbi.App;
 // Like a sheet, a dialog starts hidden and keeps the pointer from what lies behind it.
 public static partial class Ui
 {
-    /// <summary>A card in the middle of the dimmed screen. It says more than a short message, so it takes any down.</summary>
+    /// <summary>A card in the middle of the dimmed screen. It takes any short message down, and the place of another dialog.</summary>
     public static Node Dialog(string name, params IEnumerable<Node> children) => Popup(
             name,
             Column(Space.L, children).Pad(Space.Margin).Background(Palette.Page, Metrics.SheetCorner)
                 .AtMost(height: 1760).AtMiddle(sides: 88).With(Entrance.Pop()))
-        .OnShown(WarningBoxes.Dismiss);
+        .With(new DialogStack());
 
     /// <summary>A dialog that says one thing and offers the given buttons, one under the other.</summary>
     public static Node Notice(string name, string icon, string titleKey, Node body, params IEnumerable<Node> buttons) => Dialog(

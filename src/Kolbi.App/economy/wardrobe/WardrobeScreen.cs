@@ -22,12 +22,16 @@ public static class WardrobeScreen
         wardrobe.UI =
             [Ui.Middle(Header(shell.Hub.shopManager, shop), Tools(wardrobe), Remark(wardrobe)), Panel(shop, wardrobe, menu)];
         shop.heartText = shell.Hub.shopManager.HeartTextPreview;
-        wardrobe.FakeHideUi = Ui.Layer().Hidden().Named("ShowControls")
-            .OnTapQuietly(() =>
-            {
-                wardrobe.FakeHideUi.Hide();
-                wardrobe.ActiveUI();
-            })
+        void ShowControls()
+        {
+            wardrobe.FakeHideUi.Hide();
+            wardrobe.ActiveUI();
+        }
+
+        // A tap anywhere brings the controls back; the button where the hiding one was says so.
+        wardrobe.FakeHideUi = Ui.Layer(Ui.Middle(Ui.IconButton("eye", ShowControls).Named("ShowControlsButton")
+                .At(Anchor.BottomRight, -Space.Margin, Space.Margin)))
+            .Hidden().Named("ShowControls").OnTapQuietly(ShowControls)
             .AsBack().OnShown(() => views.Fill()).OnHidden(() => views.Fill(abovePanel));
         return new Node("Wardrobe", [views, .. wardrobe.UI, wardrobe.FakeHideUi])
             .Background(Palette.Page).Blocking().With(wardrobe);

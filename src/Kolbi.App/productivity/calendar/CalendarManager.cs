@@ -57,7 +57,7 @@ public sealed class CalendarManager : Component
         ? Texts.Get(TimeLabels.MonthKey(month))
         : throw new ArgumentOutOfRangeException(nameof(month), "Month number should be between 1 and 12.");
 
-    public static string MonthAndYear(int year, int month) => $"{ConvertIntToMonth(month)} {year}";
+    public static string MonthAndYear(int year, int month) => TimeLabels.Month(year, month);
 
     public void EnableCalendar()
     {

@@ -73,6 +73,17 @@ public sealed class CalenderMode : Component
         Refresh();
     }
 
+    /// <summary>Selects the day in whichever calendar is shown, and lists it.</summary>
+    public void ShowDay(DateTime day)
+    {
+        var selection = Hub.dateScrollControll;
+        (selection.currentDay, selection.CurrenWeek, selection.indexOfToday) =
+            (day.Date, Weeks.Between(DeviceNow, day), (int)day.DayOfWeek);
+        if (!isSwitchMode)
+            Hub.calendar.EnableCalendar();
+        Refresh();
+    }
+
     /// <summary>Starts a task or a journal entry for the selected day.</summary>
     public void Add()
     {

@@ -2,7 +2,11 @@ using System.Globalization;
 
 namespace Kolbi.App;
 
-/// <summary>The fixed forms in which the task forms show dates, times and durations and read them back.</summary>
+/// <summary>
+/// Every date and time the app shows: the fixed forms in which the task forms show dates, times and durations and read
+/// them back, and elsewhere one style for a day, a month and a time of day in each language, in that language's order
+/// and words whatever the machine's own culture.
+/// </summary>
 public static class TimeLabels
 {
     public const string DatePattern = "dd MM yyyy";
@@ -23,6 +27,33 @@ public static class TimeLabels
 
     /// <summary>In words, to be shown only.</summary>
     public static string LongDate(DateTime value) => value.ToString(Texts.Get("Calendar_LongDatePattern"), Culture);
+
+    /// <summary>A day as the language writes it: 17 March 2027, 17 มี.ค. 2027, 2027年3月17日.</summary>
+    public static string Day(DateTime value) => value.ToString(Style.Day, Culture);
+
+    /// <summary>A text that <see cref="Day"/> wrote; the minimum date for any other.</summary>
+    public static DateTime ReadDay(string text) =>
+        DateTime.TryParseExact(text, Style.Day, Culture, DateTimeStyles.None, out var value) ? value : default;
+
+    /// <summary>
+    /// A day with the month cut short, as the task details give it: 17 Mar 2027, 17 มี.ค. 2027. Japanese has no day
+    /// before its month, so it has its own order there too.
+    /// </summary>
+    public static string ShortDay(DateTime value) =>
+        value.ToString(Texts.Language == Languages.Japanese ? Style.Day : "dd MMM yyyy", Culture);
+
+    /// <summary>March 2027, มีนาคม 2027, 2027年3月.</summary>
+    public static string Month(int year, int month) => new DateTime(year, month, 1).ToString(Style.Month, Culture);
+
+    /// <summary>9:30 AM, 9:30 น., 9:30.</summary>
+    public static string TimeOfDay(DateTime value) => value.ToString(Style.Time, Culture);
+
+    private static (string Day, string Month, string Time) Style => Texts.Language switch
+    {
+        Languages.Thai => ("d MMM yyyy", "MMMM yyyy", "H:mm 'น.'"),
+        Languages.Japanese => ("yyyy'年'M'月'd'日'", "yyyy'年'M'月'", "H:mm"),
+        _ => ("d MMMM yyyy", "MMMM yyyy", "h:mm tt"),
+    };
 
     public static string Write(DateTime value, string pattern) => value.ToString(pattern, CultureInfo.InvariantCulture);
 

@@ -87,7 +87,8 @@ public sealed partial class WinStateController : Component
 
     private static void ShowReward<T>(Node row, Label? label, T amount) where T : INumber<T>
     {
-        label?.Text = amount.ToString(null, CultureInfo.InvariantCulture);
+        // Whole amounts are grouped as the balances above them are; points keep their shortest decimal form.
+        label?.Text = amount is int whole ? Texts.Amount(whole) : amount.ToString(null, CultureInfo.InvariantCulture);
         row.Active = !T.IsZero(amount);
     }
 }

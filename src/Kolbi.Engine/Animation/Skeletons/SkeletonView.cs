@@ -53,17 +53,9 @@ public sealed class SkeletonView(string rigPath) : Graphic
 
     protected internal override void Draw(SKCanvas canvas, Vector2 size)
     {
-        var frame = Skeleton.Rig.Frame(Frame);
-        var frameSize = new Vector2(frame.Width, frame.Height);
-        var scales = size / frameSize;
-        var scale = Fit == ImageFit.Cover ? Math.Max(scales.X, scales.Y) : Math.Min(scales.X, scales.Y);
-        var spare = size - frameSize * scale;
-
         if (Clips)
             canvas.ClipRect(SKRect.Create(size.X, size.Y));
-        canvas.Translate(spare.X * Align.X, spare.Y * (1 - Align.Y));
-        canvas.Scale(scale);
-        canvas.Translate(-frame.Left, -frame.Top);
+        canvas.SetMatrix(View(canvas.TotalMatrix, size));
 
         Skeleton.Tint = Color;
         if (renderer is null)
@@ -90,6 +82,24 @@ public sealed class SkeletonView(string rigPath) : Graphic
         canvas.Restore();
     }
 
+    // A silhouette's lit edge falls beside each slot, and its blur beyond, so it is drawn again whole.
+    protected internal override bool FindChangedParts(in SKMatrix toPixels, Vector2 size, List<SKRect> parts) =>
+        renderer is not null && Silhouette is null && renderer.FindChanges(View(toPixels, size), parts);
+
+    /// <summary>From the rig's space to the drawing's pixels.</summary>
+    private SKMatrix View(SKMatrix toPixels, Vector2 size)
+    {
+        var frame = Skeleton.Rig.Frame(Frame);
+        var frameSize = new Vector2(frame.Width, frame.Height);
+        var scales = size / frameSize;
+        var scale = Fit == ImageFit.Cover ? Math.Max(scales.X, scales.Y) : Math.Min(scales.X, scales.Y);
+        var spare = size - frameSize * scale;
+        return toPixels
+            .PreConcat(SKMatrix.CreateTranslation(spare.X * Align.X, spare.Y * (1 - Align.Y)))
+            .PreConcat(SKMatrix.CreateScale(scale, scale))
+            .PreConcat(SKMatrix.CreateTranslation(-frame.Left, -frame.Top));
+    }
+
     protected override void OnUpdate()
     {
         if (skeleton is null)
@@ -102,7 +112,7 @@ public sealed class SkeletonView(string rigPath) : Graphic
         var seconds = unplayedSeconds;
         unplayedSeconds = 0;
         if (StillAt is null && Skeleton.Advance(seconds))
-            Invalidate();
+            InvalidateParts();
     }
 
     protected override void OnDestroy() => DropBitmaps();

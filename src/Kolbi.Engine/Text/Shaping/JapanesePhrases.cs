@@ -14,13 +14,16 @@ internal static class JapanesePhrases
         Kanji,
     }
 
+    // A single kana between kanji is most often part of the word (思い出, 取り消し) unless it is one of these particles.
+    private const string Particles = "をはがにでとのもへやか";
+
     public static void Grade(string text, BreakQuality[] breaks)
     {
         for (var index = 1; index < text.Length; index++)
         {
             if (breaks[index] != BreakQuality.None && ScriptOf(text[index - 1]) is not Script.Other and var before &&
                 ScriptOf(text[index]) is not Script.Other and var after)
-                breaks[index] = Grade(before, after);
+                breaks[index] = Grade(before, after, EndsAPhrase(text, index));
         }
 
         // A kana or kanji left alone at either end of a phrase reads as a misprint.
@@ -32,13 +35,17 @@ internal static class JapanesePhrases
         }
     }
 
-    private static BreakQuality Grade(Script before, Script after) => (before, after) switch
+    private static BreakQuality Grade(Script before, Script after, bool endsAPhrase) => (before, after) switch
     {
         (Script.Katakana, Script.Katakana) => BreakQuality.Poor,
-        (Script.Hiragana, Script.Katakana or Script.Kanji) => BreakQuality.Good,
+        (Script.Hiragana, Script.Katakana or Script.Kanji) => endsAPhrase ? BreakQuality.Good : BreakQuality.Fair,
         (Script.Katakana, _) or (_, Script.Katakana) => BreakQuality.Good,
         _ => BreakQuality.Fair,
     };
+
+    // Whether the kana before the index close a phrase rather than sit inside a word: two or more, or a particle.
+    private static bool EndsAPhrase(string text, int index) =>
+        Particles.Contains(text[index - 1]) || (index > 1 && ScriptOf(text[index - 2]) == Script.Hiragana);
 
     private static int LettersBefore(string text, BreakQuality[] breaks, int index)
     {

@@ -75,6 +75,20 @@ public class LocalizationTests
         Assert.Equal(changes ? 30 : 40, resized.FontSize);
     }
 
+    [Fact]
+    public void AChangeOfLanguageSwitchesTheSettingsTogglesWithoutStoringAChoice()
+    {
+        using var app = TestApp.AtHome();
+        var settings = app.Hub.newSetting;
+        bool[] Toggles() => [settings.ToggleThai.IsOn, settings.ToggleEng.IsOn, settings.ToggleJP.IsOn];
+
+        app.Do(() => LocalizationManager.instance.LoadLanguage(Languages.Japanese));
+        Assert.Equal([false, false, true], Toggles());
+        app.Do(() => LocalizationManager.instance.LoadLanguage("Korean"));
+        Assert.Equal([false, false, true], Toggles());
+        Assert.Equal(Languages.English, app.Record.LocalText);
+    }
+
     private static (LocalizationManager Texts, Label Label) Load(PlatformHost host, string file, string? table)
     {
         using var server = new TcpListener(IPAddress.Loopback, 0);

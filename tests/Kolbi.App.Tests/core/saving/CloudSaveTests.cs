@@ -120,6 +120,20 @@ public sealed class CloudSaveTests : HubTest
     }
 
     [Fact]
+    public void The_record_goes_out_packed_and_one_stored_plain_still_loads()
+    {
+        Record.mainJournal.AddRange(Enumerable.Range(0, 500).Select(i => new Journal { Detail = $"A quiet day, number {i}." }));
+        MarkAndSave(4);
+        Engine.Await(Hub.FlushSaveAsync);
+        var sent = Network.Requests(Upload)[^1];
+        Assert.True(sent.Body is [0x1f, 0x8b, ..] && sent.Body.Length * 5 < sent.Text.Length);
+        Assert.Equal(4, Stored.dayStreak);
+
+        using (Network.Answer(Download, RecordJson.Write(new PlayerData { dayStreak = 5 })))
+            Assert.Equal(5, Stored.dayStreak);
+    }
+
+    [Fact]
     public void Nothing_private_reaches_the_log()
     {
         const string Secret = "dear diary";

@@ -18,12 +18,12 @@ public sealed class TaskWidgetTests : IDisposable
     }
 
     [Fact]
-    public void The_lists_own_day_dates_the_quick_add_and_leaves_the_selection_alone()
+    public void The_day_steps_go_from_the_day_shown_and_select_the_day_that_the_quick_add_dates()
     {
         var list = app.Tap("Nav/Tasks").Hub.DayList;
         app.Do(list.nextDay).Do(list.nextDay).Do(list.backDay).Run(0.2).Do(app.Hub.editTask._addtask.addTask);
 
-        Assert.Equal((18, 17), (app.Record.mainTasks.Single().TaskDate.Day, app.Hub.SelectedDay.Day));
+        Assert.Equal((18, 18), (app.Record.mainTasks.Single().TaskDate.Day, app.Hub.SelectedDay.Day));
     }
 
     [Fact]

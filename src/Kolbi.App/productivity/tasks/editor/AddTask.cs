@@ -11,7 +11,13 @@ public sealed class AddTask(ChangeDayInTaskMain taskDay) : Component
     {
         var hub = GameManager.instance;
         var tasks = hub.playerData.mainTasks;
-        var task = new MainTask { TaskDate = _taskDay._currentDay, TaskID = tasks.Count, Title = "New Task", Note = "" };
+        var task = new MainTask
+        {
+            TaskDate = _taskDay._currentDay,
+            TaskID = tasks.Count,
+            Title = Texts.Get("Task_QuickTitle"),
+            Note = "",
+        };
         tasks.Add(task);
         _taskDay._itemsTemplate.Spawn(_taskDay._scrollContent).SetItem(task, ModeSelect, isCom: false);
         _taskDay.ShowSections();

@@ -116,10 +116,12 @@ public sealed partial class ChangeDayInTaskMain : Component
     private static bool Repeats(TaskRedo rule, DateTime start, DateTime day) =>
         TaskOccurrence.Repeats(rule, start, day, DeviceNow);
 
+    // The step goes from the day shown, and the calendars follow it, so that the list shows the day that a quick add uses.
     private void MoveDay(int days)
     {
-        _currentDay = _currentDay.AddDays(days);
-        CreateList();
+        _currentDay = gm.SelectedDay.Date.AddDays(days);
+        DestoyAllChild(isJornal ? _scrollContent : _scrollContentJournal);
+        calenderMode.ShowDay(_currentDay);
     }
 
     // Each row costs a frame, so a long list never blocks one. What makes no row costs none.
@@ -133,6 +135,7 @@ public sealed partial class ChangeDayInTaskMain : Component
         yield return Wait.EndOfFrame;
         yield return Wait.Frame;
 
+        _currentDay = day.Date;
         Log.Info($"All in CreateList {content.Children.Count} {contentCom.Children.Count}");
         yield return Wait.For(isJornal ? CreateJournalRows(day) : CreateTaskRows(day, content, contentCom));
 

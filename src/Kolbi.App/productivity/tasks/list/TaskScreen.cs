@@ -17,7 +17,7 @@ public static class TaskScreen
                 Space.M,
                 WeekStrip.Build(selection, out mode.Strip).Assign(out mode.CalendarSlideMode),
                 MonthGrid.Build(hub.calendar).Hidden().Assign(out mode.CalendarMode),
-                Tasks(list).Assign(out mode.TaskView),
+                Tasks(list, () => editor._addtask.addTask()).Assign(out mode.TaskView),
                 Journal(list).Hidden().Assign(out mode.JournalView))
             .Pad(new Insets(0, 0, 0, Space.XL));
         list.MainTaskContent = [mode.TaskView];
@@ -28,7 +28,7 @@ public static class TaskScreen
             null,
             Ui.Column(
                     Space.M,
-                    Header(mode, selection),
+                    Header(mode, selection, list),
                     Ui.Segmented(
                         Ui.Segment("Task_Tasks", () => mode.ShowJournal(false)).Named("TasksMode"),
                         Ui.Segment("Task_Journal", () => mode.ShowJournal(true)).Named("JournalMode")),
@@ -44,15 +44,17 @@ public static class TaskScreen
         TaskDialogs.Add(shell, mode);
     }
 
-    private static Node Header(CalenderMode mode, DateScrollControll selection) => Ui.Row(
+    private static Node Header(CalenderMode mode, DateScrollControll selection, ChangeDayInTaskMain list) => Ui.Row(
             Space.S,
             Ui.Title().OneLine().Grow().Assign(out Label month).Set(_ => selection.MouthText = month),
             Ui.QuietButton("Common_Today", mode.GoToToday).Named("Today").Hidden().Set(button => selection.TodayButton = button),
+            Ui.PlainIconButton("back", list.backDay).Named("PreviousDay"),
+            Ui.PlainIconButton("forward", list.nextDay).Named("NextDay"),
             Ui.IconButton("calendar", mode.SwitchMode).Set(button => mode.SwitchIcon = button.IconImage())
                 .Named("View"))
         .Tall(Metrics.RowHeight);
 
-    private static Node Tasks(ChangeDayInTaskMain list)
+    private static Node Tasks(ChangeDayInTaskMain list, Action quickAdd)
     {
         list.ZeroItem =
         [
@@ -67,7 +69,9 @@ public static class TaskScreen
             [
                 Filter(),
                 AllDone().Hidden().Assign(out list.KolbiComEmtpyForDestroy),
-                .. list.ZeroItem.Select(item => item.Hidden()),
+                .. list.ZeroItem.Take(2).Select(item => item.Hidden()),
+                Ui.QuietButton("Task_QuickAdd", quickAdd, "plus").AlignSelf(Alignment.Start).Named("QuickAdd"),
+                .. list.ZeroItem.Skip(2).Select(item => item.Hidden()),
                 Ui.Column(Space.None).Assign(out list.KolbiBorn),
             ]);
     }

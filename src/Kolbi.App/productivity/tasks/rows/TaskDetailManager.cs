@@ -21,15 +21,14 @@ public sealed class TaskDetailManager(EditTask editTask) : Component
 
     public void SetDetail(MainTask task)
     {
-        var culture = TimeLabels.Culture;
         var reminder = task.CustomTime != default ? task.CustomTime : task.DateTimeForNotic;
         _curentMainTask = task;
         taskName.Text = task.Title ?? "";
         taskDetail.Text = task.Note ?? "";
         taskDetail.Node.Active = taskDetail.Text != "";
-        taskDate.Text = task.TaskDate.ToString("dd MMM yyyy", culture);
-        taskTime.Text = task.TaskTime.ToString("t", culture);
-        taskNotic.Text = task.isAlert ? reminder.ToString("t", culture) : Texts.Get("Task_Off");
+        taskDate.Text = TimeLabels.ShortDay(task.TaskDate);
+        taskTime.Text = TimeLabels.TimeOfDay(task.TaskTime);
+        taskNotic.Text = task.isAlert ? TimeLabels.TimeOfDay(reminder) : Texts.Get("Task_Off");
         taskPriority.Text = Texts.Get($"Task_Priority{task.priority}");
         FocusDetails.Active = task.isPomodoro;
         taskWorkTime.Text = $"{(int)task.FocusedTime}";

@@ -17,29 +17,85 @@ internal sealed class DriftingSlot : IDisposable
     private SKRectI pixels;
     private SKImage? picture;
 
+    // What the last draw painted: where, and either a picture or the look drawn from paths.
+    private SKRect drawn;
+    private SKImage? drawnPicture;
+    private SlotLook drawnPaths;
+
+    private enum Way
+    {
+        Nothing,
+        Paths,
+        Picture,
+        NewPicture,
+    }
+
     /// <param name="view">From the rig's space to the canvas's pixels.</param>
     public void Draw(SKCanvas canvas, in SKMatrix view, in SlotLook look, SlotPainter painter)
     {
-        if (!look.IsVisible)
-            return;
-
         var placed = look with { Matrix = view.PreConcat(look.Matrix) };
-        var slow = look.Art!.IsRigid && IsNear(placed, lastFrame, Tolerance / 2);
-        lastFrame = placed;
-        if (!slow)
+        var way = Choose(placed);
+        if (look.IsVisible)
+            lastFrame = placed;
+        (drawnPicture, drawnPaths, drawn) = (null, default, SKRect.Empty);
+        if (way == Way.Nothing)
+            return;
+        if (way == Way.Paths)
         {
             painter.Draw(canvas, view, look);
+            (drawnPaths, drawn) = (placed, painter.Bounds(view, look));
             return;
         }
 
+        // A draw that paints only part of the screen clips to that part, which moves from frame to frame. So a picture
+        // covers every clip it has met, and one made again for a wider clip is of the same look, to match what stands
+        // beside it.
         var clip = canvas.DeviceClipBounds;
-        if (clip != picturedClip || !IsNear(placed, pictured, Tolerance))
+        if (!picturedClip.IsEmpty)
+            clip.Union(picturedClip);
+        if (way == Way.NewPicture)
             Render(placed, clip, painter);
+        else if (clip != picturedClip)
+            Render(pictured, clip, painter);
         if (picture is null)
             return;
 
         canvas.ResetMatrix();
         canvas.DrawImage(picture, pixels.Left, pixels.Top, SKSamplingOptions.Default);
+        (drawnPicture, drawn) = (picture, pixels);
+    }
+
+    /// <summary>
+    /// Adds where the next draw, with the same view and look, would paint the slot otherwise than the last draw did: both
+    /// where it was and where it will be.
+    /// </summary>
+    public void FindChange(in SKMatrix view, in SlotLook look, SlotPainter painter, List<SKRect> changed)
+    {
+        var placed = look with { Matrix = view.PreConcat(look.Matrix) };
+        var same = Choose(placed) switch
+        {
+            Way.Nothing => drawn.IsEmpty,
+            Way.Paths => drawnPicture is null && !drawn.IsEmpty && look.Art!.IsRigid && drawnPaths == placed,
+            Way.Picture => drawnPicture is not null && drawnPicture == picture,
+            _ => false,
+        };
+        if (same)
+            return;
+
+        var next = painter.Bounds(view, look);
+        if (!drawn.IsEmpty)
+            changed.Add(drawn);
+        if (!next.IsEmpty)
+            changed.Add(next);
+    }
+
+    private Way Choose(in SlotLook placed)
+    {
+        if (!placed.IsVisible)
+            return Way.Nothing;
+        if (!placed.Art!.IsRigid || !IsNear(placed, lastFrame, Tolerance / 2))
+            return Way.Paths;
+        return IsNear(placed, pictured, Tolerance) ? Way.Picture : Way.NewPicture;
     }
 
     public void Dispose() => picture?.Dispose();
@@ -60,7 +116,7 @@ internal sealed class DriftingSlot : IDisposable
         return true;
     }
 
-    private void Render(in SlotLook placed, SKRectI clip, SlotPainter painter)
+    private void Render(SlotLook placed, SKRectI clip, SlotPainter painter)
     {
         (pictured, picturedClip) = (placed, clip);
         picture?.Dispose();

@@ -11,10 +11,16 @@ public sealed class SkeletonRenderer(Skeleton skeleton) : IDisposable
         skeleton.Rig.Layout.IsScenery ? [] : [.. skeleton.Rig.Layout.Slots.Select(_ => new DriftingSlot())];
     private float? lastScale;
 
+    // What the last draw was of, to tell what the next one changes.
+    private SKMatrix? drawnView;
+    private int drawnRevision;
+    private SlotLook[] drawnLooks = [];
+
     public void Draw(SKCanvas canvas)
     {
         skeleton.Refresh();
         var view = canvas.TotalMatrix;
+        Remember(view);
         using var fade = skeleton.Tint.Alpha < byte.MaxValue ? new SKPaint { Color = skeleton.Tint } : null;
         var saved = fade is null ? canvas.Save() : canvas.SaveLayer(fade);
 
@@ -35,11 +41,51 @@ public sealed class SkeletonRenderer(Skeleton skeleton) : IDisposable
         }
     }
 
+    /// <summary>
+    /// Adds where the next draw in <paramref name="view"/> would paint otherwise than the last, in the canvas's pixels.
+    /// Returns false when it cannot tell: the view changed, or the plan of a scenery's layers did.
+    /// </summary>
+    public bool FindChanges(in SKMatrix view, List<SKRect> changed)
+    {
+        skeleton.Refresh();
+        if (drawnView != view || (scenery is not null && drawnRevision != skeleton.Revision))
+            return false;
+
+        for (var slot = 0; slot < skeleton.Rig.Layout.Slots.Count; slot++)
+        {
+            var look = SlotLook.Of(skeleton, slot);
+            if (scenery is null)
+            {
+                figure[slot].FindChange(view, look, painter, changed);
+                continue;
+            }
+
+            // A scenery's layers are drawn from the looks alone, so an unchanged look paints the same pixels.
+            if (look == drawnLooks[slot] && look.Art is not { IsRigid: false })
+                continue;
+            changed.Add(painter.Bounds(view, drawnLooks[slot]));
+            changed.Add(painter.Bounds(view, look));
+        }
+
+        return true;
+    }
+
     public void Dispose()
     {
         scenery?.Dispose();
         Array.ForEach(figure, slot => slot.Dispose());
         painter.Dispose();
+    }
+
+    private void Remember(in SKMatrix view)
+    {
+        (drawnView, drawnRevision) = (view, skeleton.Revision);
+        if (scenery is null)
+            return;
+        if (drawnLooks.Length != skeleton.Rig.Layout.Slots.Count)
+            drawnLooks = new SlotLook[skeleton.Rig.Layout.Slots.Count];
+        for (var slot = 0; slot < drawnLooks.Length; slot++)
+            drawnLooks[slot] = SlotLook.Of(skeleton, slot);
     }
 
     private void DrawSlots(SKCanvas canvas, in SKMatrix view)

@@ -43,6 +43,15 @@ internal sealed class SlotPainter(SKMatrix[] bones) : IDisposable
         DrawGroup(canvas, view, look.Art!, look.Color.Alpha / 255f);
     }
 
+    /// <summary>Where <see cref="Draw"/> would paint, in the canvas's pixels, with a pixel to spare for the edges.</summary>
+    public SKRect Bounds(in SKMatrix view, in SlotLook look)
+    {
+        if (!look.IsVisible)
+            return SKRect.Empty;
+        var bounds = GroupBounds(view.PreConcat(look.Matrix), view, look.Art!);
+        return bounds.IsEmpty ? bounds : SKRect.Inflate(bounds, 1, 1);
+    }
+
     public void Dispose()
     {
         fill.Dispose();
@@ -74,6 +83,22 @@ internal sealed class SlotPainter(SKMatrix[] bones) : IDisposable
                 DrawGroup(canvas, view, (ArtGroup)piece, opacity);
         }
         canvas.RestoreToCount(saved);
+    }
+
+    private SKRect GroupBounds(in SKMatrix matrix, in SKMatrix view, ArtGroup group)
+    {
+        if (group.IsRigid)
+            return matrix.MapRect(group.Bounds);
+
+        var placed = group.Bone is { } bone ? view.PreConcat(bones[bone]) : matrix;
+        var bounds = SKRect.Empty;
+        foreach (var piece in group.Pieces)
+        {
+            var part = piece is ArtGroup inner ? GroupBounds(placed, view, inner) : placed.MapRect(piece.Bounds);
+            bounds = bounds.IsEmpty ? part : SKRect.Union(bounds, part);
+        }
+
+        return bounds;
     }
 
     private void DrawShape(SKCanvas canvas, ArtShape shape, float opacity)

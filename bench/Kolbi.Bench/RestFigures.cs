@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using Kolbi.App.Testing;
+
+namespace Kolbi.Bench;
+
+/// <summary>
+/// What the real program costs in its window while nobody touches it, on the screens that stay open longest, beside the
+/// least that the same stack costs in a window of the same size, measured in the same run. Percent of one core, all threads
+/// together, as the system counts them.
+/// </summary>
+internal sealed class RestFigures : IFigures
+{
+    private const double BytesPerMegabyte = 1 << 20;
+
+    // Long enough for the runtime to have finished compiling what the way there made hot, and for the window to calm down.
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Measured = TimeSpan.FromSeconds(30);
+
+    public Task<IEnumerable<(string Name, double Value)>> MeasureAsync()
+    {
+        var floorMoving = MeasureFloor(Floor.Moving);
+        var floorStill = MeasureFloor(Floor.Still);
+
+        using var app = new DesktopRun();
+        app.Start().GoThroughFirstRun().Idle(Settling);
+        app.Process.Refresh();
+        var memory = app.Process.WorkingSet64 / BytesPerMegabyte;
+        var home = MeasureScreen(app, "home");
+        var chat = MeasureScreen(app.Tap("Nav/Chat").Idle(Settling), "chat");
+        var focus = MeasureScreen(app.Tap("Chat/Header/Back").Tap("Nav/Focus").Tap("Start").Idle(Settling), "focus");
+        var minimised = MeasureMinimised(app);
+        app.Quit();
+
+        return Task.FromResult<IEnumerable<(string, double)>>(
+        [
+            ("cpu_floor_moving_percent", floorMoving),
+            ("cpu_floor_still_percent", floorStill),
+            ("cpu_home_percent", home.Cpu),
+            ("draws_home_per_second", home.Draws),
+            ("cpu_chat_percent", chat.Cpu),
+            ("draws_chat_per_second", chat.Draws),
+            ("cpu_focus_percent", focus.Cpu),
+            ("cpu_focus_minimised_percent", minimised),
+            ("memory_home_mb", memory),
+        ]);
+    }
+
+    private static double MeasureFloor(string mode)
+    {
+        using var floor = Process.Start(Path.Combine(AppContext.BaseDirectory, "Kolbi.Bench"), ["floor", mode]);
+        floor.WaitForExit(Settling / 2);
+        var used = floor.TotalProcessorTime;
+        var started = Stopwatch.GetTimestamp();
+        if (floor.WaitForExit(Measured))
+            throw new InvalidOperationException($"The floor program ended with code {floor.ExitCode}.");
+        var percent = 100 * (floor.TotalProcessorTime - used) / Stopwatch.GetElapsedTime(started);
+        floor.Kill();
+        floor.WaitForExit();
+        return percent;
+    }
+
+    /// <returns>Percent of one core, and draws a second.</returns>
+    private static (double Cpu, double Draws) MeasureScreen(DesktopRun app, string name)
+    {
+        var before = app.Look();
+        var (started, used) = (app.SinceStart, app.Process.TotalProcessorTime);
+        app.Idle(Measured);
+        (var elapsed, used) = (app.SinceStart - started, app.Process.TotalProcessorTime - used);
+        var draws = (app.Look().Draws - before.Draws) / elapsed.TotalSeconds;
+        Console.Error.WriteLine(FormattableString.Invariant($"At rest on {name}: {draws:0.#} draws a second"));
+        return (100 * used / elapsed, draws);
+    }
+
+    /// <returns>Percent of one core, while the timer goes on.</returns>
+    private static double MeasureMinimised(DesktopRun app)
+    {
+        var before = app.Minimise().Idle(Settling).Look();
+        var (started, used) = (app.SinceStart, app.Process.TotalProcessorTime);
+        app.Idle(Measured);
+        (var elapsed, used) = (app.SinceStart - started, app.Process.TotalProcessorTime - used);
+        var after = app.Look();
+
+        // Either fault would flatter the figure.
+        if (after.Draws != before.Draws)
+            throw new InvalidOperationException($"The minimised window drew {after.Draws - before.Draws} frames.");
+        if (Math.Abs((after.Clock - before.Clock - elapsed).TotalSeconds) > 1)
+            throw new InvalidOperationException($"The minimised app counted {after.Clock - before.Clock} in {elapsed}.");
+
+        var shown = app.Restore().Look();
+        if (!shown.Has("Focus"))
+            throw new InvalidOperationException("The focus screen was gone after the window came back.");
+        return 100 * used / elapsed;
+    }
+}

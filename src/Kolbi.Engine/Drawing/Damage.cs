@@ -1,0 +1,64 @@
+namespace Kolbi.Engine.Drawing;
+
+/// <summary>What a node changed since the last draw.</summary>
+[Flags]
+internal enum NodeDamage
+{
+    None = 0,
+
+    /// <summary>Its own graphics, in its own rectangle.</summary>
+    Look = 1,
+
+    /// <summary>Its place, its shape, its fade or what is shown of it and below it.</summary>
+    Tree = 2,
+
+    /// <summary>Parts of its graphics, which they name when asked.</summary>
+    Parts = 4,
+}
+
+/// <summary>
+/// The nodes that changed since the last draw, or the whole screen. The renderer turns them into the few areas that are
+/// drawn again: where each was at the last draw, and where it is now.
+/// </summary>
+internal sealed class Damage
+{
+    /// <summary>Beyond this many the next draw takes the whole screen, which is then quicker to find than the parts.</summary>
+    private const int MostNodes = 512;
+
+    private readonly List<Node> nodes = [];
+
+    public bool Everything { get; private set; } = true;
+
+    public bool Any => Everything || nodes.Count > 0;
+
+    public IReadOnlyList<Node> Nodes => nodes;
+
+    public void Add(Node node, NodeDamage kind)
+    {
+        if (Everything || (node.Damage & kind) == kind)
+            return;
+        if (node.Damage == NodeDamage.None)
+            nodes.Add(node);
+        node.Damage |= kind;
+        if (nodes.Count > MostNodes)
+            AddEverything();
+    }
+
+    public void AddEverything()
+    {
+        ForgetNodes();
+        Everything = true;
+    }
+
+    public void Clear()
+    {
+        ForgetNodes();
+        Everything = false;
+    }
+
+    private void ForgetNodes()
+    {
+        nodes.ForEach(node => node.Damage = NodeDamage.None);
+        nodes.Clear();
+    }
+}
