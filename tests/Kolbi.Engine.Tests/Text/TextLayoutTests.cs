@@ -28,6 +28,7 @@ public class TextLayoutTests
     [InlineData("ใช้โทเคนเติมแอปแล้วแชตต่อ", "โทเคน แอป แชต")]
     [InlineData("ยากเนอะการกรอกแบบนี้แล้วกลับบ้านเลย", "เนอะ กรอก กลับ")]
     [InlineData("เสียงติ๊กต็อกดังมาจากหอนาฬิกา", "ติ๊กต็อก")]
+    [InlineData("ก้าวเล็ก ๆ ของเธอ ค่อย ๆ ไป", "เล็ก ค่อย")]
     public void Thai_lines_never_end_inside_a_word(string text, string words)
     {
         var kept = words.Split(' ');
