@@ -17,6 +17,7 @@ public class TextLayoutTests
     [InlineData("Kolbiとの思い出を残すには", "Kolbiとの思い出", "Kolbiとの|思い出を|残すには")]
     [InlineData("あいちょっと", "あいち", "あい|ちょっ|と")]
     [InlineData("あい「う」", "あいう", "あい|「う」")]
+    [InlineData("ため、2027年3月の", "ため、2027", "ため、|2027年|3月の")]
     [InlineData("mmmmm", "mm", "mm|mm|m")]
     [InlineData("a\r\nb\n\nc\n", "mmmm", "a|b||c|")]
     public void Lines_break_where_the_language_allows(string text, string asWideAs, string lines) =>

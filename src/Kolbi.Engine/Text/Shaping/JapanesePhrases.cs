@@ -24,6 +24,8 @@ internal static class JapanesePhrases
             if (breaks[index] != BreakQuality.None && ScriptOf(text[index - 1]) is not Script.Other and var before &&
                 ScriptOf(text[index]) is not Script.Other and var after)
                 breaks[index] = Grade(before, after, EndsAPhrase(text, index));
+            else if (breaks[index] != BreakQuality.None && IsDigit(text[index - 1]) && ScriptOf(text[index]) != Script.Other)
+                breaks[index] = BreakQuality.Poor;
         }
 
         // A kana or kanji left alone at either end of a phrase reads as a misprint.
@@ -72,6 +74,9 @@ internal static class JapanesePhrases
 
         return count;
     }
+
+    // A number and the counter after it (2027年, 31個, 3回) are read as one word.
+    private static bool IsDigit(char unit) => unit is >= '0' and <= '9' or >= '０' and <= '９';
 
     private static Script ScriptOf(char unit) => unit switch
     {
