@@ -23,7 +23,9 @@ internal static class JapanesePhrases
         {
             if (breaks[index] != BreakQuality.None && ScriptOf(text[index - 1]) is not Script.Other and var before &&
                 ScriptOf(text[index]) is not Script.Other and var after)
-                breaks[index] = Grade(before, after, EndsAPhrase(text, index));
+                breaks[index] = StartsAPoliteWord(text, index) && EndsAPhrase(text, index)
+                    ? BreakQuality.Good
+                    : Grade(before, after, EndsAPhrase(text, index));
             else if (breaks[index] != BreakQuality.None && IsDigit(text[index - 1]) && ScriptOf(text[index]) != Script.Other)
                 breaks[index] = BreakQuality.Poor;
         }
@@ -45,9 +47,14 @@ internal static class JapanesePhrases
         _ => BreakQuality.Fair,
     };
 
-    // Whether the kana before the index close a phrase rather than sit inside a word: two or more, or a particle.
+    // Whether the kana before the index close a phrase rather than sit inside a word: two or more, or a particle. The polite
+    // お and ご belong to the kanji after them (お楽しみ, ご案内).
     private static bool EndsAPhrase(string text, int index) =>
-        Particles.Contains(text[index - 1]) || (index > 1 && ScriptOf(text[index - 2]) == Script.Hiragana);
+        !StartsAPoliteWord(text, index - 1) &&
+        (Particles.Contains(text[index - 1]) || (index > 1 && ScriptOf(text[index - 2]) == Script.Hiragana));
+
+    private static bool StartsAPoliteWord(string text, int index) =>
+        text[index] is 'お' or 'ご' && index + 1 < text.Length && ScriptOf(text[index + 1]) == Script.Kanji;
 
     private static int LettersBefore(string text, BreakQuality[] breaks, int index)
     {
