@@ -19,6 +19,7 @@ public class TextLayoutTests
     [InlineData("あい「う」", "あいう", "あい|「う」")]
     [InlineData("ため、2027年3月の", "ため、2027", "ため、|2027年|3月の")]
     [InlineData("最後のお楽しみ", "最後のお楽", "最後の|お楽しみ")]
+    [InlineData("すると、Kolbiがもう一度保存します。", "すると、Kolbiがもう", "すると、|Kolbiがもう一度保存|します。")]
     [InlineData("mmmmm", "mm", "mm|mm|m")]
     [InlineData("a\r\nb\n\nc\n", "mmmm", "a|b||c|")]
     public void Lines_break_where_the_language_allows(string text, string asWideAs, string lines) =>

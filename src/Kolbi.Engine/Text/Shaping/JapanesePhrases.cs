@@ -26,7 +26,8 @@ internal static class JapanesePhrases
                 breaks[index] = StartsAPoliteWord(text, index) && EndsAPhrase(text, index)
                     ? BreakQuality.Good
                     : Grade(before, after, EndsAPhrase(text, index));
-            else if (breaks[index] != BreakQuality.None && IsDigit(text[index - 1]) && ScriptOf(text[index]) != Script.Other)
+            else if (breaks[index] != BreakQuality.None && (IsLatinOrDigit(text[index - 1]) || IsOneMore(text, index)) &&
+                     ScriptOf(text[index]) != Script.Other)
                 breaks[index] = BreakQuality.Poor;
         }
 
@@ -50,8 +51,12 @@ internal static class JapanesePhrases
     // Whether the kana before the index close a phrase rather than sit inside a word: two or more, or a particle. The polite
     // お and ご belong to the kanji after them (お楽しみ, ご案内).
     private static bool EndsAPhrase(string text, int index) =>
-        !StartsAPoliteWord(text, index - 1) &&
+        !StartsAPoliteWord(text, index - 1) && !IsOneMore(text, index) &&
         (Particles.Contains(text[index - 1]) || (index > 1 && ScriptOf(text[index - 2]) == Script.Hiragana));
+
+    // もう一度, もう一回, もう1つ: "once more" is one word, though its kana and its number look like two.
+    private static bool IsOneMore(string text, int index) =>
+        index > 1 && text[index - 2] == 'も' && text[index - 1] == 'う' && text[index] is '一' or '1' or '１';
 
     private static bool StartsAPoliteWord(string text, int index) =>
         text[index] is 'お' or 'ご' && index + 1 < text.Length && ScriptOf(text[index + 1]) == Script.Kanji;
@@ -82,8 +87,8 @@ internal static class JapanesePhrases
         return count;
     }
 
-    // A number and the counter after it (2027年, 31個, 3回) are read as one word.
-    private static bool IsDigit(char unit) => unit is >= '0' and <= '9' or >= '０' and <= '９';
+    // A number and its counter (2027年, 31個) or a Latin word and its particle (Kolbiが, Googleと) are read as one word.
+    private static bool IsLatinOrDigit(char unit) => char.IsAsciiLetterOrDigit(unit) || unit is >= '０' and <= '９';
 
     private static Script ScriptOf(char unit) => unit switch
     {
