@@ -17,6 +17,9 @@ public class TextLayoutTests
     [InlineData("Kolbiとの思い出を残すには", "Kolbiとの思い出", "Kolbiとの|思い出を|残すには")]
     [InlineData("あいちょっと", "あいち", "あい|ちょっ|と")]
     [InlineData("あい「う」", "あいう", "あい|「う」")]
+    [InlineData("ため、2027年3月の", "ため、2027", "ため、|2027年|3月の")]
+    [InlineData("最後のお楽しみ", "最後のお楽", "最後の|お楽しみ")]
+    [InlineData("すると、Kolbiがもう一度保存します。", "すると、Kolbiがもう", "すると、|Kolbiがもう一度保存|します。")]
     [InlineData("mmmmm", "mm", "mm|mm|m")]
     [InlineData("a\r\nb\n\nc\n", "mmmm", "a|b||c|")]
     public void Lines_break_where_the_language_allows(string text, string asWideAs, string lines) =>
@@ -28,6 +31,7 @@ public class TextLayoutTests
     [InlineData("ใช้โทเคนเติมแอปแล้วแชตต่อ", "โทเคน แอป แชต")]
     [InlineData("ยากเนอะการกรอกแบบนี้แล้วกลับบ้านเลย", "เนอะ กรอก กลับ")]
     [InlineData("เสียงติ๊กต็อกดังมาจากหอนาฬิกา", "ติ๊กต็อก")]
+    [InlineData("ก้าวเล็ก ๆ ของเธอ ค่อย ๆ ไป", "เล็ก ค่อย")]
     public void Thai_lines_never_end_inside_a_word(string text, string words)
     {
         var kept = words.Split(' ');

@@ -23,7 +23,12 @@ internal static class JapanesePhrases
         {
             if (breaks[index] != BreakQuality.None && ScriptOf(text[index - 1]) is not Script.Other and var before &&
                 ScriptOf(text[index]) is not Script.Other and var after)
-                breaks[index] = Grade(before, after, EndsAPhrase(text, index));
+                breaks[index] = StartsAPoliteWord(text, index) && EndsAPhrase(text, index)
+                    ? BreakQuality.Good
+                    : Grade(before, after, EndsAPhrase(text, index));
+            else if (breaks[index] != BreakQuality.None && (IsLatinOrDigit(text[index - 1]) || IsOneMore(text, index)) &&
+                     ScriptOf(text[index]) != Script.Other)
+                breaks[index] = BreakQuality.Poor;
         }
 
         // A kana or kanji left alone at either end of a phrase reads as a misprint.
@@ -43,9 +48,18 @@ internal static class JapanesePhrases
         _ => BreakQuality.Fair,
     };
 
-    // Whether the kana before the index close a phrase rather than sit inside a word: two or more, or a particle.
+    // Whether the kana before the index close a phrase rather than sit inside a word: two or more, or a particle. The polite
+    // お and ご belong to the kanji after them (お楽しみ, ご案内).
     private static bool EndsAPhrase(string text, int index) =>
-        Particles.Contains(text[index - 1]) || (index > 1 && ScriptOf(text[index - 2]) == Script.Hiragana);
+        !StartsAPoliteWord(text, index - 1) && !IsOneMore(text, index) &&
+        (Particles.Contains(text[index - 1]) || (index > 1 && ScriptOf(text[index - 2]) == Script.Hiragana));
+
+    // もう一度, もう一回, もう1つ: "once more" is one word, though its kana and its number look like two.
+    private static bool IsOneMore(string text, int index) =>
+        index > 1 && text[index - 2] == 'も' && text[index - 1] == 'う' && text[index] is '一' or '1' or '１';
+
+    private static bool StartsAPoliteWord(string text, int index) =>
+        text[index] is 'お' or 'ご' && index + 1 < text.Length && ScriptOf(text[index + 1]) == Script.Kanji;
 
     private static int LettersBefore(string text, BreakQuality[] breaks, int index)
     {
@@ -72,6 +86,9 @@ internal static class JapanesePhrases
 
         return count;
     }
+
+    // A number and its counter (2027年, 31個) or a Latin word and its particle (Kolbiが, Googleと) are read as one word.
+    private static bool IsLatinOrDigit(char unit) => char.IsAsciiLetterOrDigit(unit) || unit is >= '０' and <= '９';
 
     private static Script ScriptOf(char unit) => unit switch
     {

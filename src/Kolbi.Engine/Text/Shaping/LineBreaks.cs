@@ -36,8 +36,19 @@ internal static class LineBreaks
 
         FindByUnicodeRules(text, breaks);
         ThaiWords.KeepWhole(text, breaks, BreakQuality.None, BreakQuality.Good);
+        KeepRepetitionMarks(text, breaks);
         JapanesePhrases.Grade(text, breaks);
         return breaks;
+    }
+
+    // Thai writes the repetition mark after a space ("เล็ก ๆ"), yet it belongs to the word before it and never starts a line.
+    private static void KeepRepetitionMarks(string text, BreakQuality[] breaks)
+    {
+        for (var index = 1; index < text.Length; index++)
+        {
+            if (text[index] == 'ๆ')
+                breaks[index] = BreakQuality.None;
+        }
     }
 
     // ICU takes a fifth of a second to start, which alphabets, punctuation and symbols have no need of.
