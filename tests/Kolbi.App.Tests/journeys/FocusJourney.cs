@@ -57,6 +57,22 @@ public class FocusJourney
     }
 
     [Fact]
+    public void TheFullScreenViewSlidesTheBarOutOfSightAndBackToWhereItStood()
+    {
+        using var app = TestApp.AtHome();
+        var bar = app.Tap("Nav/Focus").Run(0.5).Find("Nav");
+        var (place, screen) = (bar.ScreenRect, new Rect(Vector2.Zero, app.Engine.Runtime.ScreenSize));
+
+        app.Tap("expand").Run(0.05);
+        Assert.True(bar.ScreenRect.Overlaps(screen) && bar.ScreenRect != place);
+        app.Run(1);
+        Assert.False(bar.ScreenRect.Overlaps(screen));
+
+        app.Tap("collapse").Run(0.05).Tap("expand").Run(0.05).Tap("collapse").Run(1);
+        Assert.Equal(place, bar.ScreenRect);
+    }
+
+    [Fact]
     public void ASessionEndsWithoutTheServer()
     {
         using var app = TestApp.AtHome();

@@ -29,6 +29,19 @@ public sealed class StorySystemTests : IDisposable
     }
 
     [Fact]
+    public void A_choice_line_that_is_being_left_does_not_offer_its_choices_over_the_next_line()
+    {
+        TextDetail choice = Line(), next = Line();
+        (choice.isChoice, choice.stringValueC, choice.end) = (true, ["Common_Ok", "Common_Later"], End.FadeOutE);
+        Play(choice, next);
+        Typed().Tap("Stage").Tap("Choice/'Not now'");
+        Assert.True(story.NextTextCheck);
+
+        app.Tap("Stage").Until(() => story.CurrentText == next);
+        Assert.False(story.ChoicePopup.IsShown);
+    }
+
+    [Fact]
     public void Auto_mode_moves_on_at_once_when_idle_and_then_three_seconds_after_each_line()
     {
         TextDetail second = Line(), third = Line();

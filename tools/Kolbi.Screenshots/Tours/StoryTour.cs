@@ -10,6 +10,7 @@ internal sealed class StoryTour : ITour
         ["Main3"] = [8, 11],
         ["Main4"] = [6, 14, 15],
         ["Main5"] = [24, 31],
+        ["Side1"] = [2, 8],
     };
 
     public void Run(Camera camera)
@@ -23,23 +24,28 @@ internal sealed class StoryTour : ITour
         camera.Shoot(app.Back().Tap("Story"), "story-menu");
         camera.Shoot(app.Tap("Story_Side"), "story-menu-side");
 
-        Read("SideChapter1", "Side1", 2, 8);
+        // The first side chapter is left half-read, for the history and the question before leaving.
+        Read(Chapters.Side[0]);
         camera.Shoot(app.Tap("History"), "story-history");
         camera.Shoot(app.Back().Back(), "story-leave").Tap("LeaveStory/Confirm").Tap("Story_Main");
 
         foreach (var chapter in Chapters.Main)
         {
-            Read(chapter.Name, chapter.Id, Scenes.GetValueOrDefault(chapter.Id, [1])).ReadToEnd();
+            Read(chapter).ReadToEnd();
             if (chapter == Chapters.Main[0])
                 camera.Shoot(app, "story-reward", after: 1.5);
             app.Tap("Result/Close");
         }
 
-        TestApp Read(string chapter, string id, params int[] lines)
+        app.Back().Do(() => app.Record.personalData.PlayerLevel = StoryManager.UnlockLevel).Tap("Story").Tap("Story_Side");
+        foreach (var chapter in Chapters.Side.Skip(1))
+            Read(chapter).ReadToEnd().Tap("Result/Close");
+
+        TestApp Read(ChapterListing chapter)
         {
-            app.Tap(chapter);
-            foreach (var line in lines)
-                camera.Shoot(app.ReadTo($"Story_{id}_{line:00}"), $"story-{id.ToLowerInvariant()}-{line:00}");
+            app.Tap(chapter.Name);
+            foreach (var line in Scenes.GetValueOrDefault(chapter.Id, [1]))
+                camera.Shoot(app.ReadTo(chapter.Key($"{line:00}")), $"story-{chapter.Id.ToLowerInvariant()}-{line:00}");
             return app;
         }
     }

@@ -9,7 +9,11 @@ public static class FocusScreen
 
     public static void Build(MainShell shell)
     {
-        var timer = shell.Hub.PomodoroControll = shell.AddService(new TimePomodoro { _navbar = shell.Navigation.Node });
+        var timer = shell.Hub.PomodoroControll = shell.AddService(new TimePomodoro
+        {
+            _navbar = [shell.Navigation.Node],
+            _endPosition = [new Vector2(0, -Metrics.NavClearance)],
+        });
         var music = shell.AddPopup(FocusMusicSheet.Build(shell.Hub));
         var sliders = new PomoSetting { _Controller = timer };
         var settings = FocusSettingsSheets.Add(shell, timer, sliders);

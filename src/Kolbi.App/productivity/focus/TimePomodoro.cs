@@ -83,6 +83,8 @@ public sealed partial class TimePomodoro : Component
 
     protected override void OnCreate() => currentTime = countdownTime;
 
+    protected override void OnStart() => _startPosition = [.. _navbar.Select(node => node.Shift)];
+
     protected override void OnUpdate()
     {
         if (TimerMode)
