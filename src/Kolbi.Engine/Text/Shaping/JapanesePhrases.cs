@@ -15,6 +15,7 @@ internal static class JapanesePhrases
     }
 
     // A single kana between kanji is most often part of the word (思い出, 取り消し) unless it is one of these particles.
+    // After a katakana word, one of them belongs to that word (メートルの, ケーキを), as a verb's kana do not (ログアウト|します).
     private const string Particles = "をはがにでとのもへやか";
 
     public static void Grade(string text, BreakQuality[] breaks)
@@ -23,9 +24,7 @@ internal static class JapanesePhrases
         {
             if (breaks[index] != BreakQuality.None && ScriptOf(text[index - 1]) is not Script.Other and var before &&
                 ScriptOf(text[index]) is not Script.Other and var after)
-                breaks[index] = StartsAPoliteWord(text, index) && EndsAPhrase(text, index)
-                    ? BreakQuality.Good
-                    : Grade(before, after, EndsAPhrase(text, index));
+                breaks[index] = Grade(text, index, before, after);
             else if (breaks[index] != BreakQuality.None && (IsLatinOrDigit(text[index - 1]) || IsOneMore(text, index)) &&
                      ScriptOf(text[index]) != Script.Other)
                 breaks[index] = BreakQuality.Poor;
@@ -38,6 +37,16 @@ internal static class JapanesePhrases
                 (LettersBefore(text, breaks, index) < 2 || LettersAfter(text, breaks, index) < 2))
                 breaks[index] = BreakQuality.Poor;
         }
+    }
+
+    private static BreakQuality Grade(string text, int index, Script before, Script after)
+    {
+        if ((StartsAPoliteWord(text, index) && EndsAPhrase(text, index)) || FollowsAKatakanaParticle(text, index))
+            return BreakQuality.Good;
+
+        return before == Script.Katakana && Particles.Contains(text[index])
+            ? BreakQuality.Poor
+            : Grade(before, after, EndsAPhrase(text, index));
     }
 
     private static BreakQuality Grade(Script before, Script after, bool endsAPhrase) => (before, after) switch
@@ -53,6 +62,9 @@ internal static class JapanesePhrases
     private static bool EndsAPhrase(string text, int index) =>
         !StartsAPoliteWord(text, index - 1) && !IsOneMore(text, index) &&
         (Particles.Contains(text[index - 1]) || (index > 1 && ScriptOf(text[index - 2]) == Script.Hiragana));
+
+    private static bool FollowsAKatakanaParticle(string text, int index) =>
+        index > 1 && ScriptOf(text[index - 2]) == Script.Katakana && Particles.Contains(text[index - 1]);
 
     // もう一度, もう一回, もう1つ: "once more" is one word, though its kana and its number look like two.
     private static bool IsOneMore(string text, int index) =>
