@@ -15,7 +15,9 @@ internal static class JapanesePhrases
     }
 
     // A single kana between kanji is most often part of the word (思い出, 取り消し) unless it is one of these particles.
-    // After a katakana word, one of them belongs to that word (メートルの, ケーキを), as a verb's kana do not (ログアウト|します).
+    // After a katakana word, one of these belongs to that word (メートルの, ケーキを), as a verb's kana do not
+    // (ログアウト|します). で, と, も and か are left out: after katakana they as often begin a word (です, できる, とても).
+    private const string KatakanaParticles = "のをがはにへや";
     private const string Particles = "をはがにでとのもへやか";
 
     public static void Grade(string text, BreakQuality[] breaks)
@@ -44,7 +46,7 @@ internal static class JapanesePhrases
         if ((StartsAPoliteWord(text, index) && EndsAPhrase(text, index)) || FollowsAKatakanaParticle(text, index))
             return BreakQuality.Good;
 
-        return before == Script.Katakana && Particles.Contains(text[index])
+        return before == Script.Katakana && KatakanaParticles.Contains(text[index])
             ? BreakQuality.Poor
             : Grade(before, after, EndsAPhrase(text, index));
     }
@@ -64,7 +66,7 @@ internal static class JapanesePhrases
         (Particles.Contains(text[index - 1]) || (index > 1 && ScriptOf(text[index - 2]) == Script.Hiragana));
 
     private static bool FollowsAKatakanaParticle(string text, int index) =>
-        index > 1 && ScriptOf(text[index - 2]) == Script.Katakana && Particles.Contains(text[index - 1]);
+        index > 1 && ScriptOf(text[index - 2]) == Script.Katakana && KatakanaParticles.Contains(text[index - 1]);
 
     // もう一度, もう一回, もう1つ: "once more" is one word, though its kana and its number look like two.
     private static bool IsOneMore(string text, int index) =>
