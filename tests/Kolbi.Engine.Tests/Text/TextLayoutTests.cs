@@ -21,6 +21,7 @@ public class TextLayoutTests
     [InlineData("最後のお楽しみ", "最後のお楽", "最後の|お楽しみ")]
     [InlineData("骨格が6メートルのしっぽを振る", "骨格が6メートル", "骨格が|6メートルの|しっぽを振る")]
     [InlineData("ここでダウンロードできます", "ここでダウンロードでき", "ここでダウンロード|できます")]
+    [InlineData("テスト用のストアで、価格だけ", "テスト用のストア", "テスト用の|ストアで、|価格だけ")]
     [InlineData("すると、Kolbiがもう一度保存します。", "すると、Kolbiがもう", "すると、|Kolbiがもう一度保存|します。")]
     [InlineData("mmmmm", "mm", "mm|mm|m")]
     [InlineData("a\r\nb\n\nc\n", "mmmm", "a|b||c|")]

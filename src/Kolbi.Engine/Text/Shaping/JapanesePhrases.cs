@@ -15,10 +15,12 @@ internal static class JapanesePhrases
     }
 
     // A single kana between kanji is most often part of the word (思い出, 取り消し) unless it is one of these particles.
-    // After a katakana word, one of these belongs to that word (メートルの, ケーキを), as a verb's kana do not
-    // (ログアウト|します). で, と, も and か are left out: after katakana they as often begin a word (です, できる, とても).
-    private const string KatakanaParticles = "のをがはにへや";
     private const string Particles = "をはがにでとのもへやか";
+
+    // After a katakana word a particle belongs to that word (メートルの, ストアで), as a verb's kana do not
+    // (ログアウト|します). で, と and も are particles there unless they begin a word (です, できる, とても, もう); か is
+    // left out, as it as often ends the sentence.
+    private const string KatakanaParticles = "のをがはにへやでとも";
 
     public static void Grade(string text, BreakQuality[] breaks)
     {
@@ -46,7 +48,7 @@ internal static class JapanesePhrases
         if ((StartsAPoliteWord(text, index) && EndsAPhrase(text, index)) || FollowsAKatakanaParticle(text, index))
             return BreakQuality.Good;
 
-        return before == Script.Katakana && KatakanaParticles.Contains(text[index])
+        return before == Script.Katakana && IsAParticle(text, index)
             ? BreakQuality.Poor
             : Grade(before, after, EndsAPhrase(text, index));
     }
@@ -66,7 +68,11 @@ internal static class JapanesePhrases
         (Particles.Contains(text[index - 1]) || (index > 1 && ScriptOf(text[index - 2]) == Script.Hiragana));
 
     private static bool FollowsAKatakanaParticle(string text, int index) =>
-        index > 1 && ScriptOf(text[index - 2]) == Script.Katakana && KatakanaParticles.Contains(text[index - 1]);
+        index > 1 && ScriptOf(text[index - 2]) == Script.Katakana && IsAParticle(text, index - 1);
+
+    private static bool IsAParticle(string text, int index) =>
+        KatakanaParticles.Contains(text[index]) && (index + 1 == text.Length || (text[index], text[index + 1]) is not
+            ('で', 'き' or 'す' or 'し') and not ('と', 'て') and not ('も', 'う' or 'っ'));
 
     // もう一度, もう一回, もう1つ: "once more" is one word, though its kana and its number look like two.
     private static bool IsOneMore(string text, int index) =>
