@@ -66,7 +66,12 @@ public sealed class StorySystemTests : IDisposable
                 story.NameBox.IsShown ? story.NameBox.Text : null);
 
         Typed();
-        Assert.Equal(Palette.Night, (Color)app.Engine.PixelAt(story.Node.ScreenRect.Center));
+        // Her middle is in the silhouette's shade, between its dark and its glow, whatever her own colours.
+        var middle = (Color)app.Engine.PixelAt(story.Node.ScreenRect.Center);
+        var glow = StorySystem.Stranger.Glow!.Value;
+        Assert.All(
+            [(middle.R, Palette.Night.R, glow.R), (middle.G, Palette.Night.G, glow.G), (middle.B, Palette.Night.B, glow.B)],
+            shade => Assert.InRange(shade.Item1, shade.Item2, shade.Item3));
         Next();
         Assert.Equal((true, false, false, TestApp.PlayerName), Stage());
         Assert.Equal("Answer1", story.AreaComAnim!.AnimationName);

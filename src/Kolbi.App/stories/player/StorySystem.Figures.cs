@@ -64,8 +64,12 @@ public sealed partial class StorySystem
         yield return Wait.Frame;
     }
 
-    /// <summary>Kolbi before the player knows her: a dark shape against the sun, which catches her edge.</summary>
-    public static readonly Silhouette Stranger = new(Palette.Night, Palette.TokenTint, Light: new(10, -8));
+    /// <summary>
+    /// Kolbi before the player knows her: a dark shape against the sun, which catches her edge and warms the side of her
+    /// that faces it.
+    /// </summary>
+    public static readonly Silhouette Stranger =
+        new(Palette.Night, Palette.TokenTint, Light: new(10, -8), Glow: Color.Lerp(Palette.Night, Palette.Story, 0.45f));
 
     public void ActiveEffectsKolbi(EffectTypeKolbi _Effect)
     {

@@ -70,16 +70,55 @@ public sealed class SkeletonView(string rigPath) : Graphic
             return;
         }
 
-        // The figure goes flat into a layer, which then lays a copy of itself in the light's colour behind it, a little
-        // towards the light: what shows of that copy is the lit edge.
-        using var flat = SKColorFilter.CreateBlendMode(shape.Fill, SKBlendMode.SrcIn);
-        using var body = SKImageFilter.CreateColorFilter(flat);
+        // The figure goes into a layer and is painted over in its shade, and the layer then lays a copy of itself in the
+        // light's colour behind it, a little towards the light: what shows of that copy is the lit edge.
         using var lit = SKImageFilter.CreateDropShadow(
-            shape.Light.X, shape.Light.Y, Silhouette.Softness, Silhouette.Softness, shape.Rim, body);
+            shape.Light.X, shape.Light.Y, Silhouette.Softness, Silhouette.Softness, shape.Rim);
         using var layer = new SKPaint { ImageFilter = lit };
+        using var shade = Shade(shape);
+        using var paint = new SKPaint { BlendMode = SKBlendMode.SrcIn, Shader = shade, Color = shape.Fill };
         canvas.SaveLayer(layer);
         renderer.Draw(canvas);
+        canvas.DrawPaint(paint);
+        if (shade is not null)
+            LightEdge(canvas, shape, renderer);
         canvas.Restore();
+    }
+
+    /// <summary>
+    /// A soft band of the rim's light just inside the lit edge: the light over the figure, less the figure moved a little
+    /// away from the light, blurred.
+    /// </summary>
+    private static void LightEdge(SKCanvas canvas, Silhouette shape, SkeletonRenderer renderer)
+    {
+        using var onTheFigure = new SKPaint { BlendMode = SKBlendMode.SrcATop };
+        using var soften = SKImageFilter.CreateBlur(Silhouette.Softness * 2, Silhouette.Softness * 2);
+        using var cutOut = new SKPaint { BlendMode = SKBlendMode.DstOut, ImageFilter = soften };
+        using var light = new SKPaint { Color = shape.Rim.WithAlpha(Silhouette.EdgeLight) };
+        canvas.SaveLayer(onTheFigure);
+        canvas.DrawPaint(light);
+        canvas.SaveLayer(cutOut);
+        canvas.Translate(-shape.Light.X * 0.6f, -shape.Light.Y * 0.6f);
+        renderer.Draw(canvas);
+        canvas.Restore();
+        canvas.Restore();
+    }
+
+    /// <summary>The glow of a silhouette, from the frame's edge that faces the light into its fill; null without one.</summary>
+    private SKShader? Shade(Silhouette shape)
+    {
+        if (shape.Glow is not { } glow || shape.Light == Vector2.Zero)
+            return null;
+
+        var frame = Skeleton.Rig.Frame(Frame);
+        var middle = new Vector2(frame.MidX, frame.MidY);
+        var towards = Vector2.Normalize(shape.Light);
+        var reach = Math.Abs(towards.X) * frame.Width / 2 + Math.Abs(towards.Y) * frame.Height / 2;
+        var lit = middle + towards * reach;
+        var dark = middle - towards * reach;
+        return SKShader.CreateLinearGradient(
+            new SKPoint(lit.X, lit.Y), new SKPoint(dark.X, dark.Y), [glow, shape.Fill], [0, Silhouette.GlowReach],
+            SKShaderTileMode.Clamp);
     }
 
     // A silhouette's lit edge falls beside each slot, and its blur beyond, so it is drawn again whole.

@@ -17,15 +17,18 @@ internal static class JapanesePhrases
     // A single kana between kanji is most often part of the word (思い出, 取り消し) unless it is one of these particles.
     private const string Particles = "をはがにでとのもへやか";
 
+    // After a katakana word a particle belongs to that word (メートルの, ストアで), as a verb's kana do not
+    // (ログアウト|します). で, と and も are particles there unless they begin a word (です, できる, とても, もう); か is
+    // left out, as it as often ends the sentence.
+    private const string KatakanaParticles = "のをがはにへやでとも";
+
     public static void Grade(string text, BreakQuality[] breaks)
     {
         for (var index = 1; index < text.Length; index++)
         {
             if (breaks[index] != BreakQuality.None && ScriptOf(text[index - 1]) is not Script.Other and var before &&
                 ScriptOf(text[index]) is not Script.Other and var after)
-                breaks[index] = StartsAPoliteWord(text, index) && EndsAPhrase(text, index)
-                    ? BreakQuality.Good
-                    : Grade(before, after, EndsAPhrase(text, index));
+                breaks[index] = Grade(text, index, before, after);
             else if (breaks[index] != BreakQuality.None && (IsLatinOrDigit(text[index - 1]) || IsOneMore(text, index)) &&
                      ScriptOf(text[index]) != Script.Other)
                 breaks[index] = BreakQuality.Poor;
@@ -38,6 +41,16 @@ internal static class JapanesePhrases
                 (LettersBefore(text, breaks, index) < 2 || LettersAfter(text, breaks, index) < 2))
                 breaks[index] = BreakQuality.Poor;
         }
+    }
+
+    private static BreakQuality Grade(string text, int index, Script before, Script after)
+    {
+        if ((StartsAPoliteWord(text, index) && EndsAPhrase(text, index)) || FollowsAKatakanaParticle(text, index))
+            return BreakQuality.Good;
+
+        return before == Script.Katakana && IsAParticle(text, index)
+            ? BreakQuality.Poor
+            : Grade(before, after, EndsAPhrase(text, index));
     }
 
     private static BreakQuality Grade(Script before, Script after, bool endsAPhrase) => (before, after) switch
@@ -53,6 +66,13 @@ internal static class JapanesePhrases
     private static bool EndsAPhrase(string text, int index) =>
         !StartsAPoliteWord(text, index - 1) && !IsOneMore(text, index) &&
         (Particles.Contains(text[index - 1]) || (index > 1 && ScriptOf(text[index - 2]) == Script.Hiragana));
+
+    private static bool FollowsAKatakanaParticle(string text, int index) =>
+        index > 1 && ScriptOf(text[index - 2]) == Script.Katakana && IsAParticle(text, index - 1);
+
+    private static bool IsAParticle(string text, int index) =>
+        KatakanaParticles.Contains(text[index]) && (index + 1 == text.Length || (text[index], text[index + 1]) is not
+            ('で', 'き' or 'す' or 'し') and not ('と', 'て') and not ('も', 'う' or 'っ'));
 
     // もう一度, もう一回, もう1つ: "once more" is one word, though its kana and its number look like two.
     private static bool IsOneMore(string text, int index) =>

@@ -54,6 +54,18 @@ public sealed class SkeletonViewTests : IDisposable
     }
 
     [Fact]
+    public void ASilhouetteHidesTheFiguresColours_AndIsLighterOnTheSideTheLightComesFrom()
+    {
+        view.Silhouette = new Silhouette(Color.Black, Color.White, Light: new(10, -8), Glow: Color.Hex(0x808080));
+        host.Show(new Node("Figure").With(view).Fill());
+
+        // The square rig fills the middle of the screen; the light comes from its upper right.
+        var (lit, far) = (host.PixelAt(new Vector2(500, 700)), host.PixelAt(new Vector2(40, 250)));
+        Assert.All([lit, far], pixel => Assert.True(pixel.Red == pixel.Green && pixel.Green == pixel.Blue, $"{pixel}"));
+        Assert.InRange(lit.Red - far.Red, 40, 255);
+    }
+
+    [Fact]
     public void SceneryThatWasOutOfSightIsThereWhenThePictureSlides()
     {
         (view.Fit, view.Align) = (ImageFit.Cover, Vector2.Zero);
