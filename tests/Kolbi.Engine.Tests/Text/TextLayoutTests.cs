@@ -9,6 +9,7 @@ public class TextLayoutTests
 
     [Theory]
     [InlineData("Read a well-known book", "Read a well-kno", "Read a well-|known book")]
+    [InlineData("kept at /home/kolbi/backend/2027", "kept at /home/kolbi/", "kept at /home/kolbi/|backend/2027")]
     [InlineData("วันนี้อากาศดีมาก", "วันนี้อากา", "วันนี้|อากาศดี|มาก")]
     [InlineData("あいう。えお", "あいう", "あい|う。|えお")]
     [InlineData("確認するのです。", "確認するのです", "確認するの|です。")]
