@@ -20,6 +20,7 @@ public class TextLayoutTests
     [InlineData("あい「う」", "あいう", "あい|「う」")]
     [InlineData("ため、2027年3月の", "ため、2027", "ため、|2027年|3月の")]
     [InlineData("最後のお楽しみ", "最後のお楽", "最後の|お楽しみ")]
+    [InlineData("接続を確かめて、はじめからやり直しましょう。", "接続を確かめて、はじめからやり", "接続を確かめて、|はじめからやり直しましょう。")]
     [InlineData("すると、Kolbiがもう一度保存します。", "すると、Kolbiがもう", "すると、|Kolbiがもう一度保存|します。")]
     [InlineData("mmmmm", "mm", "mm|mm|m")]
     [InlineData("a\r\nb\n\nc\n", "mmmm", "a|b||c|")]

@@ -48,11 +48,17 @@ internal static class JapanesePhrases
         _ => BreakQuality.Fair,
     };
 
+    // A verb's stem written in kana runs on into the kanji of the verb that it joins (やり直す, やり遂げる).
+    private const string StemEndings = "きしちひみりぎじびぴ";
+
     // Whether the kana before the index close a phrase rather than sit inside a word: two or more, or a particle. The polite
     // お and ご belong to the kanji after them (お楽しみ, ご案内).
     private static bool EndsAPhrase(string text, int index) =>
-        !StartsAPoliteWord(text, index - 1) && !IsOneMore(text, index) &&
+        !StartsAPoliteWord(text, index - 1) && !IsOneMore(text, index) && !JoinsAVerb(text, index) &&
         (Particles.Contains(text[index - 1]) || (index > 1 && ScriptOf(text[index - 2]) == Script.Hiragana));
+
+    private static bool JoinsAVerb(string text, int index) =>
+        StemEndings.Contains(text[index - 1]) && ScriptOf(text[index]) == Script.Kanji;
 
     // もう一度, もう一回, もう1つ: "once more" is one word, though its kana and its number look like two.
     private static bool IsOneMore(string text, int index) =>
