@@ -73,6 +73,19 @@ public class FocusJourney
     }
 
     [Fact]
+    public void EscapeLeavesTheFullScreenViewAndStaysOnTheTimer()
+    {
+        using var app = TestApp.AtHome();
+        var bar = app.Tap("Nav/Focus").Run(0.5).Find("Nav");
+        var place = bar.ScreenRect;
+
+        app.Tap("expand").Run(1).Back().Run(1);
+        Assert.False(app.Hub.PomodoroControll.FullScreen);
+        Assert.True(app.Has("expand"));
+        Assert.Equal(place, bar.ScreenRect);
+    }
+
+    [Fact]
     public void ASessionEndsWithoutTheServer()
     {
         using var app = TestApp.AtHome();

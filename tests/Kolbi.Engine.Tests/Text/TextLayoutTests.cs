@@ -9,6 +9,7 @@ public class TextLayoutTests
 
     [Theory]
     [InlineData("Read a well-known book", "Read a well-kno", "Read a well-|known book")]
+    [InlineData("kept at /home/kolbi/backend/2027", "kept at /home/kolbi/", "kept at /home/kolbi/|backend/2027")]
     [InlineData("วันนี้อากาศดีมาก", "วันนี้อากา", "วันนี้|อากาศดี|มาก")]
     [InlineData("あいう。えお", "あいう", "あい|う。|えお")]
     [InlineData("確認するのです。", "確認するのです", "確認するの|です。")]
@@ -22,6 +23,10 @@ public class TextLayoutTests
     [InlineData("骨格が6メートルのしっぽを振る", "骨格が6メートル", "骨格が|6メートルの|しっぽを振る")]
     [InlineData("ここでダウンロードできます", "ここでダウンロードでき", "ここでダウンロード|できます")]
     [InlineData("テスト用のストアで、価格だけ", "テスト用のストア", "テスト用の|ストアで、|価格だけ")]
+    [InlineData("親ツバメたちが、残りのロープを引いてくれた。", "親ツバメたちが、残りのロープ", "親ツバメたちが、残りの|ロープを引いてくれた。")]
+    [InlineData("ドラゴンは昼食のことをすっかり忘れた。", "ドラゴンは昼食のことを", "ドラゴンは|昼食のことをすっかり|忘れた。")]
+    [InlineData("確かめて、もう一度お試しください。", "確かめて、もう一度お試しくだ", "確かめて、|もう一度お試しください。")]
+    [InlineData("接続を確かめて、はじめからやり直しましょう。", "接続を確かめて、はじめからやり", "接続を確かめて、|はじめからやり直しましょう。")]
     [InlineData("すると、Kolbiがもう一度保存します。", "すると、Kolbiがもう", "すると、|Kolbiがもう一度保存|します。")]
     [InlineData("mmmmm", "mm", "mm|mm|m")]
     [InlineData("a\r\nb\n\nc\n", "mmmm", "a|b||c|")]

@@ -20,7 +20,7 @@ internal sealed class DataTour : ITour
 
         using (app.Network.Answer("PUT /files/", """{"code":413,"message":"too large"}""", HttpStatusCode.RequestEntityTooLarge))
         {
-            app.Tap("Nav/Tasks").Tap("Add").Type("Read").Press(Key.Enter);
+            app.Tap("Nav/Tasks").Tap("Add").Type(camera.Pick("Read", "อ่านหนังสือ", "読書")).Press(Key.Enter);
             camera.Shoot(app.UntilText(app.Text("Save_TooLarge")), "save-too-large");
         }
 

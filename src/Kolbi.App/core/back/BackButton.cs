@@ -8,7 +8,12 @@ public sealed class BackButton : Component
         .Select(mark => mark.Node.Get<Button>())
         .LastOrDefault(button => button is not null && IsReachable(button));
 
-    /// <summary>Shown, and not under a popup or the busy overlay.</summary>
-    public static bool IsReachable(Button button) =>
-        button.IsShown && HitTest.Top(button.Node.ScreenRect.Center)?.SelfAndAncestors().Contains(button.Node) == true;
+    /// <summary>Shown, inside the window (a bar slid out of sight is not), and not under a popup or the busy overlay.</summary>
+    public static bool IsReachable(Button button)
+    {
+        var middle = button.Node.ScreenRect.Center;
+        return button.IsShown
+            && new Rect(Vector2.Zero, Runtime.Current.ScreenSize).Contains(middle)
+            && HitTest.Top(middle)?.SelfAndAncestors().Contains(button.Node) == true;
+    }
 }

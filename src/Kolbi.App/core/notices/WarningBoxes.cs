@@ -2,14 +2,15 @@ namespace Kolbi.App;
 
 /// <summary>
 /// Short messages that show above everything and go by themselves, one at a time and always in the same place: low on the
-/// screen, clear of every header with its balances, and above the navigation bar and the chat's input bar.
+/// screen, clear of every header with its balances, and above the navigation bar, a list's add button and the chat's input
+/// bar.
 /// </summary>
 public static class WarningBoxes
 {
     private const int InFrontOfEverything = 200;
 
     /// <summary>From the foot of the screen to the foot of a message.</summary>
-    public const float Rise = 280;
+    public const float Rise = Metrics.NavClearance + Metrics.AddButton + Space.M;
 
     /// <summary>How long a message stays at least when another one waits.</summary>
     private const double ShortestStay = 1.2;

@@ -20,4 +20,7 @@ public static class Metrics
 
     /// <summary>What a screen with the navigation bar keeps clear at its bottom.</summary>
     public const float NavClearance = 208;
+
+    /// <summary>The round add button that stands on a list, just above the navigation bar.</summary>
+    public const float AddButton = 136;
 }

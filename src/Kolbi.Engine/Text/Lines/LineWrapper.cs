@@ -12,7 +12,7 @@ internal static class LineWrapper
     private const float Tolerance = 0.005f;
 
     // A good break is passed over for a lesser one only when it would leave the line this empty.
-    private const float ShortLine = 0.4f;
+    private const float ShortLine = 0.3f;
 
     // Where a word has to be split, these may not begin the next line, and no Thai vowel or mark that follows its
     // consonant may either: closing punctuation, and the small kana and long-vowel mark that end a Japanese syllable.

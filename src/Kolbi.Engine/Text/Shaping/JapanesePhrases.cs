@@ -50,21 +50,40 @@ internal static class JapanesePhrases
 
         return before == Script.Katakana && IsAParticle(text, index)
             ? BreakQuality.Poor
-            : Grade(before, after, EndsAPhrase(text, index));
+            : Grade(before, after, EndsAPhrase(text, index), ClosesAWord(text, index));
     }
 
-    private static BreakQuality Grade(Script before, Script after, bool endsAPhrase) => (before, after) switch
-    {
-        (Script.Katakana, Script.Katakana) => BreakQuality.Poor,
-        (Script.Hiragana, Script.Katakana or Script.Kanji) => endsAPhrase ? BreakQuality.Good : BreakQuality.Fair,
-        (Script.Katakana, _) or (_, Script.Katakana) => BreakQuality.Good,
-        _ => BreakQuality.Fair,
-    };
+    private static BreakQuality Grade(Script before, Script after, bool endsAPhrase, bool closesAWord) =>
+        (before, after) switch
+        {
+            (Script.Katakana, Script.Katakana) => BreakQuality.Poor,
+
+            // ロープを|かける: after the particle of a word in kanji or katakana, the next phrase starts.
+            (Script.Hiragana, Script.Hiragana) when closesAWord => BreakQuality.Good,
+            (Script.Hiragana, Script.Katakana or Script.Kanji) => endsAPhrase ? BreakQuality.Good : BreakQuality.Fair,
+            (Script.Katakana, _) or (_, Script.Katakana) => BreakQuality.Good,
+            _ => BreakQuality.Fair,
+        };
+
+    // The particles that close a noun's phrase. か and や are left out: they often sit inside a word (確かに, 賑やか).
+    private const string CaseParticles = "をはがにでともへ";
+
+    // Words that begin with one of those particles' kana (削除できる, 本当です, 毎日もらえる, 一日がんばる), and a second
+    // particle that joins the first (下には, 夜でも).
+    private static readonly string[] ParticleLikeStarts = ["でき", "です", "でし", "もら", "がん", "とて"];
+
+    private static bool ClosesAWord(string text, int index) =>
+        index > 1 && CaseParticles.Contains(text[index - 1]) && ScriptOf(text[index - 2]) is Script.Katakana or Script.Kanji &&
+        !ParticleLikeStarts.Contains(text.Substring(index - 1, 2)) && !"はもの".Contains(text[index]);
+
+    // A verb's stem written in kana runs on into the kanji of the verb that it joins (やり直す, たどり着く), unlike an
+    // adverb (ゆっくり, こんがり, それきり) or より ("than"), which end where they seem to.
+    private const string StemEndings = "きしちひみりぎじびぴ";
 
     // Whether the kana before the index close a phrase rather than sit inside a word: two or more, or a particle. The polite
     // お and ご belong to the kanji after them (お楽しみ, ご案内).
     private static bool EndsAPhrase(string text, int index) =>
-        !StartsAPoliteWord(text, index - 1) && !IsOneMore(text, index) &&
+        !StartsAPoliteWord(text, index - 1) && !IsOneMore(text, index) && !JoinsAVerb(text, index) &&
         (Particles.Contains(text[index - 1]) || (index > 1 && ScriptOf(text[index - 2]) == Script.Hiragana));
 
     private static bool FollowsAKatakanaParticle(string text, int index) =>
@@ -73,6 +92,13 @@ internal static class JapanesePhrases
     private static bool IsAParticle(string text, int index) =>
         KatakanaParticles.Contains(text[index]) && (index + 1 == text.Length || (text[index], text[index + 1]) is not
             ('で', 'き' or 'す' or 'し') and not ('と', 'て') and not ('も', 'う' or 'っ'));
+
+    private static bool JoinsAVerb(string text, int index) =>
+        StemEndings.Contains(text[index - 1]) && ScriptOf(text[index]) == Script.Kanji && !EndsAnAdverb(text, index);
+
+    private static bool EndsAnAdverb(string text, int index) =>
+        text[index - 1] == 'り' && index > 1 && text[index - 2] is 'よ' or 'き' ||
+        text[index - 1] == 'り' && index > 2 && text[index - 3] is 'っ' or 'ん';
 
     // もう一度, もう一回, もう1つ: "once more" is one word, though its kana and its number look like two.
     private static bool IsOneMore(string text, int index) =>

@@ -18,7 +18,9 @@ internal enum BreakQuality : byte
     Good,
 }
 
-/// <summary>Finds where a line may end: after spaces and hyphens, between Thai words, and by the Japanese rules.</summary>
+/// <summary>
+/// Finds where a line may end: after spaces, hyphens and slashes, between Thai words, and by the Japanese rules.
+/// </summary>
 internal static class LineBreaks
 {
     private static readonly Lock Gate = new();
@@ -58,7 +60,8 @@ internal static class LineBreaks
     {
         for (var index = 1; index < text.Length; index++)
         {
-            var afterDash = text[index - 1] is '-' or '–' or '—' && index > 1 && char.IsLetterOrDigit(text[index - 2]);
+            // A dash or slash between words, as in a folder's path, may end a line too, but not one before a number.
+            var afterDash = text[index - 1] is '-' or '–' or '—' or '/' && index > 1 && char.IsLetterOrDigit(text[index - 2]);
             if (text[index - 1] is ' ' or '\t' or '\u200B' || (afterDash && char.IsLetter(text[index])))
                 breaks[index] = BreakQuality.Good;
         }

@@ -25,16 +25,18 @@ public class ShortMessageTests
         Assert.False(app.Has("Warning"));
     }
 
-    [Fact]
-    public void AMessageKeepsClearOfTheHeaderAndTheNavigationBar()
+    [Theory]
+    [InlineData("Nav/Home", "Profile,Tokens,Hearts,Nav")]
+    [InlineData("Nav/Tasks", "TaskScreen/Add,Nav")]
+    public void AMessageKeepsClearOfTheHeaderTheAddButtonAndTheNavigationBar(string screen, string controls)
     {
-        using var app = TestApp.AtHome();
+        using var app = TestApp.AtHome().Tap(screen).Run(0.5);
 
         app.Do(() => WarningBoxes.ShowText("Saved")).Run(0.5);
 
         var message = app.Find("Warning/'Saved'").ScreenRect;
         Assert.All(
-            ["Profile", "Tokens", "Hearts", "Nav"], control => Assert.False(app.Find(control).ScreenRect.Overlaps(message), control));
+            controls.Split(','), control => Assert.False(app.Find(control).ScreenRect.Overlaps(message), control));
     }
 
     [Fact]

@@ -2,8 +2,6 @@ namespace Kolbi.App;
 
 public static class TaskScreen
 {
-    private const float AddButtonSize = 136;
-
     public static void Build(MainShell shell)
     {
         var hub = shell.Hub;
@@ -34,8 +32,8 @@ public static class TaskScreen
                         Ui.Segment("Task_Journal", () => mode.ShowJournal(true)).Named("JournalMode")),
                     Ui.Scroll(body).Grow().With(new SoftMask(new Insets(0, 0, 0, Space.XL))))
                 // The list ends above the add button, which so never lies over a row's priority or its delete button.
-                .Pad(new Insets(Space.Margin, Space.L, Space.Margin, Metrics.NavClearance + AddButtonSize + Space.S)),
-            Ui.AccentIconButton("plus", mode.Add, AddButtonSize).At(Anchor.BottomRight, -Space.Margin, Metrics.NavClearance)
+                .Pad(new Insets(Space.Margin, Space.L, Space.Margin, Metrics.NavClearance + Metrics.AddButton + Space.S)),
+            Ui.AccentIconButton("plus", mode.Add, Metrics.AddButton).At(Anchor.BottomRight, -Space.Margin, Metrics.NavClearance)
                 .Named("Add"));
         shell.AddTab(MainTab.Tasks, screen.With(list, mode, new LanguageListener(mode.Refresh)));
 
