@@ -11,6 +11,9 @@ public sealed class WireFormTests : HubTest
 {
     private const string Version = "1.0.0";
 
+    // Nothing names the player but the body: the headers are those of any upload of bytes.
+    private const string RawUpload = "Content-Type: application/octet-stream";
+
     private static readonly promptFront Chapter = new()
     {
         name = "Kolbi",
@@ -128,8 +131,10 @@ public sealed class WireFormTests : HubTest
             Engine.Do(() => send(Api)).Until(() => Network.Requests("/v1/").Count > 0);
             var request = Network.Requests("/v1/")[0];
             var parts = expected.TrimEnd().Split(' ', 2);
-            var want = $"PUT /v1/{parts[0]} {uid}{parts.ElementAtOrDefault(1)}}}";
-            var seen = $"{request.Line} {request.Text}";
+            var want = $"PUT /v1/{parts[0]} {uid}{parts.ElementAtOrDefault(1)}}} [{RawUpload}]";
+            var headers = request.Headers.Where(header => header.Key != "Content-Length")
+                .Select(header => $"{header.Key}: {header.Value}");
+            var seen = $"{request.Line} {request.Text} [{string.Join(", ", headers)}]";
             if (seen != want)
                 wrong.Add($"expected {want}\n     got {seen}");
         }
