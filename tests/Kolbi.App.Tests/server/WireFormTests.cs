@@ -187,6 +187,23 @@ public sealed class ReplyFormTests
         { typeof(DeductTokenResponse), """{"status":"fail","reason":"poor","tokenLeft":3}""" },
         { typeof(ApiManager.UnlockReply), """{"msg":"unlock riravu sucess"}""" },
         { typeof(ApiManager.CountReply), """{"count":7}""" },
+        { typeof(HMessages), """{"Order":2,"Character":1,"Text":"Hi"}""" },
+        { typeof(dataDndClass), """{"playNum":3,"useTk":150,"riravu":true,"msg":"ok"}""" },
+        { typeof(MinigamePlaybleCheck), """{"RPS":"true","dBACheck":{"CanPlay":2,"GameId":4}}""" },
+        { typeof(ItemsTotal), """{"ItemID":"2","ItemTotal":3}""" },
+        {
+            typeof(DailyQuestOpt),
+            """{"Chat":{"complete":true,"claim":false},"Task":{"complete":true,"claim":true},"Focus":{"complete":false,"claim":false},"Yingchub":{"complete":false,"claim":true},"ClaimDaily":{"complete":true,"claim":false}}"""
+        },
+        { typeof(DailyAllOpt), """{"relationPoint":40,"token":500}""" },
+        {
+            typeof(AllBundle),
+            """{"allBundle":[{"productId":"pack_1","productName":"Spring","discount":"20","accId":[3,4],"bgId":[1]}]}"""
+        },
+        {
+            typeof(ProfileController.StatisticReturn),
+            """{"GoodMood":"50","MidMood":"25","BadMood":"25","MoodNow":"57.9","TotalTask":"9","CompleteTask":"4","TotalCompleteFocus":"2","TotalTimeOnFocus":"90","UsageToken":"300","ChatPerDay":"5","JournalingPerDay":"1","DailyStatistic":{"TaskProcessPerDay":"3","JournalingPerDay":"1"}}"""
+        },
     };
 
     /// <summary>Read and written again, a reply comes out as it went in only when every member is read under its name.</summary>
