@@ -106,6 +106,8 @@ public sealed class WireFormTests : HubTest
             (api => api.WatchAd(_ => { }), "watchAd"),
             (api => api.PurchaseItem("token_1000", "t0k", _ => { }),
                 """addCurrency ,"productId":"token_1000","purchaseToken":"t0k" """),
+            (api => api.GetExtraPacks(_ => { }), "getExtraPack"),
+            (api => api.ReadCallSeconds(_ => { }), "getCallTime"),
 
             (api => api.CheckDialyOpt(_ => { }), "checkCompleteDailyquestOpt"),
             (api => api.DailyClaimAllOpt(_ => { }), "claimAllDaily"),
@@ -200,6 +202,7 @@ public sealed class ReplyFormTests
             typeof(AllBundle),
             """{"allBundle":[{"productId":"pack_1","productName":"Spring","discount":"20","accId":[3,4],"bgId":[1]}]}"""
         },
+        { typeof(ExtraPack), """{"key":"token_1000","value":true}""" },
         {
             typeof(ProfileController.StatisticReturn),
             """{"GoodMood":"50","MidMood":"25","BadMood":"25","MoodNow":"57.9","TotalTask":"9","CompleteTask":"4","TotalCompleteFocus":"2","TotalTimeOnFocus":"90","UsageToken":"300","ChatPerDay":"5","JournalingPerDay":"1","DailyStatistic":{"TaskProcessPerDay":"3","JournalingPerDay":"1"}}"""
