@@ -60,7 +60,9 @@ internal sealed class ScreenInspector : IDisposable
         if (text is not null || handler is not null)
         {
             var middle = node.ScreenRect.Center;
+            // What has been moved out of the window cannot be clicked, though nothing there covers it.
             var clickable = handler is not (null or Control { CanInteract: false })
+                && new Rect(Vector2.Zero, runtime.ScreenSize).Contains(middle)
                 && HitTest.Top(middle)?.SelfAndAncestors().Contains(node) == true;
             var (x, y) = ((uint)middle.X, (uint)(runtime.ScreenSize.Y - middle.Y));
             report.Append($"\n{path}\t{x}\t{y}\t{clickable}\t{Uri.EscapeDataString(text ?? "")}");

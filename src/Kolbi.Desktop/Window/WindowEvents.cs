@@ -19,7 +19,7 @@ internal sealed unsafe class WindowEvents(DesktopWindow window, Runtime runtime,
             else if (received.Type is SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED)
                 runtime.NeedsDraw = true;
             else if (Translate(received) is { } input)
-                runtime.Input.Push(input);
+                runtime.Input.Push(input with { Time = TimeSpan.FromTicks((long)(received.common.timestamp / 100)) });
         }
 
         runtime.Input.Modifiers = Modifiers(SDL_GetModState());

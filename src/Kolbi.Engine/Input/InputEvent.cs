@@ -1,7 +1,11 @@
 namespace Kolbi.Engine.Input;
 
 /// <summary>What a host reports. Positions are screen pixels from the bottom-left corner; the mouse is finger 0.</summary>
-public abstract record InputEvent;
+public abstract record InputEvent
+{
+    /// <summary>When the system saw it, on a clock of the host's own, if the host knows.</summary>
+    public TimeSpan? Time { get; init; }
+}
 
 public sealed record PointerPressed(Vector2 Position, long Finger = 0) : InputEvent;
 

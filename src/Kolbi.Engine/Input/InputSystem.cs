@@ -5,6 +5,9 @@ public sealed class InputSystem
 {
     private const float EchoDistancePixels = 24;
 
+    // Quicker than any finger can lift and come down again, and slower than a window manager that replays a click.
+    private static readonly TimeSpan EchoTime = TimeSpan.FromMilliseconds(30);
+
     private readonly Runtime runtime;
     private readonly PointerRouter router;
     // Each event with the number of frames that had taken input before it came.
@@ -162,23 +165,24 @@ public sealed class InputSystem
             return;
 
         routedFinger = null;
-        lastTap = new EndedTap(release.Finger, release.Position, frames);
+        lastTap = new EndedTap(release.Finger, release.Position, frames, release.Time);
         router.Release(release.Position, release.Canceled);
         if (release.Finger != 0)
             router.Hover(null);
     }
 
     /// <summary>
-    /// Some systems report one touch twice, once as a finger and once as the mouse, the second only after the first has
-    /// lifted. Had it been handled, a tap that closed a sheet would then land on whatever the sheet had covered. A press by
-    /// another pointer at the same place, which had come by the frame in which a tap ended, is that tap again, and it is
+    /// Some systems report one touch twice: once as a finger and once as the mouse, the second only after the first has
+    /// lifted; or, as a window manager that holds a click back and then replays it does, twice as the mouse, the second
+    /// press within a few milliseconds of the first release. Had it been handled, a tap that closed a sheet would then land
+    /// on whatever the sheet had covered. A press at the same place that is such a repeat is that tap again, and it is
     /// dropped with everything its pointer reports until it lifts.
     /// </summary>
     private bool IsEcho(InputEvent input, long cameAfter)
     {
         switch (input)
         {
-            case PointerPressed press when lastTap is { } tap && press.Finger != tap.Finger && cameAfter < tap.Frame
+            case PointerPressed press when lastTap is { } tap && IsRepeat(press, cameAfter, tap)
                 && Vector2.Distance(press.Position, tap.Position) <= EchoDistancePixels:
                 echoes.Add(press.Finger);
                 return true;
@@ -190,6 +194,12 @@ public sealed class InputSystem
                 return false;
         }
     }
+
+    // A second finger's press had come by the frame in which the tap ended; the same pointer's came down at once after
+    // lifting. Without the system's times, a quick second press of the same pointer is a press of its own.
+    private static bool IsRepeat(PointerPressed press, long cameAfter, EndedTap tap) => press.Finger != tap.Finger
+        ? cameAfter < tap.Frame
+        : press.Time - tap.Time is { } gap && gap >= TimeSpan.Zero && gap <= EchoTime;
 
     private int IndexOf(long finger) => touches.FindIndex(touch => touch.Finger == finger);
 
@@ -209,5 +219,5 @@ public sealed class InputSystem
         Guard.Run(field, call);
     }
 
-    private readonly record struct EndedTap(long Finger, Vector2 Position, long Frame);
+    private readonly record struct EndedTap(long Finger, Vector2 Position, long Frame, TimeSpan? Time);
 }

@@ -58,6 +58,17 @@ public sealed class ReminderJourney : IDisposable
         Assert.False(permissions.IsGranted(Permission.Notifications));
     }
 
+    // On a twelve-hour clock without a mark of the afternoon, an evening reminder would name a time in the morning.
+    [Fact]
+    public void AnEveningReminderNamesItsTimeOnTheTwentyFourHourClock()
+    {
+        AddTask("Call home", alert: true, at: Now.Date.AddDays(1).AddHours(21.5));
+        Allow();
+        var reminders = Scheduled.Where(reminder => reminder.Body.Contains("Call home")).ToList();
+        Assert.NotEmpty(reminders);
+        Assert.All(reminders, reminder => Assert.EndsWith("“Call home” is planned for 21:30:00", reminder.Body));
+    }
+
     [Fact]
     public void SwitchesDecideWhatIsScheduled()
     {
@@ -115,12 +126,12 @@ public sealed class ReminderJourney : IDisposable
     private void Allow() => app.Do(app.Hub.notificationPermissionPrompt.OpenRequest)
         .Tap("NotiRequest/Common_Continue").Tap("Permission_Allow").Until(() => Scheduled.Count > 0);
 
-    private void AddTask(string title, bool alert) => app.Record.mainTasks.Add(new MainTask
+    private void AddTask(string title, bool alert, DateTime? at = null) => app.Record.mainTasks.Add(new MainTask
     {
         Title = title,
         isAlert = alert,
         TypeRedo = TaskRedo.AllWeek,
-        TaskDate = Now.Date,
-        TaskTime = Now.AddMinutes(5),
+        TaskDate = (at ?? Now).Date,
+        TaskTime = at ?? Now.AddMinutes(5),
     });
 }

@@ -17,6 +17,8 @@ public abstract class HubTest : IDisposable
 
     protected PlatformOptions Options => app.Platform.Options;
 
+    protected FakeDevice Device => app.Platform.Device;
+
     protected GameManager Hub => app.Hub;
 
     protected ApiManager Api => Hub.apiManager;

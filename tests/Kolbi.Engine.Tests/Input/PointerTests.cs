@@ -73,8 +73,12 @@ public sealed class PointerTests : HostTest
         Assert.Equal(2, clicks);
     }
 
-    [Fact]
-    public void A_tap_reported_by_a_finger_and_then_by_the_mouse_closes_a_sheet_and_leaves_what_it_covered_alone()
+    /// <param name="echoAfter">Milliseconds from the first release to the second press, as the system timed them.</param>
+    [Theory]
+    [InlineData(5, 0, null)]
+    [InlineData(0, 0, 0.3)]
+    [InlineData(0, 0, 17.0)]
+    public void A_tap_reported_twice_closes_a_sheet_and_leaves_what_it_covered_alone(long first, long second, double? echoAfter)
     {
         var covered = 0;
         var sheet = Box(200, 200);
@@ -85,11 +89,12 @@ public sealed class PointerTests : HostTest
         }));
         Host.Show(Box(400, 400).With(new Button(() => covered++)), sheet);
 
-        foreach (var finger in new long[] { 5, 0 })
-        {
-            Host.Runtime.Input.Push(new PointerPressed(Middle, finger));
-            Host.Runtime.Input.Push(new PointerReleased(Middle + Vector2.One, finger));
-        }
+        var lifted = TimeSpan.FromSeconds(3);
+        var echo = lifted + TimeSpan.FromMilliseconds(echoAfter ?? 0);
+        Push(new PointerPressed(Middle, first), lifted - TimeSpan.FromMilliseconds(40));
+        Push(new PointerReleased(Middle + Vector2.One, first), lifted);
+        Push(new PointerPressed(Middle, second), echo);
+        Push(new PointerReleased(Middle + Vector2.One, second), echo + TimeSpan.FromMilliseconds(1));
 
         Host.Step(6);
         Assert.Equal((1, 0), (clicks, covered));
@@ -97,6 +102,22 @@ public sealed class PointerTests : HostTest
 
         Host.Click(Middle);
         Assert.Equal(1, covered);
+
+        void Push(InputEvent input, TimeSpan time) => Host.Runtime.Input.Push(echoAfter is null ? input : input with { Time = time });
+    }
+
+    [Fact]
+    public void The_mouse_pressed_again_at_a_fingers_pace_clicks_again()
+    {
+        Host.Show(Box(200, 200).With(new Button(() => clicks++)));
+        foreach (var down in new[] { 1000, 1080 })
+        {
+            Host.Runtime.Input.Push(new PointerPressed(Middle) { Time = TimeSpan.FromMilliseconds(down) });
+            Host.Runtime.Input.Push(new PointerReleased(Middle) { Time = TimeSpan.FromMilliseconds(down + 40) });
+        }
+
+        Host.Step(4);
+        Assert.Equal(2, clicks);
     }
 
     [Fact]
