@@ -18,6 +18,10 @@ try
     Step("A task is saved", () =>
         app.Tap("Nav/Tasks").Tap("Add").Fill("Name", "Water the plants").Press("Return").UntilText("To do").Tap("Nav/Home"));
 
+    Step("The focus timer's full-screen view slides the navigation bar away and back", () => app.Tap("Nav/Focus")
+        .Tap("expand").Until(screen => screen.Clickable("Nav/Home") is null, "the bar out of sight")
+        .Tap("collapse").Until(screen => screen.Clickable("Nav/Home") is not null, "the bar back").Tap("Nav/Home"));
+
     Step("Kolbi answers a chat line", () =>
     {
         const string Line = "I finished my report";
