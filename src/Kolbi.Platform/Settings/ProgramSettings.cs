@@ -24,6 +24,12 @@ public static class ProgramSettings
 
     public static string CannotStart(string language) => SettingTexts.Of(language).CannotStart;
 
+    /// <summary>A second start on a data folder that another one holds.</summary>
+    public static string AlreadyRunning(string folder, string language) => SettingTexts.Of(language).AlreadyRunning(folder);
+
+    /// <summary>A data folder that cannot be made or written in.</summary>
+    public static string CannotWrite(string folder, string language) => SettingTexts.Of(language).CannotWrite(folder);
+
     public static bool AsksForHelp(IEnumerable<string> arguments) =>
         arguments.Any(argument => argument is "--help" or "-h" or "-?" or "/?");
 
