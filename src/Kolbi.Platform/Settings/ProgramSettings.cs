@@ -49,7 +49,8 @@ public static class ProgramSettings
 
     /// <summary>
     /// The command line as the configuration reads it, each setting as "--Name=value". A setting whose value is missing
-    /// does not take the next setting's name for it: a switch is then true, and anything else is named as missing.
+    /// does not take the next setting's name for it: a switch is then true, and anything else is named as missing, as is
+    /// an empty value.
     /// </summary>
     /// <exception cref="SettingException">An argument is no setting, or has no value.</exception>
     public static string[] Arguments(IReadOnlyList<string> arguments, string language)
@@ -71,6 +72,10 @@ public static class ProgramSettings
             if (value is null && at + 1 < arguments.Count && !arguments[at + 1].StartsWith("--", StringComparison.Ordinal))
                 value = arguments[++at];
             value ??= setting.Kind == SettingKind.Switch ? "true" : throw new SettingException(texts.Missing(setting.Name));
+
+            // An empty value is most often a variable that was not set, and an empty folder would be the user's own.
+            if (string.IsNullOrWhiteSpace(value))
+                throw new SettingException(texts.Missing(setting.Name));
             read.Add($"--{setting.Name}={value}");
         }
 
