@@ -25,7 +25,8 @@ internal static partial class PrivateFolder
         {
             folder = Create(path);
         }
-        catch (Exception error) when (error is UnauthorizedAccessException || (error is IOException && !StorageFailure.IsDiskFull(error)))
+        catch (Exception error)
+            when (error is UnauthorizedAccessException || (error is IOException && !StorageFailure.IsDiskFull(error)))
         {
             // A file left where the folder belongs, say, which no retry mends until someone moves it.
             throw new BackendStartException(

@@ -18,7 +18,8 @@ public sealed class AppFolders : IDisposable
         {
             claim = Usable(Data, () => PrivateFiles.OpenToWrite(lockFile, FileMode.OpenOrCreate));
         }
-        catch (FolderUnusableException error) when (error.InnerException is IOException { HResult: var code } && (code & 0xFFFF) == SharingViolation)
+        catch (FolderUnusableException error)
+            when (error.InnerException is IOException { HResult: var code } && (code & 0xFFFF) == SharingViolation)
         {
             throw new FolderInUseException(Data, error.InnerException);
         }
