@@ -19,14 +19,18 @@ public sealed class AppFolders : IDisposable
             claim = Usable(Data, () => PrivateFiles.OpenToWrite(lockFile, FileMode.OpenOrCreate));
         }
         catch (FolderUnusableException error)
-            when (error.InnerException is IOException { HResult: var code } && (code & 0xFFFF) == SharingViolation)
+            when (error.InnerException is IOException { HResult: var code } && IsHeldByAnother(code & 0xFFFF))
         {
             throw new FolderInUseException(Data, error.InnerException);
         }
     }
 
-    /// <summary>What the system says when another process holds the lock.</summary>
-    private const int SharingViolation = 32;
+    /// <summary>
+    /// What the system says when another process holds the lock: a sharing violation on Windows and within one process, the
+    /// lock's "try again" elsewhere (11 on Linux, 35 on macOS).
+    /// </summary>
+    private static bool IsHeldByAnother(int code) => code is 32 || (code is 11 && OperatingSystem.IsLinux())
+        || (code is 35 && OperatingSystem.IsMacOS());
 
     private const int NoSpace = 28;
 

@@ -30,6 +30,32 @@ public sealed class StorageTests : IDisposable
         Assert.False(Settings.HasKey("gone"));
     }
 
+    [Fact]
+    public void A_lock_held_by_another_process_is_another_instance()
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(host.Options.DataDir!, "other")).FullName;
+        var lockFile = Path.Combine(folder, "instance.lock");
+        File.WriteAllText(lockFile, "");
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        // flock(1) takes the same kind of lock as the program, and says so once it holds it.
+        var start = new System.Diagnostics.ProcessStartInfo("flock", [lockFile, "sh", "-c", "echo held; exec sleep 30"])
+        {
+            RedirectStandardOutput = true,
+        };
+        using var holder = System.Diagnostics.Process.Start(start)!;
+        try
+        {
+            Assert.Equal("held", holder.StandardOutput.ReadLine());
+            Assert.Throws<FolderInUseException>(() => AppFolders.Open(folder).Dispose());
+        }
+        finally
+        {
+            holder.Kill(entireProcessTree: true);
+        }
+    }
+
     [Theory]
     [InlineData("a file in place of the data folder")]
     [InlineData("a file in place of the cache")]
