@@ -20,6 +20,26 @@ internal static class LogFile
                 rollOnFileSizeLimit: true,
                 retainedFileCountLimit: 2)
             .CreateLogger();
-        return new SerilogLoggerFactory(logger, dispose: true);
+        return new ClosedQuietly(new SerilogLoggerFactory(logger, dispose: true));
+    }
+
+    // What a full disk did not take is lost either way; it must not turn the end of a run into an error box.
+    private sealed class ClosedQuietly(ILoggerFactory loggers) : ILoggerFactory
+    {
+        public Microsoft.Extensions.Logging.ILogger CreateLogger(string categoryName) => loggers.CreateLogger(categoryName);
+
+        public void AddProvider(ILoggerProvider provider) => loggers.AddProvider(provider);
+
+        public void Dispose()
+        {
+            try
+            {
+                loggers.Dispose();
+            }
+            catch (IOException)
+            {
+                // The last lines stay unwritten.
+            }
+        }
     }
 }

@@ -100,7 +100,9 @@ internal sealed class Mishaps(DesktopRun app)
         File.Delete(filler);
         app.Quit();
 
+        // Closed on a full disk, it ends in order; started again, it waits for room.
         Fill(filler);
+        app.Start().UntilText("Not enough space").Quit();
         app.Start().UntilText("Not enough space");
         File.Delete(filler);
         app.Tap("NoSpace/Common_Retry");

@@ -20,7 +20,19 @@ internal static partial class PrivateFolder
     /// </summary>
     public static string CreateClosed(string path)
     {
-        var folder = Create(path);
+        string folder;
+        try
+        {
+            folder = Create(path);
+        }
+        catch (Exception error)
+            when (error is UnauthorizedAccessException || (error is IOException && !StorageFailure.IsDiskFull(error)))
+        {
+            // A file left where the folder belongs, say, which no retry mends until someone moves it.
+            throw new BackendStartException(
+                BackendTrouble.FolderUnusable, path, $"Kolbi cannot write in {path}: {error.Message}", error);
+        }
+
         if (OperatingSystem.IsWindows() || File.GetUnixFileMode(folder) == OwnerOnly)
             return folder;
 

@@ -97,6 +97,11 @@ internal sealed class DatabaseFile(string dataDir, TimeProvider time, ILogger lo
         {
             log.LogWarning("No copy of the database was made: {Reason}", error.Message);
             TryDelete(partial);
+
+            // A copy holds what the database holds, so one that fails its check shows damage that the quick check at start
+            // may not see. Left alone, it would stop every copy from then on while the good ones grow old.
+            if (error is InvalidDataException || (error is SqliteException sqlite && IsDamage(sqlite)))
+                MarkSuspect();
         }
     }
 

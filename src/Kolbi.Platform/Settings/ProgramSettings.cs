@@ -24,6 +24,12 @@ public static class ProgramSettings
 
     public static string CannotStart(string language) => SettingTexts.Of(language).CannotStart;
 
+    /// <summary>A second start on a data folder that another one holds.</summary>
+    public static string AlreadyRunning(string folder, string language) => SettingTexts.Of(language).AlreadyRunning(folder);
+
+    /// <summary>A data folder that cannot be made or written in.</summary>
+    public static string CannotWrite(string folder, string language) => SettingTexts.Of(language).CannotWrite(folder);
+
     public static bool AsksForHelp(IEnumerable<string> arguments) =>
         arguments.Any(argument => argument is "--help" or "-h" or "-?" or "/?");
 
@@ -43,7 +49,8 @@ public static class ProgramSettings
 
     /// <summary>
     /// The command line as the configuration reads it, each setting as "--Name=value". A setting whose value is missing
-    /// does not take the next setting's name for it: a switch is then true, and anything else is named as missing.
+    /// does not take the next setting's name for it: a switch is then true, and anything else is named as missing, as is
+    /// an empty value.
     /// </summary>
     /// <exception cref="SettingException">An argument is no setting, or has no value.</exception>
     public static string[] Arguments(IReadOnlyList<string> arguments, string language)
@@ -65,6 +72,10 @@ public static class ProgramSettings
             if (value is null && at + 1 < arguments.Count && !arguments[at + 1].StartsWith("--", StringComparison.Ordinal))
                 value = arguments[++at];
             value ??= setting.Kind == SettingKind.Switch ? "true" : throw new SettingException(texts.Missing(setting.Name));
+
+            // An empty value is most often a variable that was not set, and an empty folder would be the user's own.
+            if (string.IsNullOrWhiteSpace(value))
+                throw new SettingException(texts.Missing(setting.Name));
             read.Add($"--{setting.Name}={value}");
         }
 

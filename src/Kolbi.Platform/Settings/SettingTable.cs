@@ -85,9 +85,18 @@ internal static class SettingTable
             "บริการเสียงอีกแห่งสำหรับทดลอง เสียงของแอปเองไม่ได้ใช้",
             "a second speech service to try out, which the app's own speech does not use",
             "試用のための別の音声サービス。アプリの音声はこれを使いません"),
-        Trial("WavSpeech:ApiKey", SettingKind.Secret),
-        Trial("WavSpeech:UserId", SettingKind.Text),
-        Trial("WavSpeech:Voice", SettingKind.Text),
+        new("WavSpeech:ApiKey", SettingKind.Secret,
+            "คีย์ของบริการเสียงสำหรับทดลองนั้น",
+            "the key for that trial speech service",
+            "その試用の音声サービスのキー"),
+        new("WavSpeech:UserId", SettingKind.Text,
+            "บัญชีที่บริการเสียงสำหรับทดลองนั้น",
+            "the account at that trial speech service",
+            "その試用の音声サービスのアカウント"),
+        new("WavSpeech:Voice", SettingKind.Text,
+            "เสียงที่ใช้ในบริการเสียงสำหรับทดลองนั้น",
+            "the voice to use at that trial speech service",
+            "その試用の音声サービスで使う声"),
     ];
 
     private static Setting Host(string service, string thai, string english, string japanese) => new(
@@ -107,10 +116,4 @@ internal static class SettingTable
         "รับไว้สำหรับบริการวิเคราะห์ แต่เหตุการณ์ไม่ออกจากเครื่องนี้ จึงแค่บันทึกไว้ในล็อก",
         "accepted for an analytics service, but no event leaves this machine, so it is only noted in the log",
         "分析サービス用。イベントはこのパソコンの外に出ないため、ログに記録するだけです");
-
-    private static Setting Trial(string name, SettingKind kind) => new(
-        name, kind,
-        "บัญชีที่บริการเสียงสำหรับทดลองนั้น",
-        "the account at that trial speech service",
-        "その試用の音声サービスのアカウント");
 }

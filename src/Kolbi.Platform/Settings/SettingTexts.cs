@@ -28,6 +28,10 @@ internal abstract class SettingTexts
 
     public abstract string Missing(string name);
 
+    public abstract string AlreadyRunning(string folder);
+
+    public abstract string CannotWrite(string folder);
+
     public string Wrong(Setting setting, string value) => Wrong(setting.Name, value, Allowed(setting.Kind));
 
     protected abstract string Wrong(string name, string value, string allowed);
@@ -52,6 +56,11 @@ internal abstract class SettingTexts
             $"Kolbi cannot start: there is no setting called {name}. Kolbi --help lists them.";
 
         public override string Missing(string name) => $"Kolbi cannot start: the setting {name} was given no value.";
+
+        public override string AlreadyRunning(string folder) => $"Kolbi is already running with the data folder '{folder}'.";
+
+        public override string CannotWrite(string folder) =>
+            $"Kolbi cannot start: it can't save in {folder}, so make sure that folder exists and can be written to.";
 
         protected override string Wrong(string name, string value, string allowed) =>
             $"Kolbi cannot start: the setting {name} is \"{value}\", but it must be {allowed}.";
@@ -84,6 +93,11 @@ internal abstract class SettingTexts
 
         public override string Missing(string name) => $"Kolbi เริ่มทำงานไม่ได้: การตั้งค่า {name} ยังไม่ได้ใส่ค่า";
 
+        public override string AlreadyRunning(string folder) => $"Kolbi เปิดอยู่แล้วโดยใช้โฟลเดอร์ข้อมูล '{folder}'";
+
+        public override string CannotWrite(string folder) =>
+            $"Kolbi เริ่มทำงานไม่ได้: บันทึกลงใน {folder} ไม่ได้ ตรวจสอบว่ามีโฟลเดอร์นี้และเขียนได้";
+
         protected override string Wrong(string name, string value, string allowed) =>
             $"Kolbi เริ่มทำงานไม่ได้: การตั้งค่า {name} เป็น \"{value}\" แต่ต้องเป็น{allowed}";
 
@@ -114,6 +128,11 @@ internal abstract class SettingTexts
             $"Kolbiを起動できません：{name} という設定はありません。一覧は Kolbi --help で表示できます。";
 
         public override string Missing(string name) => $"Kolbiを起動できません：設定 {name} に値がありません。";
+
+        public override string AlreadyRunning(string folder) => $"Kolbiはデータフォルダー「{folder}」ですでに起動しています。";
+
+        public override string CannotWrite(string folder) =>
+            $"Kolbiを起動できません：{folder} に保存できません。フォルダーがあって書き込めるかを確かめてください。";
 
         protected override string Wrong(string name, string value, string allowed) =>
             $"Kolbiを起動できません：設定 {name} の値「{value}」は使えません。{allowed}を指定してください。";

@@ -11,18 +11,28 @@ public sealed class AppFolders : IDisposable
     private AppFolders(string data, string cache, string pictures)
     {
         Pictures = pictures;
-        Data = PrivateFiles.CreateFolder(data);
-        Cache = PrivateFiles.CreateFolder(cache);
+        Data = Usable(data, () => PrivateFiles.CreateFolder(data));
+        Cache = Usable(cache, () => PrivateFiles.CreateFolder(cache));
         var lockFile = Path.Combine(Data, "instance.lock");
         try
         {
-            claim = PrivateFiles.OpenToWrite(lockFile, FileMode.OpenOrCreate);
+            claim = Usable(Data, () => PrivateFiles.OpenToWrite(lockFile, FileMode.OpenOrCreate));
         }
-        catch (IOException error) when (File.Exists(lockFile))
+        catch (FolderUnusableException error)
+            when (error.InnerException is IOException { HResult: var code } && IsHeldByAnother(code & 0xFFFF))
         {
-            throw new FolderInUseException(Data, error);
+            throw new FolderInUseException(Data, error.InnerException);
         }
     }
+
+    /// <summary>
+    /// What the system says when another process holds the lock: a sharing violation on Windows and within one process, the
+    /// lock's "try again" elsewhere (11 on Linux, 35 on macOS).
+    /// </summary>
+    private static bool IsHeldByAnother(int code) => code is 32 || (code is 11 && OperatingSystem.IsLinux())
+        || (code is 35 && OperatingSystem.IsMacOS());
+
+    private const int NoSpace = 28;
 
     public string Data { get; }
 
@@ -34,6 +44,7 @@ public sealed class AppFolders : IDisposable
 
     /// <param name="dataDir">A folder for all three; without one they are the user's usual ones.</param>
     /// <exception cref="FolderInUseException">Another instance has the folder.</exception>
+    /// <exception cref="FolderUnusableException">A folder cannot be made, or written in.</exception>
     public static AppFolders Open(string? dataDir)
     {
         if (!string.IsNullOrWhiteSpace(dataDir))
@@ -45,6 +56,22 @@ public sealed class AppFolders : IDisposable
     }
 
     public void Dispose() => claim.Dispose();
+
+    /// <summary>
+    /// A folder that cannot be used stops the start with its name. A full disk is left to say so itself, as it mends once
+    /// room is made.
+    /// </summary>
+    private static T Usable<T>(string folder, Func<T> use)
+    {
+        try
+        {
+            return use();
+        }
+        catch (Exception error) when (error is UnauthorizedAccessException or IOException && (error.HResult & 0xFFFF) != NoSpace)
+        {
+            throw new FolderUnusableException(folder, error);
+        }
+    }
 
     private static string? UserCache()
     {

@@ -20,6 +20,23 @@ public sealed class UnsavedChangeTests
         Assert.Equal("Read", Assert.Single(app.Restart().UntilHome().Record.mainTasks).Title);
     }
 
+    [Theory]
+    [InlineData("editName", "Common_DiskFull")]
+    [InlineData("chatOpt", "Chat_DiskFull")]
+    public void ARequestThatFailsOnAFullDiskBlamesTheDiskNotTheConnection(string request, string said)
+    {
+        using var app = TestApp.AtHome().ExpectFailedRequests();
+        app.Platform.Device.FreeSpace = 0;
+        using (app.Network.Break(UserAction.PatternOf(request), NetworkFault.Lost))
+        {
+            if (request == "editName")
+                app.Tap("Profile").Tap("ProfilePage/Edit").Type("Nok").Press(Key.Enter);
+            else
+                app.OpenChat().Send("Hello");
+            app.UntilText(app.Text(said));
+        }
+    }
+
     [Fact]
     public void ARecordTheStoreRefusesAsTooLargeWaitsForAChangeAndSaysSoTruthfully()
     {

@@ -31,16 +31,43 @@ public sealed class AloneTests : IDisposable
         }
     }
 
-    [Fact]
-    public async Task ASettingThatCannotBeReadIsNamed()
+    [Theory]
+    [InlineData("--SandboxStore", "yes")]
+    [InlineData("--urls", "127.0.0.1:5080")]
+    [InlineData("--urls", "http://127.0.0.1:99999")]
+    public async Task ASettingThatCannotBeReadIsNamedBeforeAnythingIsMade(string name, string value)
     {
-        using var process = Start(["--SandboxStore", "yes"]);
+        var unmade = Path.Combine(dataDir, "unmade");
+        using var process = Start([name, value, "--DataDir", unmade]);
         var said = await process.StandardError.ReadToEndAsync();
         await process.WaitForExitAsync();
 
         Assert.Equal(2, process.ExitCode);
-        Assert.Contains("SandboxStore", said);
-        Assert.Contains("yes", said);
+        Assert.Contains($"{name[2..]} is \"{value}\"", said);
+        Assert.False(Directory.Exists(unmade));
+    }
+
+    [Fact(Timeout = 60_000)]
+    public async Task HelpListsTheSettingsAndATakenAddressIsNamed()
+    {
+        using (var help = Start(["--help"]))
+        {
+            var printed = await help.StandardOutput.ReadToEndAsync();
+            await help.WaitForExitAsync();
+            Assert.Equal(0, help.ExitCode);
+            Assert.Contains("--SandboxStore true", printed);
+            Assert.Empty(Directory.GetFileSystemEntries(dataDir));
+        }
+
+        using var taken = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        taken.Start();
+        var address = $"http://127.0.0.1:{((IPEndPoint)taken.LocalEndpoint).Port}";
+        using var process = Start(["--urls", address]);
+        var said = await process.StandardError.ReadToEndAsync();
+        await process.WaitForExitAsync();
+
+        Assert.Equal(1, process.ExitCode);
+        Assert.StartsWith($"Kolbi.Backend cannot start on {address}: ", said);
     }
 
     [Fact]

@@ -106,6 +106,34 @@ public class DamageTests : BackendTest
     }
 
     [Fact]
+    public async Task DamageThatOnlyACopyRevealsIsMendedAtTheNextStart()
+    {
+        Assert.Equal("pass", await Mali.SendAsync("saveStatistic", new { type = "Mood", value = "100" }));
+        await Backend.RestartAsync();
+        var copyTime = Backend.Clock.GetLocalNow();
+
+        // An index that no longer matches its table passes the quick check, and goes into a copy as it is.
+        await Backend.RestartAsync(() =>
+        {
+            using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabasePath};Pooling=False");
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = """
+                PRAGMA writable_schema = ON;
+                UPDATE sqlite_schema SET sql = 'CREATE INDEX moods_by_day ON moods (value, day, player_id)'
+                WHERE name = 'moods_by_day';
+                """;
+            command.ExecuteNonQuery();
+        });
+        Assert.Null(Backend.Host.RestoredFrom);
+
+        Backend.Clock.Advance(TimeSpan.FromMinutes(5));
+        await Backend.RestartAsync();
+        Assert.Equal(copyTime, Backend.Host.RestoredFrom);
+        Assert.Single(KeptAside);
+    }
+
+    [Fact]
     public async Task AFullDiskFailsEachRequestInItsOwnFormChargesNothingAndWritesResumeOnceThereIsRoom()
     {
         using var http = Backend.Host.CreateClient();

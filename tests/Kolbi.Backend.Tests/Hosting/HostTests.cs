@@ -47,13 +47,20 @@ public class HostTests : BackendTest
     [Theory]
     [InlineData("a file in its place")]
     [InlineData("read-only")]
+    [InlineData("a file in place of its socket folder")]
     public async Task AFolderThatCannotBeWrittenIsNamed(string how)
     {
         var parent = Directory.CreateDirectory(Path.Combine(Backend.DataDir, "other")).FullName;
         var dataDir = Path.Combine(parent, "backend");
+        var named = dataDir;
         if (how == "a file in its place")
         {
             File.WriteAllText(dataDir, "");
+        }
+        else if (how == "a file in place of its socket folder")
+        {
+            named = Path.Combine(Directory.CreateDirectory(dataDir).FullName, "run");
+            File.WriteAllText(named, "");
         }
         else if (OperatingSystem.IsWindows() || Environment.UserName == "root")
         {
@@ -68,7 +75,7 @@ public class HostTests : BackendTest
         {
             var failure = await Assert.ThrowsAsync<BackendStartException>(
                 () => BackendHost.StartAsync(new BackendOptions { DataDir = dataDir }));
-            Assert.Equal((BackendTrouble.FolderUnusable, dataDir), (failure.Trouble, failure.Path));
+            Assert.Equal((BackendTrouble.FolderUnusable, named), (failure.Trouble, failure.Path));
         }
         finally
         {

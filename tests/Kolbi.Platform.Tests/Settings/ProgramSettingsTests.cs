@@ -23,6 +23,7 @@ public sealed class ProgramSettingsTests
     [InlineData("--DataDir X stray", "\"stray\" is not a setting.")]
     [InlineData("--Ai:Model --DataDir X", "the setting Ai:Model was given no value.")]
     [InlineData("--DataDir", "the setting DataDir was given no value.")]
+    [InlineData("--DataDir=", "the setting DataDir was given no value.")]
     public void A_bad_setting_is_one_line_that_names_it_its_value_and_what_it_may_be(string arguments, string said)
     {
         var error = Assert.Throws<SettingException>(() => Read(arguments));

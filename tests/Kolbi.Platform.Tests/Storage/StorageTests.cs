@@ -30,36 +30,61 @@ public sealed class StorageTests : IDisposable
         Assert.False(Settings.HasKey("gone"));
     }
 
-    [Theory]
-    [InlineData("")]
-    [InlineData("{\"Tutorial\": \"1")]
-    [InlineData("[1]")]
-    public void Damaged_files_do_not_stop_the_start(string damage)
-    {
-        host.Restart(() =>
-        {
-            File.WriteAllText(Path.Combine(host.Options.DataDir!, "settings.json"), damage);
-            File.WriteAllText(Path.Combine(host.Options.DataDir!, "session.json"), damage);
-        });
-        Assert.False(Settings.HasKey("Tutorial") || host.Get<Authentication>().HasKeptSession);
-
-        host.Engine.Do(() => Settings.SetInt("Tutorial", 1));
-        host.Restart();
-        Assert.Equal(1, Settings.GetInt("Tutorial"));
-    }
-
     [Fact]
-    public void A_data_folder_serves_one_instance_and_only_its_owner()
+    public void A_lock_held_by_another_process_is_another_instance()
     {
-        Assert.Throws<FolderInUseException>(() => AppFolders.Open(host.Options.DataDir));
-        host.Engine.Await(host.Get<Authentication>().SignInAnonymouslyAsync);
-        host.Engine.Do(Usage.GiveConsent).Do(() => Usage.Record(UsageSource.Analytics, "Hello")).Step();
-        if (OperatingSystem.IsWindows())
+        var folder = Directory.CreateDirectory(Path.Combine(host.Options.DataDir!, "other")).FullName;
+        var lockFile = Path.Combine(folder, "instance.lock");
+        File.WriteAllText(lockFile, "");
+        if (!OperatingSystem.IsLinux())
             return;
 
-        const UnixFileMode Owner = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-        foreach (var path in Directory.GetFileSystemEntries(host.Options.DataDir!).Append(host.Options.DataDir!))
-            Assert.Equal(UnixFileMode.None, File.GetUnixFileMode(path) & ~Owner);
+        // flock(1) takes the same kind of lock as the program, and says so once it holds it.
+        var start = new System.Diagnostics.ProcessStartInfo("flock", [lockFile, "sh", "-c", "echo held; exec sleep 30"])
+        {
+            RedirectStandardOutput = true,
+        };
+        using var holder = System.Diagnostics.Process.Start(start)!;
+        try
+        {
+            Assert.Equal("held", holder.StandardOutput.ReadLine());
+            Assert.Throws<FolderInUseException>(() => AppFolders.Open(folder).Dispose());
+        }
+        finally
+        {
+            holder.Kill(entireProcessTree: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("a file in place of the data folder")]
+    [InlineData("a file in place of the cache")]
+    [InlineData("a lock that cannot be opened")]
+    public void A_folder_that_cannot_be_made_or_written_is_named_and_not_taken_for_a_running_instance(string how)
+    {
+        var folder = Path.Combine(host.Options.DataDir!, "other");
+        var named = folder;
+        switch (how)
+        {
+            case "a file in place of the data folder":
+                File.WriteAllText(folder, "");
+                break;
+            case "a file in place of the cache":
+                named = Path.Combine(Directory.CreateDirectory(folder).FullName, "cache");
+                File.WriteAllText(named, "");
+                break;
+            default:
+                if (OperatingSystem.IsWindows())
+                    return;
+
+                // As on a read-only disk, the lock is there, but not held by anyone.
+                File.CreateSymbolicLink(Path.Combine(Directory.CreateDirectory(folder).FullName, "instance.lock"), "/nowhere/lock");
+                break;
+        }
+
+        var error = Assert.Throws<FolderUnusableException>(() => AppFolders.Open(folder).Dispose());
+        Assert.Equal(named, error.Folder);
+        Assert.Contains(named, error.Message, StringComparison.Ordinal);
     }
 
     [Fact]

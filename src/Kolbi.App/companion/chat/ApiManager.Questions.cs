@@ -61,6 +61,6 @@ public sealed partial class ApiManager
 
         IsDoneThinking(isKid) = true;
         StartRoutine(SetAnimationAns());
-        bubble.SetBubbleText(Bubbles.AsCompanion(answer ?? Texts.Get("Chat_Error")));
+        bubble.SetBubbleText(Bubbles.AsCompanion(answer ?? Texts.Get(DiskSpace.IsLow ? "Chat_DiskFull" : "Chat_Error")));
     }
 }

@@ -42,8 +42,8 @@ public static class WarningBoxes
     /// </summary>
     public static void Show(string key) => ShowText(Texts.Get(key));
 
-    /// <summary>Says that a request did not get through.</summary>
-    public static void ShowRequestFailed() => Show("Common_RequestFailed");
+    /// <summary>Says that a request did not get through; on a nearly full disk, that the disk is why.</summary>
+    public static void ShowRequestFailed() => Show(DiskSpace.IsLow ? "Common_DiskFull" : "Common_RequestFailed");
 
     public static void ShowText(string text) => Messages.Say(text);
 
