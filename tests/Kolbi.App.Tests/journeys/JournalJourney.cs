@@ -49,6 +49,15 @@ public sealed class JournalJourney : IDisposable
     }
 
     [Fact]
+    public void AnEntryNeedsSomeTextButABlankWillDo()
+    {
+        OpenJournal().Tap("Add").Tap("Mood_Good");
+        Assert.False(app.Find("JournalEditor/Common_Save").Require<Button>().CanInteract);
+        app.Fill("Journal_Placeholder", " ").Tap("JournalEditor/Common_Save").UntilGone("JournalEditor");
+        Assert.Equal(" ", Assert.Single(app.Record.mainJournal).Detail);
+    }
+
+    [Fact]
     public void TheBarShowsTodaysSharesAndATieIsNeutral()
     {
         Write(Moods.Good, Moods.Good, Moods.Bad);

@@ -13,8 +13,10 @@ internal sealed class TasksTour : ITour
         app.Do(() => app.Record.mainTasks.AddRange(Week(camera, app.Hub.SelectedDay)));
         camera.Shoot(app.Tap("Nav/Home").Tap("Nav/Tasks").Run(0.5), "tasks");
         camera.Shoot(app.Tap("View").Run(0.5), "tasks-month");
+        camera.Shoot(app.Tap("NextMonth").Run(0.5), "tasks-month-next");
         camera.Shoot(app.Tap("View").Run(0.5).Tap($"Task/'{Report(camera)}'"), "tasks-details");
-        camera.Shoot(app.Tap("TaskDetails/Delete"), "tasks-delete-whole");
+        camera.Shoot(app.Tap("TaskDetails/Edit"), "task-edit");
+        camera.Shoot(app.Back().Tap($"Task/'{Report(camera)}'").Tap("TaskDetails/Delete"), "tasks-delete-whole");
         camera.Shoot(app.Back().Back().Tap("Open/Delete"), "tasks-delete-slide");
         camera.Shoot(app.Tap("ConfirmDelete"), "tasks-delete-repeating");
         camera.Shoot(app.Back().Tap("Filter/Button_Urgent").Run(0.5).Tap("Open/Complete"), "tasks-complete-slide");

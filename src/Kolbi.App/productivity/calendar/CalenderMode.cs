@@ -65,6 +65,14 @@ public sealed class CalenderMode : Component
         CreateToDaylist();
     }
 
+    /// <summary>Redraws the days' marks of both calendars and leaves the list as it is.</summary>
+    public void RefreshMarks()
+    {
+        foreach (var page in Strip.Node.FindAll<ScrollSnapDateSet>())
+            page.RedrawMarks();
+        Hub.calendar.CheckMainTask();
+    }
+
     public void GoToToday()
     {
         Hub.dateScrollControll.ResetDate();

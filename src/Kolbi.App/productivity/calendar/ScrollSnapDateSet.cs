@@ -45,6 +45,12 @@ public sealed class ScrollSnapDateSet : Component
     public void Preview(int week)
     {
         ShowDates(week);
+        RedrawMarks();
+    }
+
+    /// <summary>The days' task dots, or their moods in the journal.</summary>
+    public void RedrawMarks()
+    {
         foreach (var cell in day)
         {
             if (isForJornal)

@@ -24,7 +24,7 @@ public sealed class AddJournal : Component
 
     private static DateScrollControll scrollSnapDateJonal => Hub.dateScrollControll;
 
-    private bool CanSave => isSelectMood && !string.IsNullOrWhiteSpace(detailJournal.Text);
+    private bool CanSave => isSelectMood && detailJournal.Text != "";
 
     public void Open()
     {

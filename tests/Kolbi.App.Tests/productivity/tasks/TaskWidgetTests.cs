@@ -14,6 +14,9 @@ public sealed class TaskWidgetTests : IDisposable
         app.Tap("Nav/Tasks").UntilShown("EmptyDay").Do(app.Hub.editTask._addtask.addTask);
 
         Assert.True(app.Has("Open/'New Task'") && !app.Has("EmptyDay"));
+        var strip = app.Hub.DayList.calenderMode.Strip.Node;
+        var day = strip.FindAll<ItemDateSet>().First(cell => cell.ThisDate == app.Hub.SelectedDay);
+        Assert.Single(day.Marks.contentForDot.Children, dot => dot.Active);
         Assert.Equal("New Task", Assert.Single(app.Restart().UntilHome().Record.mainTasks).Title);
     }
 

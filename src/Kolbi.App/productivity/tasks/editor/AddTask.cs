@@ -21,6 +21,7 @@ public sealed class AddTask(ChangeDayInTaskMain taskDay) : Component
         tasks.Add(task);
         _taskDay._itemsTemplate.Spawn(_taskDay._scrollContent).SetItem(task, ModeSelect, isCom: false);
         _taskDay.ShowSections();
+        ModeSelect.RefreshMarks();
         hub.Save();
     }
 }
