@@ -88,6 +88,27 @@ public class SignInJourney
         app.Back().UntilGone("StartUpTrouble").UntilHome().UntilText(TestApp.PlayerName);
     }
 
+    // Only the exact word takes a returning user home; another answer that is still a yes or a no begins the first run, and
+    // one that is neither (a failed transfer among them) is no answer at all, so the user may try again.
+    [Theory]
+    [InlineData("true", SceneNames.Main, 1)]
+    [InlineData("false", SceneNames.Narrative, 0)]
+    [InlineData("True", SceneNames.Narrative, 0)]
+    [InlineData(" true ", SceneNames.Narrative, 0)]
+    [InlineData("fail", SceneNames.Login, 1)]
+    [InlineData("yes", SceneNames.Login, 1)]
+    public void TheServersWordOnTheFirstRunDecidesWhereAReturningUserGoes(string reply, string scene, int tutorial)
+    {
+        using var app = TestApp.AtHome();
+
+        IDisposable answer = null!;
+        app.Restart(() => answer = app.Network.Reply("checkTutorial", reply));
+        using (answer)
+            app.Until(() => app.Engine.Runtime.Scenes.Current == scene && (scene != SceneNames.Login || app.Has("Retry")));
+
+        Assert.Equal(tutorial, app.Platform.Get<SettingsStore>().GetInt(SettingKeys.Tutorial));
+    }
+
     [Theory]
     [InlineData("th-TH", Languages.Thai)]
     [InlineData("ja-JP", Languages.English)]
