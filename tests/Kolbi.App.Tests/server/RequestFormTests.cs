@@ -61,6 +61,9 @@ public sealed class RequestFormTests : HubTest
             () => Api.UpdatePlayerRelationRank(),
             () => Api.SentDaily("Focus"),
             () => Api.ShareWithType(ShareType.Focus, _ => { }),
+            () => Api.CheckInv(_ => { }),
+            () => Api.InvFrineds("AB12CD", _ => { }),
+            () => Api.claimInviteReward("3", _ => { }),
         ];
 
         var seen = new List<string>();
@@ -123,5 +126,8 @@ public sealed class RequestFormTests : HubTest
         """PUT /v1/getRelationRank {"uid":"ID"}""",
         """PUT /v1/userAction {"uid":"ID","type":"Focus"}""",
         """PUT /v1/share {"uid":"ID","type":"Focus"}""",
+        """PUT /v1/checkInvite {"uid":"ID"}""",
+        """PUT /v1/useInviteCode {"uid":"ID","friendCode":"AB12CD"}""",
+        """PUT /v1/claimInviteReward {"uid":"ID","rewardLv":"3"}""",
     ];
 }
