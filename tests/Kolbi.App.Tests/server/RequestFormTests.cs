@@ -78,6 +78,10 @@ public sealed class RequestFormTests : HubTest
         Assert.Equal(Expected, seen);
     }
 
+    private const string Story = """
+        "story":{"antagonist":null,"startPoint":null,"endGoal":null,"specialRule":null}}}
+        """;
+
     private static readonly string[] Expected =
     [
         """PUT /v1/chatOpt {"uid":"ID","text":"Say \"hi\"\n\t'to' C:\\","language":"English"}""",
@@ -91,8 +95,11 @@ public sealed class RequestFormTests : HubTest
         """PUT /v1/deductToken {"uid":"ID","tokenToDeduct":"2000"}""",
         """PUT /v1/checkDating {"uid":"ID"}""",
         """PUT /v1/resetDating {"uid":"ID"}""",
-        """PUT /v1/kolbiDatingSim {"uid":"ID","text":"Hi: there","charName":"0","lang":"English","promptFront":{"name":"Kolbi","traits":null,"likes":null,"dislikes":null,"animationNames":null,"backgroundNames":null,"locationNames":null,"story":{"antagonist":null,"startPoint":null,"endGoal":null,"specialRule":null}}}""",
-        """PUT /v1/dndOPT {"uid":"ID","text":"Run now","charName":"1","lang":"English","promptFront":{"name":"Kolbi","traits":null,"strengths":null,"weaknesses":null,"limitations":null,"story":{"antagonist":null,"startPoint":null,"endGoal":null,"specialRule":null}}}""",
+        """PUT /v1/kolbiDatingSim {"uid":"ID","text":"Hi: there","charName":"0","lang":"English","promptFront":{"name":"Kolbi","""
+            + "\"traits\":null,\"likes\":null,\"dislikes\":null,\"animationNames\":null,"
+            + "\"backgroundNames\":null,\"locationNames\":null," + Story,
+        """PUT /v1/dndOPT {"uid":"ID","text":"Run now","charName":"1","lang":"English","promptFront":{"name":"Kolbi","""
+            + "\"traits\":null,\"strengths\":null,\"weaknesses\":null,\"limitations\":null," + Story,
         """PUT /v1/countDnD {"uid":"ID"}""",
         """PUT /v1/dataDnd {"uid":"ID"}""",
         """PUT /v1/resetDnD {"uid":"ID"}""",
