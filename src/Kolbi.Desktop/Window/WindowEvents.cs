@@ -6,6 +6,8 @@ namespace Kolbi.Desktop;
 /// <summary>Hands the window's events to the runtime in the engine's terms.</summary>
 internal sealed unsafe class WindowEvents(DesktopWindow window, Runtime runtime, Action quit)
 {
+    private readonly RepeatedClicks repeats = new();
+
     /// <returns>Whether there was any event.</returns>
     public bool Pump()
     {
@@ -31,9 +33,11 @@ internal sealed unsafe class WindowEvents(DesktopWindow window, Runtime runtime,
     private InputEvent? Translate(SDL_Event e) => e.Type switch
     {
         SDL_EventType.SDL_EVENT_MOUSE_MOTION => new PointerMoved(Mouse(e.motion.x, e.motion.y)),
-        SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT =>
+        SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT
+            && !repeats.IsRepeatedPress(e.button.timestamp, e.button.x, e.button.y) =>
             new PointerPressed(Mouse(e.button.x, e.button.y)),
-        SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT =>
+        SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT
+            && !repeats.IsRepeatedRelease(e.button.timestamp, e.button.x, e.button.y) =>
             new PointerReleased(Mouse(e.button.x, e.button.y)),
         SDL_EventType.SDL_EVENT_MOUSE_WHEEL =>
             new WheelTurned(Mouse(e.wheel.mouse_x, e.wheel.mouse_y), new Vector2(e.wheel.x, e.wheel.y)),
