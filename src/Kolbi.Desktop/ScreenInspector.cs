@@ -60,7 +60,9 @@ internal sealed class ScreenInspector : IDisposable
         if (text is not null || handler is not null)
         {
             var middle = node.ScreenRect.Center;
-            var clickable = handler is not (null or Control { CanInteract: false })
+            // What has slid out of the window cannot be clicked, whatever lies under its middle.
+            var inWindow = middle is { X: >= 0, Y: >= 0 } && middle.X < runtime.ScreenSize.X && middle.Y < runtime.ScreenSize.Y;
+            var clickable = inWindow && handler is not (null or Control { CanInteract: false })
                 && HitTest.Top(middle)?.SelfAndAncestors().Contains(node) == true;
             var (x, y) = ((uint)middle.X, (uint)(runtime.ScreenSize.Y - middle.Y));
             report.Append($"\n{path}\t{x}\t{y}\t{clickable}\t{Uri.EscapeDataString(text ?? "")}");
