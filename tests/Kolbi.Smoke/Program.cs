@@ -36,8 +36,8 @@ try
         // grouped as the device's culture groups them.
         app.UntilText(49800.ToString("#,#", CultureInfo.CurrentCulture));
 
-        // One quick click opens the sheet, and the same click does not go on to close it through its backdrop.
-        app.Tap("Listen").Until(screen => screen.Has("ReadAloud"), "the read-aloud sheet").Idle(TimeSpan.FromSeconds(0.5));
+        // A click opens the sheet, and the same click, reported again, does not go on to close it through its backdrop.
+        app.TapReportedTwice("Listen").Until(screen => screen.Has("ReadAloud"), "the read-aloud sheet").Idle(TimeSpan.FromSeconds(0.5));
         if (!app.Look().Has("ReadAloud"))
             throw new InvalidOperationException("The read-aloud sheet closed by itself.");
         app.Tap("ReadAloud/Common_Cancel").Until(screen => !screen.Has("ReadAloud"), "the sheet to go").Tap("Chat/Header/Back");
