@@ -34,7 +34,13 @@ try
 
         // This answer and the tutorial's were paid for, which an error message in the bubble would not be. Balances are
         // grouped as the device's culture groups them.
-        app.UntilText(49800.ToString("#,#", CultureInfo.CurrentCulture)).Tap("Chat/Header/Back");
+        app.UntilText(49800.ToString("#,#", CultureInfo.CurrentCulture));
+
+        // A click opens the sheet, and the same click, reported again, does not go on to close it through its backdrop.
+        app.TapReportedTwice("Listen").Until(screen => screen.Has("ReadAloud"), "the read-aloud sheet").Idle(TimeSpan.FromSeconds(0.5));
+        if (!app.Look().Has("ReadAloud"))
+            throw new InvalidOperationException("The read-aloud sheet closed by itself.");
+        app.Tap("ReadAloud/Common_Cancel").Until(screen => !screen.Has("ReadAloud"), "the sheet to go").Tap("Chat/Header/Back");
     });
 
     Step("A call hears a recorded voice on the microphone, answers it and takes its time off", () => Calls.Whole(app));

@@ -15,7 +15,12 @@ public sealed partial class DesktopRun
     private string Window => window ??= FindWindow();
 
     /// <summary>Waits until the control is shown, enabled, uncovered and at rest, and clicks it.</summary>
-    public DesktopRun Tap(string path)
+    public DesktopRun Tap(string path) => Click(path, "click", "1");
+
+    /// <summary>As a window manager that takes clicks for itself hands one on to the window: twice, at once.</summary>
+    public DesktopRun TapReportedTwice(string path) => Click(path, "click", "--repeat", "2", "--delay", "0", "1");
+
+    private DesktopRun Click(string path, params string[] click)
     {
         (long X, long Y)? place = null;
         var resting = 0;
@@ -28,7 +33,7 @@ public sealed partial class DesktopRun
                 return resting >= RestingLooks;
             },
             $"'{path}' to be shown, uncovered and at rest");
-        return Send("mousemove", "--window", Window, $"{place!.Value.X}", $"{place.Value.Y}", "click", "1");
+        return Send(["mousemove", "--window", Window, $"{place!.Value.X}", $"{place.Value.Y}", .. click]);
     }
 
     public DesktopRun Type(string text) => Send("type", "--", text);

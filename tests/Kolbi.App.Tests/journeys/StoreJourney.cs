@@ -91,4 +91,19 @@ public class StoreJourney
             app.Tap("heart1/Buy").Tap("Store_SandboxBuy").UntilText(app.Text("Store_BadReceipt")).HasBalances(50_000, 10);
         Assert.Empty(app.Network.Requests("addCurrency"));
     }
+
+    // The store knows the packs by these ids alone, so each must stay as the store lists it.
+    [Fact]
+    public void EveryPackIsOfferedUnderItsStoreId()
+    {
+        using var app = TestApp.AtHome().Tap("Home/Hearts/Add").Settled();
+        var store = app.Hub.shopManager.IAPmanager.m_StoreController!;
+        string[] packs =
+        [
+            "token1000", "token5000", "token10000", "token50000", "heart1", "heart5", "heart10", "heart100",
+            "token1000x2", "token5000x2", "token10000x2", "token50000x2", "heart1x2", "heart5x2", "heart10x2", "heart100x2",
+            "bundle1", "bundle2", "bundle3", "calltime1", "calltime1x2", "calltime3", "calltime5", "calltime10",
+        ];
+        Assert.Equal([], packs.Where(pack => store.WithId("com.zqv.kolbi." + pack) is null));
+    }
 }
