@@ -8,6 +8,9 @@ public sealed class ContentOperation
 
     internal ContentOperation(Func<ContentOperation, CancellationToken, Task> work) => Completion = RunAsync(work);
 
+    /// <summary>Follows work that counts no bytes, such as a scene being built, so that a progress bar can show it.</summary>
+    public static ContentOperation Following(Task work) => new((_, _) => work);
+
     /// <summary>Never fails; see <see cref="Succeeded"/>.</summary>
     public Task Completion { get; }
 

@@ -110,6 +110,18 @@ public class BootJourney
     }
 
     [Fact]
+    public void ASceneThatCannotBeLoadedLeavesTheLoadingScreenUp()
+    {
+        using var app = TestApp.Fresh().UntilShown("Download");
+        app.Log.Expect("Failed to load the scene.");
+        var loading = LoadingSingleton.Instance;
+
+        app.Do(() => loading.StartLoading("NoSuchScene")).Run(0.5);
+        Assert.True(loading.LoadingObj.IsShown);
+        Assert.Equal((0f, "0%"), (loading.progressBar.Value, loading.ProgressText.Text));
+    }
+
+    [Fact]
     public void TheLoadingPicturesTakeTurnsAndGoOnWhereTheyStopped()
     {
         using var app = TestApp.Fresh().UntilShown("Download");

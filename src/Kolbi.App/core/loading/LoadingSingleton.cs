@@ -15,10 +15,14 @@ public sealed class LoadingSingleton : Component
 
     public static LoadingSingleton Instance => Runtime.Current.Services.Find<LoadingSingleton>()!;
 
+    /// <summary>A second call while a load runs starts a second load, whose progress shows on the same bar.</summary>
     public void StartLoading(string _Scene)
     {
         LoadingObj.Show();
-        StartRoutine(Load(_Scene));
+        var scenes = Runtime.Current.Scenes;
+        var loading = scenes.Has(_Scene) ? scenes.Load(_Scene) : Task.FromCanceled(new CancellationToken(true));
+        StartRoutine(TrackProgress(ContentOperation.Following(loading)));
+        StartRoutine(HideWhenLoaded(loading));
     }
 
     /// <summary>The last value shown stays when the operation ends.</summary>
@@ -53,11 +57,8 @@ public sealed class LoadingSingleton : Component
 
     protected override void OnCreate() => this.StayForLifeOfApp();
 
-    private Routine Load(string scene)
+    private Routine HideWhenLoaded(Task loading)
     {
-        ShowNoProgress();
-        var scenes = Runtime.Current.Scenes;
-        var loading = scenes.Has(scene) ? scenes.Load(scene) : Task.FromCanceled(new CancellationToken(true));
         yield return Wait.For(loading);
         OnSceneLoaded(loading);
     }

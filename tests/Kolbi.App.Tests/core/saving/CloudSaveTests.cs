@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text;
 
 namespace Kolbi.App.Tests;
 
@@ -117,6 +118,20 @@ public sealed class CloudSaveTests : HubTest
         Network.Answer(Download, """{"code": 7007}""", HttpStatusCode.NotFound);
         Assert.False(Engine.Await(Hub.sm.TryloadPlayerdata));
         Assert.Equal(3, Uploaded.Length);
+    }
+
+    [Fact]
+    public void The_local_fallback_file_is_the_plain_record_and_is_written_only_when_missing()
+    {
+        var path = Hub.sm.filepath;
+        File.Delete(path);
+        var first = new PlayerData { dayStreak = 3, LocalText = "ไทย" };
+
+        Assert.Equal(3, Hub.sm.LoadSave(first).dayStreak);
+        Assert.Equal(Encoding.UTF8.GetBytes(RecordJson.Write(first)), File.ReadAllBytes(path));
+        var kept = Hub.sm.LoadSave(new PlayerData());
+        Assert.Equal((3, "ไทย"), (kept.dayStreak, kept.LocalText));
+        Assert.Equal(0, Hub.sm.LoadSave(new PlayerData(), forceCreteNew: true).dayStreak);
     }
 
     [Fact]
