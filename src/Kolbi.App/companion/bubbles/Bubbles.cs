@@ -29,7 +29,10 @@ public static class Bubbles
 
     public static Node BuildCopiedNotice() => new Node("Copied").With(new CopyTextPrefabControll());
 
-    /// <summary>Her line as a bubble shows it, after her name. Every line of hers carries it: live, in the history and in the wizard.</summary>
+    /// <summary>
+    /// Her line as a bubble shows it, after her name. Every line of hers carries it: live, in the history and in the
+    /// wizard.
+    /// </summary>
     public static string AsCompanion(string? line) => "Kolbi: " + line;
 
     /// <summary>The player's line, after the player's name.</summary>
