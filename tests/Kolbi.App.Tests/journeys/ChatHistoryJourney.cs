@@ -32,13 +32,13 @@ public class ChatHistoryJourney
     public void EachLineShowsWhoSaidItTheSameWayLiveAndInTheHistory()
     {
         using var app = TestApp.AtHome();
-        app.Tap("Nav/Chat").UntilShown("MoodCard").Back().Say("Hello there");
+        app.Tap("Nav/Chat").Tap("Mood_Good").UntilGone("MoodCheckIn").Say("Hello there");
         var live = app.ShownTexts("Bubble").ToList();
 
-        Assert.StartsWith("Kolbi: ", live[0]);
-        Assert.DoesNotContain(":", live[1]);
+        // Her greeting, her question, her answer to the mood and her reply each begin with her name.
         Assert.Equal(["Mali: Hello there"], live[^2..^1]);
-        Assert.StartsWith("Kolbi: ", live[^1]);
+        Assert.All(live.Where(line => line != live[^2]), line => Assert.StartsWith("Kolbi: ", line));
+        Assert.Equal(5, live.Count);
 
         app.Tap("More").Tap("History").Tap("MonthGrid/'17'").UntilShown("HistoryDay/Bubble");
         Assert.Equal(live[^2..], app.ShownTexts("HistoryDay/Bubble"));

@@ -21,7 +21,9 @@ public class TaskWizardJourney
         app.Fill("Rounds", "3").Tap("Common_Confirm").Tap("Button_Urgent");
         app.Tap("Change/Taskchat_Name").Type("Read").Press(Key.Enter).UntilShown("TaskSummary/'Read'");
         app.Tap("Change/Task_Date").Tap("Days/down").Tap("Common_Confirm").Tap("Hours/down").Tap("Common_Confirm");
-        app.Tap("Taskchat_Add").Tap("Common_Done").UntilGone("TaskWizard");
+        app.Tap("Taskchat_Add").UntilShown("Common_Done");
+        Assert.All(app.ShownTexts("TaskWizard/Bubble"), line => Assert.Matches($"^(Kolbi|{TestApp.PlayerName}): ", line));
+        app.Tap("Common_Done").UntilGone("TaskWizard");
         Assert.Single(app.Log.Lines, "event fire = SuccessfullyaddTaskfromChatbot");
 
         var task = Assert.Single(app.Restart().UntilHome().Record.mainTasks);

@@ -197,7 +197,7 @@ public class TasksJourney
         using var app = TestApp.AtHome().OpenChat().Tap("NewTask").Type("Bake").Tap("Task_Date").Tap("DatePicker/'19'");
         app.Tap("Confirm").Tap("Task_Repeat/Switch").Tap("Monthly").Tap("Confirm").Tap("TaskEditor/Button_Urgent").Tap("Save");
 
-        app.UntilText(app.Text("Taskchat_Question9").Replace("_name", TestApp.PlayerName));
+        app.UntilText("Kolbi: " + app.Text("Taskchat_Question9").Replace("_name", TestApp.PlayerName));
         var task = Assert.Single(app.Record.mainTasks);
         Assert.Equal((Today.AddDays(2), TaskRedo.Monthly, Enum_Priority.High), (task.TaskDate, task.TypeRedo, task.priority));
     }

@@ -16,7 +16,19 @@ internal sealed class ChatTour : ITour
         camera.Shoot(app.Tap("Flag").Tap("Report_6").Tap("Report_Send").UntilShown("Thanks"), "report");
         camera.Shoot(app.Back().Do(app.Hub.chatManager.TokenNotEnoughAlert), "chat-no-tokens");
         camera.Shoot(app.Back().Tap("Layout").Do(app.Hub.apiManager.ActiveKid), "chat-child");
+        Unanswered(camera);
         Past(camera);
+    }
+
+    /// <summary>A line on its way, and one that got no answer.</summary>
+    private static void Unanswered(Camera camera)
+    {
+        using var app = camera.AtHome().OpenChat();
+        var line = camera.Pick("How was your weekend?", "สุดสัปดาห์เป็นไงบ้าง", "週末はどうだった？");
+        using (app.Network.Hold("chatOpt"))
+            camera.Shoot(app.Send(line), "chat-waiting");
+        using (app.Network.Disconnect("chatOpt"))
+            camera.Shoot(app.Say(camera.Pick("Are you there?", "อยู่ไหม", "いる？")), "chat-failed");
     }
 
     /// <summary>A week in which they talked on five days.</summary>
@@ -32,6 +44,11 @@ internal sealed class ChatTour : ITour
             [camera.Pick("Good morning!", "อรุณสวัสดิ์!", "おはよう！"),
                 camera.Pick("I finally finished the report", "ทำรายงานเสร็จแล้วนะ", "やっとレポートが終わったよ")],
         ];
+        // Before they have talked, and when the days cannot be had.
+        camera.Shoot(app.OpenChat().Tap("More").Tap("History").Tap("History_List"), "history-none").Back().Back();
+        using (app.Network.Disconnect("dateChat"))
+            camera.Shoot(app.OpenChat().Tap("More").Tap("History").UntilShown("Warning"), "history-failed").UntilGone("Warning").Back().Back();
+
         foreach (var (lines, index) in days.Select((lines, index) => (lines, index)))
         {
             if (index > 0)
@@ -44,5 +61,6 @@ internal sealed class ChatTour : ITour
         camera.Shoot(app.Tap("More").Tap("History"), "history");
         camera.Shoot(app.Tap("History_List").UntilShown("Day/Opening"), "history-list");
         camera.Shoot(app.Tap("Day"), "history-day");
+        camera.Shoot(app.Back().Tap("History_Calendar").Tap("MonthGrid/'16'"), "history-day-empty");
     }
 }

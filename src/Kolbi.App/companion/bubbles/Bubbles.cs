@@ -30,9 +30,8 @@ public static class Bubbles
     public static Node BuildCopiedNotice() => new Node("Copied").With(new CopyTextPrefabControll());
 
     /// <summary>
-    /// Her line as a bubble shows it, after her name. Every line of hers carries it, live or in the history, but for
-    /// the few that follow on from one that does: her reaction to a mood, the question after her greeting, and the
-    /// word that a task is saved.
+    /// Her line as a bubble shows it, after her name. Every line of hers carries it: live, in the history and in the
+    /// wizard.
     /// </summary>
     public static string AsCompanion(string? line) => "Kolbi: " + line;
 

@@ -30,7 +30,7 @@ public sealed partial class ApiManager
     public void BeforeAsk()
     {
         var keys = Hub.moodReply.BeforeAsk;
-        SentChat(Texts.Get(keys[GetRandomIndex(keys.Count)]));
+        SentChat(Bubbles.AsCompanion(Texts.Get(keys[GetRandomIndex(keys.Count)])));
     }
 
     public void SentChat(string text) => LeftText.Spawn(_Content).SetBubbleText(text);
@@ -49,7 +49,7 @@ public sealed partial class ApiManager
     private Routine React(List<string> keys, Func<int, _NameSound> clip, KolbiChatAnimName animation)
     {
         var index = GetRandomIndex(keys.Count);
-        SentChat(Texts.Get(keys[index]));
+        SentChat(Bubbles.AsCompanion(Texts.Get(keys[index])));
         Hub.soundManager.PlaySound(clip(index));
         yield return Play(isKid, animation);
         StartIdle();

@@ -96,7 +96,7 @@ public sealed partial class ChatBoxController
 
     public void EndAddTask()
     {
-        LeftText.Spawn(Content).SetBubbleText(Texts.ForPlayer("Taskchat_Question9"));
+        LeftText.Spawn(Content).SetBubbleText(Bubbles.AsCompanion(Texts.ForPlayer("Taskchat_Question9")));
         HidePickers();
         Finished.Show();
         (chatTask.TaskID, chatTask.HexColor) = (Hub.playerData.mainTasks.Count, TaskColor);

@@ -52,7 +52,8 @@ public sealed class CalendarDay(CalendarManager calendarManager, int index) : Co
     public void CheckTaskHis()
     {
         HistoryMark.Node.Active = calendarManager.HistoryDays().Contains(TimeLabels.Write(thisDay, HistoryPattern));
-        HistoryMark.Color = thisDay == WorldTimeAPI.Instance.GetCurrentDateTime().Date ? Color.White : Palette.Accent;
+        // On the highlighted day the mark stands on the accent disc.
+        HistoryMark.Color = thisDayIm.Active ? Color.White : Palette.Accent;
     }
 
     public int GetCurrentWeek(DateTime date) => Weeks.Between(DeviceNow, date);

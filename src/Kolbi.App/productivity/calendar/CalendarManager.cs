@@ -105,6 +105,8 @@ public sealed class CalendarManager : Component
         DisableToday();
         m_Days[index].dayText.Color = Color.White;
         m_Days[index].thisDayIm.Show();
+        if (History)
+            CheckHis();
     }
 
     /// <summary>Rings the day that the list shows or that the editor holds, wherever the highlight is.</summary>

@@ -87,13 +87,18 @@ public sealed class CalendarTests : IDisposable
         var grid = new CalendarManager
         {
             History = true,
-            HistoryDays = () => ["2027-03-17", "2027-03-09", "?"],
+            HistoryDays = () => ["2027-03-17", "2027-03-09", "2027-02-17", "?"],
             OpenHistory = day => opened = day,
         };
         app.ShowFixture(() => MonthGrid.Build(grid)).Tap("Fixture/'12'");
 
-        Assert.Equal([Palette.Accent, Color.White], app.FindAll("HistoryMark").Select(mark => mark.Require<Image>().Color));
+        Color[] Marks() => [.. app.FindAll("HistoryMark").Select(mark => mark.Require<Image>().Color)];
+        Assert.Equal([Palette.Accent, Color.White], Marks());
         Assert.Equal("2027-03-12", opened);
+
+        // A month before, the same day is highlighted, and its mark must still stand out from the disc.
+        app.Tap("PreviousMonth");
+        Assert.Equal([Color.White, Palette.Accent], Marks());
     }
 
     [Fact]

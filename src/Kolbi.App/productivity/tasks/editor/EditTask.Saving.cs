@@ -37,7 +37,7 @@ public sealed partial class EditTask
         Hub.CommitTask(task);
         Hub.trackingEventManager.TaskAddedSuccessfullyEvent();
         if (isUseForChat)
-            Hub.apiManager.SentChat(Texts.ForPlayer("Taskchat_Question9"));
+            Hub.apiManager.SentChat(Bubbles.AsCompanion(Texts.ForPlayer("Taskchat_Question9")));
         Node.Hide();
     }
 
