@@ -11,6 +11,8 @@ internal sealed class BackendFigures : IFigures
 {
     private const string Uid = "bench";
     private const int StoredMessages = 100_000;
+    private const int FewMessages = 1000;
+    private const int StoredDays = 1000;
     private const int WarmUpRounds = 20;
 
     // A new player's tokens pay for 500 chat messages, so the rounds stay below that.
@@ -40,8 +42,14 @@ internal sealed class BackendFigures : IFigures
         var folder = Directory.CreateTempSubdirectory("kolbi-bench-").FullName;
         try
         {
-            var (growth, days) = await MeasureGrowthAsync(folder);
-            return [("backend_p99_ms", await MeasureMixAsync(folder)), ("backend_growth", growth), ("date_chat_ms", days)];
+            var (growth, days, fewDays) = await MeasureGrowthAsync(folder);
+            return
+            [
+                ("backend_p99_ms", await MeasureMixAsync(folder)),
+                ("backend_growth", growth),
+                ("date_chat_ms", days),
+                ($"date_chat_{FewMessages}_ms", fewDays),
+            ];
         }
         finally
         {
@@ -63,25 +71,31 @@ internal sealed class BackendFigures : IFigures
         return times.Skip(WarmUpRounds * Mix.Length).Percentile(0.99);
     }
 
-    // The two backends take turns, so that whatever else the machine is doing slows both alike. The aged player's list of
-    // days with messages is timed as it is, since its thousand days make an answer that a new player's cannot match.
-    private static async Task<(double Chat, double Days)> MeasureGrowthAsync(string folder)
+    // The backends take turns, so that whatever else the machine is doing slows them alike. The list of days with messages
+    // is timed for the aged player and for one who wrote a line a day over the same thousand days, so that both answers
+    // are alike and only the number of messages differs.
+    private static async Task<(double Chat, double Days, double FewDays)> MeasureGrowthAsync(string folder)
     {
         await using var fresh = await StartAsync(Path.Combine(folder, "fresh"));
         await using var aged = await StartAsync(Path.Combine(folder, "aged"));
-        StoreMessages(Path.Combine(folder, "aged", "backend.db"));
+        await using var sparse = await StartAsync(Path.Combine(folder, "sparse"));
+        StoreMessages(Path.Combine(folder, "aged", "backend.db"), StoredMessages);
+        StoreMessages(Path.Combine(folder, "sparse", "backend.db"), FewMessages);
 
         using var freshHttp = fresh.CreateClient();
         using var agedHttp = aged.CreateClient();
+        using var sparseHttp = sparse.CreateClient();
         var times = new List<(double Fresh, double Aged)>();
-        var days = new List<double>();
+        var days = new List<(double Many, double Few)>();
         for (var round = 0; round < WarmUpRounds + Rounds; round++)
         {
             times.Add((await TimeAsync(freshHttp, Chat), await TimeAsync(agedHttp, Chat)));
-            days.Add(await TimeAsync(agedHttp, DateChat));
+            days.Add((await TimeAsync(agedHttp, DateChat), await TimeAsync(sparseHttp, DateChat)));
         }
 
-        return (Ratio(times[WarmUpRounds..]), days[WarmUpRounds..].Median());
+        var measured = days[WarmUpRounds..];
+        return (Ratio(times[WarmUpRounds..]), measured.Select(day => day.Many).Median(),
+            measured.Select(day => day.Few).Median());
 
         static double Ratio(List<(double Fresh, double Aged)> measured) =>
             measured.Select(time => time.Aged).Median() / measured.Select(time => time.Fresh).Median();
@@ -95,16 +109,18 @@ internal sealed class BackendFigures : IFigures
         return backend;
     }
 
-    // All of them the same player's, a hundred a day up to today.
-    private static void StoreMessages(string database)
+    // All of them the same player's, spread evenly over the thousand days up to today.
+    private static void StoreMessages(string database, int count)
     {
+        var perDay = count / StoredDays;
         using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
         connection.Open();
         using var command = connection.CreateCommand();
         command.CommandText = $"""
-            WITH RECURSIVE ages(age) AS (SELECT {StoredMessages - 1} UNION ALL SELECT age - 1 FROM ages WHERE age > 0)
+            WITH RECURSIVE ages(age) AS (SELECT {count - 1} UNION ALL SELECT age - 1 FROM ages WHERE age > 0)
             INSERT INTO chat_messages (player_id, day, speaker, text)
-            SELECT '{Uid}', date('now', 'localtime', -(age / 100) || ' days'), (age + 1) % 2, 'An earlier line, number ' || age
+            SELECT '{Uid}', date('now', 'localtime', -(age / {perDay}) || ' days'), (age + 1) % 2,
+                'An earlier line, number ' || age
             FROM ages;
             INSERT OR IGNORE INTO chat_days SELECT player_id, day FROM chat_messages;
             """;

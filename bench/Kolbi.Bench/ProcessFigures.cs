@@ -26,16 +26,21 @@ internal sealed class ProcessFigures : IFigures
         [
             ("start_to_home_ms", starts.Select(start => start.Elapsed).Median()),
             ("start_cpu_ms", starts.Select(start => start.Cpu).Median()),
+            ("start_compiled_methods", starts.Select(start => start.Compiled).Median()),
             ("memory_mb", memory),
             ("cpu_minimised_percent", cpu),
         ]);
     }
 
-    /// <returns>Milliseconds. The processor time of all threads together is the one that a busy machine changes less.</returns>
-    private static (double Elapsed, double Cpu) MeasureStart(DesktopRun app)
+    /// <returns>
+    /// Milliseconds, and the methods compiled by then. The processor time of all threads together is the one that a busy
+    /// machine changes less.
+    /// </returns>
+    private static (double Elapsed, double Cpu, double Compiled) MeasureStart(DesktopRun app)
     {
         app.Restart().UntilHome();
-        return (app.SinceStart.TotalMilliseconds, app.Process.TotalProcessorTime.TotalMilliseconds);
+        var (elapsed, cpu) = (app.SinceStart.TotalMilliseconds, app.Process.TotalProcessorTime.TotalMilliseconds);
+        return (elapsed, cpu, app.Look().Compiled);
     }
 
     /// <returns>Percent of one core.</returns>

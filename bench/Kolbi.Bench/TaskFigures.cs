@@ -12,6 +12,7 @@ internal sealed class TaskFigures : IFigures
     private const int Rows = 10;
     private const int Rounds = 7;
     private const int MostFrames = 3600;
+    private static readonly int[] ListedSizes = [100, StoredTasks, 50_000];
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan Untouched = TimeSpan.FromSeconds(20);
 
@@ -19,19 +20,31 @@ internal sealed class TaskFigures : IFigures
     {
         var still = MeasureStillScreen();
         using var app = TestApp.AtHome().Tap("Nav/Tasks");
-        app.Do(() => FillRecord(app.Record, app.Hub.SelectedDay.Date.AddDays(1)));
-        var list = Enumerable.Range(0, Rounds).Select(_ => TimeDayList(app)).Median();
-        var save = Enumerable.Range(0, Rounds).Max(_ => LongestSavingFrame(app));
-        return Task.FromResult<IEnumerable<(string, double)>>(
-            [("day_list_ms", list), ("save_frame_ms", save), ("cpu_still_percent", still)]);
+        var day = app.Hub.SelectedDay.Date.AddDays(1);
+        var own = app.Record.mainTasks.Count;
+        var figures = new List<(string, double)>();
+        var save = 0.0;
+        foreach (var tasks in ListedSizes)
+        {
+            app.Do(() => FillRecord(app.Record, day, own, tasks));
+            var list = Enumerable.Range(0, Rounds).Select(_ => TimeDayList(app)).Median();
+            figures.Add((tasks == StoredTasks ? "day_list_ms" : $"day_list_{tasks}_ms", list));
+            if (tasks == StoredTasks)
+                save = Enumerable.Range(0, Rounds).Max(_ => LongestSavingFrame(app));
+        }
+
+        figures.AddRange([("save_frame_ms", save), ("cpu_still_percent", still)]);
+        return Task.FromResult<IEnumerable<(string, double)>>(figures);
     }
 
-    // The day's own tasks are spread through the record, and the last of them is its last.
-    private static void FillRecord(PlayerData record, DateTime day)
+    // The record holds as many tasks as asked besides its own, of which the day's are spread through it and the last is
+    // its last, at every size.
+    private static void FillRecord(PlayerData record, DateTime day, int own, int tasks)
     {
-        for (var i = 1; i <= StoredTasks; i++)
+        record.mainTasks.RemoveRange(own, record.mainTasks.Count - own);
+        for (var i = 1; i <= tasks; i++)
         {
-            var date = i % (StoredTasks / Rows) == 0 ? day : day.AddDays(-2 - i / 3);
+            var date = i % (tasks / Rows) == 0 ? day : day.AddDays(-2 - i / 3);
             record.mainTasks.Add(new MainTask
             {
                 Title = $"Task number {i}",
@@ -41,6 +54,9 @@ internal sealed class TaskFigures : IFigures
                 Compeleted = date == day ? [] : [date],
             });
         }
+
+        if (record.mainJournal.Count >= StoredEntries)
+            return;
         record.mainJournal.AddRange(Enumerable.Range(0, StoredEntries).Select(i => new Journal
         {
             Detail = $"Entry {i}: a slow morning, a good walk after lunch, and the report is nearly done.",

@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using System.Runtime;
 using System.Text;
 
 namespace Kolbi.Desktop;
@@ -38,12 +39,14 @@ internal sealed class ScreenInspector : IDisposable
     }
 
     /// <summary>
-    /// Tab-separated: a line with the draws so far and the app's milliseconds, then a line for each label and control, back
-    /// to front: path, x, y (pixels from the top left), whether a click there works, and its text, escaped.
+    /// Tab-separated: a line with the draws so far, the app's milliseconds and the methods that the runtime has compiled
+    /// while running, then a line for each label and control, back to front: path, x, y (pixels from the top left), whether
+    /// a click there works, and its text, escaped.
     /// </summary>
     private string Describe()
     {
-        var report = new StringBuilder($"{runtime.DrawCount}\t{(long)(runtime.Time.RealNow * 1000)}");
+        var report = new StringBuilder(
+            $"{runtime.DrawCount}\t{(long)(runtime.Time.RealNow * 1000)}\t{JitInfo.GetCompiledMethodCount()}");
         foreach (var root in runtime.Scenes.Roots)
             Describe(root, "", report);
         return report.ToString();

@@ -4,9 +4,10 @@ namespace Kolbi.App.Testing;
 
 /// <summary>What the real window showed at one moment, as its inspector told it.</summary>
 /// <param name="Clock">The app's own time since its first frame.</param>
-public sealed record ScreenReport(long Draws, TimeSpan Clock, IReadOnlyList<ScreenReport.Item> Items)
+/// <param name="Compiled">The methods compiled while the program ran, not those it found compiled ahead.</param>
+public sealed record ScreenReport(long Draws, TimeSpan Clock, long Compiled, IReadOnlyList<ScreenReport.Item> Items)
 {
-    public static ScreenReport Empty { get; } = new(0, TimeSpan.Zero, []);
+    public static ScreenReport Empty { get; } = new(0, TimeSpan.Zero, 0, []);
 
     public static ScreenReport Parse(string report)
     {
@@ -17,7 +18,8 @@ public sealed record ScreenReport(long Draws, TimeSpan Clock, IReadOnlyList<Scre
             Number(cells[2]),
             bool.Parse(cells[3]),
             Uri.UnescapeDataString(cells[4])));
-        return new ScreenReport(Number(lines[0][0]), TimeSpan.FromMilliseconds(Number(lines[0][1])), [.. items]);
+        return new ScreenReport(
+            Number(lines[0][0]), TimeSpan.FromMilliseconds(Number(lines[0][1])), Number(lines[0][2]), [.. items]);
 
         static long Number(string cell) => long.Parse(cell, CultureInfo.InvariantCulture);
     }
