@@ -14,6 +14,7 @@ internal sealed class WindowManager : IDisposable
 
     private WindowManager(Process process) => this.process = process;
 
+    /// <summary>Returns once it has taken charge of the windows already open, so that none is found while it takes them.</summary>
     public static WindowManager Start()
     {
         Process process;
@@ -44,16 +45,16 @@ internal sealed class WindowManager : IDisposable
         process.Dispose();
     }
 
-    // A window manager that has taken charge names its own window on the root window.
+    // A window manager lists on the root window the windows that it has taken charge of.
     private static bool Manages()
     {
-        using var probe = Process.Start(new ProcessStartInfo("xprop", ["-root", "_NET_SUPPORTING_WM_CHECK"])
+        using var probe = Process.Start(new ProcessStartInfo("xprop", ["-root", "_NET_CLIENT_LIST"])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;
         var output = probe.StandardOutput.ReadToEnd();
         probe.WaitForExit();
-        return output.Contains("window id", StringComparison.Ordinal);
+        return output.Contains("window id # 0x", StringComparison.Ordinal);
     }
 }
