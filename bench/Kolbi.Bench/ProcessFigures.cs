@@ -44,8 +44,11 @@ internal sealed class ProcessFigures : IFigures
     }
 
     /// <returns>Percent of one core.</returns>
+    /// <remarks>Only now does a window manager take charge, so that the starts are measured without one.</remarks>
     private static double MeasureMinimised(DesktopRun app)
     {
+        using var manager = WindowManager.Start();
+        app.HasWindowManager = true;
         var before = app.Minimise().Idle(Settling).Look();
         var (started, used) = (app.SinceStart, app.Process.TotalProcessorTime);
         app.Idle(Minimised);

@@ -72,8 +72,11 @@ internal sealed class RestFigures : IFigures
     }
 
     /// <returns>Percent of one core, while the timer goes on.</returns>
+    /// <remarks>Only now does a window manager take charge, so that nothing else is measured with one.</remarks>
     private static double MeasureMinimised(DesktopRun app)
     {
+        using var manager = WindowManager.Start();
+        app.HasWindowManager = true;
         var before = app.Minimise().Idle(Settling).Look();
         var (started, used) = (app.SinceStart, app.Process.TotalProcessorTime);
         app.Idle(Measured);

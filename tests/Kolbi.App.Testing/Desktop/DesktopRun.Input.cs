@@ -43,10 +43,18 @@ public sealed partial class DesktopRun
 
     public DesktopRun Fill(string path, string text) => Tap(path).Press("ctrl+a").Press("BackSpace").Type(text);
 
-    /// <summary>Takes the window off the screen, which is what a window manager does to minimise it.</summary>
-    public DesktopRun Minimise() => Send("windowunmap", "--sync", Window);
+    /// <summary>
+    /// Set when a window manager runs on the display: the window is then minimised and brought back through it, as a user
+    /// does. Without one, minimising takes the window off the screen, which is what a window manager does to minimise it.
+    /// </summary>
+    public bool HasWindowManager { get; set; }
 
-    public DesktopRun Restore() => Send("windowmap", "--sync", Window, "windowfocus", Window);
+    public DesktopRun Minimise() =>
+        HasWindowManager ? Send("windowminimize", "--sync", Window) : Send("windowunmap", "--sync", Window);
+
+    public DesktopRun Restore() => HasWindowManager
+        ? Send("windowactivate", "--sync", Window)
+        : Send("windowmap", "--sync", Window, "windowfocus", Window);
 
     // The first look may be answered by a frame that had read its input already; the second cannot.
     private DesktopRun Send(params string[] command)
