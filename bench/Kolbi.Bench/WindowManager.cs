@@ -17,6 +17,8 @@ internal sealed class WindowManager : IDisposable
     /// <summary>Returns once it has taken charge of the windows already open, so that none is found while it takes them.</summary>
     public static WindowManager Start()
     {
+        // One that an earlier part of the run stopped leaves its list behind, which would pass for this one's at once.
+        Xprop("-root", "-remove", "_NET_CLIENT_LIST");
         Process process;
         try
         {
@@ -46,15 +48,17 @@ internal sealed class WindowManager : IDisposable
     }
 
     // A window manager lists on the root window the windows that it has taken charge of.
-    private static bool Manages()
+    private static bool Manages() => Xprop("-root", "_NET_CLIENT_LIST").Contains("window id # 0x", StringComparison.Ordinal);
+
+    private static string Xprop(params string[] arguments)
     {
-        using var probe = Process.Start(new ProcessStartInfo("xprop", ["-root", "_NET_CLIENT_LIST"])
+        using var probe = Process.Start(new ProcessStartInfo("xprop", arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;
         var output = probe.StandardOutput.ReadToEnd();
         probe.WaitForExit();
-        return output.Contains("window id # 0x", StringComparison.Ordinal);
+        return output;
     }
 }
