@@ -13,10 +13,12 @@ public sealed partial class ApiManager
 
     public void dbaBuyTicket(Action<bool> isPlayble) => SendForWord("addDBaRound", Body(), isPlayble, yes: "true");
 
-    public void isRPS(Action<MinigamePlaybleCheck?> isPlayble) => SendForRecord<MinigamePlaybleCheck>(
-        "checkYingchub",
-        Body().Text("gameVersion", AppVersion),
-        day => isPlayble(day is { RPS: not null, dBACheck: not null } ? day : null));
+    public void isRPS(Action<MinigamePlaybleCheck?> isPlayble) => isRPS((day, _) => isPlayble(day));
+
+    /// <param name="isPlayble">Gets null when the day is unknown, and whether the server was reached.</param>
+    public void isRPS(Action<MinigamePlaybleCheck?, bool> isPlayble) =>
+        Send("checkYingchub", Body().Text("gameVersion", AppVersion), (reply, reached) =>
+            isPlayble(RecordJson.Read<MinigamePlaybleCheck>(reply) is { RPS: not null, dBACheck: not null } day ? day : null, reached));
 
     public void isRPSShare(Action<bool> isPlayble) => SendForWord("checkShare", Body(), isPlayble, yes: "true");
 

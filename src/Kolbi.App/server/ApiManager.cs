@@ -22,12 +22,16 @@ public sealed partial class ApiManager : Component
     /// <summary>A body that names the player, ready for the request's own members.</summary>
     private RequestBody Body() => new RequestBody().Text("uid", playerid);
 
-    // After a logout the hub is gone a frame before the scene is, and a reply has nobody left to serve.
     private RoutineHandle Send(string name, RequestBody body, Action<string>? handle = null) =>
-        StartRoutine(sendApi(name, body.ToString(), reply =>
+        Send(name, body, (reply, _) => handle?.Invoke(reply));
+
+    // After a logout the hub is gone a frame before the scene is, and a reply has nobody left to serve.
+    /// <param name="handle">Also gets whether the server was reached (see <see cref="ApiSent"/>).</param>
+    private RoutineHandle Send(string name, RequestBody body, Action<string, bool> handle) =>
+        StartRoutine(ApiSent.sendApi(name, body.ToString(), (reply, reached) =>
         {
             if (GameManager.Exists)
-                handle?.Invoke(reply);
+                handle(reply, reached);
         }));
 
     private void SendForWord(string name, RequestBody body, Action<bool>? callback, string yes = Replies.Pass) =>

@@ -16,7 +16,14 @@ public static class ApiSent
 
     private static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(60);
 
-    public static Routine sendApi(string path, string body, Action<string>? returnFromServer = null)
+    public static Routine sendApi(string path, string body, Action<string>? returnFromServer = null) =>
+        sendApi(path, body, (reply, _) => returnFromServer?.Invoke(reply));
+
+    /// <param name="returnFromServer">
+    /// Also gets whether the server was reached: false only when no reply came, so that a lost connection can be told
+    /// from a refusal or a reply that cannot be read, which a better connection would not mend.
+    /// </param>
+    public static Routine sendApi(string path, string body, Action<string, bool> returnFromServer)
     {
         var web = Runtime.Current.Services.Get<WebRequests>();
         var call = web.To(WebService.Api, HttpMethod.Put, "/v1/" + path).WithBody(Zip(body));
@@ -25,8 +32,8 @@ public static class ApiSent
         var transfer = web.SendAsync(call);
         yield return Wait.For(transfer);
 
-        var reply = TextOf(path, transfer.GetAwaiter().GetResult());
-        returnFromServer?.Invoke(reply);
+        var reply = transfer.GetAwaiter().GetResult();
+        returnFromServer(TextOf(path, reply), !reply.IsLost);
     }
 
     /// <summary>Ends after a reply and after a failed transfer alike.</summary>

@@ -22,6 +22,9 @@ public sealed class ContentOperation
 
     public string? Error { get; private set; }
 
+    /// <summary>It failed for want of a connection, not because the content was refused, damaged or could not be stored.</summary>
+    public bool IsUnreachable { get; private set; }
+
     /// <summary>What the cache lacks. This is a measurement's result.</summary>
     public long TotalBytes { get; internal set; }
 
@@ -44,8 +47,9 @@ public sealed class ContentOperation
         }
         catch (Exception error)
         {
-            // Network, disk and archive faults all end the same way: the boot screen says so and offers another try.
+            // Network, disk and archive faults all end here; the boot screen tells a lost connection from the rest.
             Error = error.Message;
+            IsUnreachable = ServiceException.IsConnectionFailure(error);
         }
     }
 }

@@ -18,6 +18,9 @@ public sealed class WebReply
     /// <summary>0 when no reply arrived.</summary>
     public int Status { get; }
 
+    /// <summary>No reply arrived at all: the connection failed, rather than the service.</summary>
+    public bool IsLost => Status == 0 && !Succeeded;
+
     public byte[] Body { get; }
 
     /// <summary>Safe to log: it quotes neither the request nor the reply.</summary>

@@ -1,3 +1,4 @@
+using System.Net;
 using Kolbi.App.Testing;
 
 namespace Kolbi.App.Tests.Journeys;
@@ -11,8 +12,8 @@ public class BootJourney
     [InlineData("1.2", "1.2.1", "Update")]
     [InlineData("1.2", "1.2.0", "Download")]
     [InlineData("2.0", "1.99.9", "Download")]
-    [InlineData("1.2", "<html>", "Unreachable")]
-    [InlineData("1.2", "", "Unreachable")]
+    [InlineData("1.2", "<html>", "Failed")]
+    [InlineData("1.2", "", "Failed")]
     public void TheServersVersionDecidesWhetherTheStartGoesOn(string installed, string newest, string panel)
     {
         using var app = TestApp.Fresh(app =>
@@ -68,18 +69,48 @@ public class BootJourney
         app.UntilShown("Language").UntilGone("Loading");
     }
 
-    [Fact]
-    public void AFailedDownloadTakesTheLoadingScreenDownAndCanBeTriedAgain()
+    [Theory]
+    [InlineData("damaged", "Failed")]
+    [InlineData("refused", "Failed")]
+    [InlineData("lost", "Unreachable")]
+    public void AFailedDownloadTakesTheLoadingScreenDownSaysWhatFailedAndCanBeTriedAgain(string fault, string notice)
     {
         using var app = TestApp.Fresh();
         app.Log.Expect("");
-        var damage = app.Network.Answer(Bundles, "not the bundle");
+        var damage = Break(app, Bundles, fault);
 
-        app.Tap("Boot_Download").UntilShown("Unreachable");
+        app.Tap("Boot_Download").UntilShown(notice).UntilGone("Loading");
+        Assert.False(app.Has(notice == "Failed" ? "Unreachable" : "Failed"));
         damage.Dispose();
 
-        app.Tap("Unreachable/Common_Retry").Tap("Boot_Download").UntilShown("Language");
+        app.Tap($"{notice}/Common_Retry").Tap("Boot_Download").UntilShown("Language");
     }
+
+    // Only a request that got no reply at all blames the connection.
+    [Theory]
+    [InlineData("getAppVersion", "lost", "Unreachable")]
+    [InlineData("getAppVersion", "refused", "Failed")]
+    [InlineData("/content/Preload", "lost", "Unreachable")]
+    [InlineData("/content/Preload", "refused", "Failed")]
+    [InlineData("/content/Preload", "damaged", "Failed")]
+    public void AStartThatFailsBeforeTheDownloadSaysWhatFailed(string request, string fault, string notice)
+    {
+        IDisposable? trouble = null;
+        using var app = TestApp.Fresh(app => trouble = Break(app, request, fault));
+        app.Log.Expect("");
+
+        app.UntilShown(notice);
+        Assert.False(app.Has("Download") || app.Has(notice == "Failed" ? "Unreachable" : "Failed"));
+        trouble!.Dispose();
+        app.Tap($"{notice}/Common_Retry").UntilShown("Download");
+    }
+
+    private static IDisposable Break(TestApp app, string request, string fault) => fault switch
+    {
+        "lost" => app.Network.Disconnect(request),
+        "refused" => app.Network.Answer(request, "", HttpStatusCode.Forbidden),
+        _ => app.Network.Answer(request, "not the bundle"),
+    };
 
     [Fact]
     public void ClearingTheCacheMakesTheNextStartDownloadAgain()

@@ -85,12 +85,17 @@ public class MinigameJourney
     }
 
     [Fact]
-    public void AFailedDayCheckSaysSoAndCanBeTriedAgain()
+    public void AFailedDayCheckSaysWhatFailedAndCanBeTriedAgain()
     {
         using var app = TestApp.AtHome();
         using (app.Network.Disconnect("checkYingchub"))
             app.OpenMinigames().UntilText(app.Text("Minigame_DayUnknown"));
         Assert.False(app.Has("Rps") || app.Has("Dba"));
+
+        // A reply that cannot be used is not the connection's fault.
+        using (app.Network.Reply("checkYingchub", "{}"))
+            app.Tap("Common_Retry").UntilText(app.Text("Minigame_DayFailed"));
+        Assert.False(app.Shows(app.Text("Minigame_DayUnknown")) || app.Has("Rps"));
 
         app.Tap("Common_Retry").UntilDayChecked().UntilText("2/2");
     }

@@ -20,7 +20,8 @@ public static class BootScreen
                 .Pad(Space.Margin, Space.M).Raised().AtBottom(320, sides: 160).Hidden().Assign(out boot.ProgressPanel));
 
         var canvas = new Node(
-            "Canvas", screen, Download(boot), Update(boot), NoSpace(boot), Unreachable(boot), Restored(boot), Damaged(boot),
+            "Canvas", screen, Download(boot), Update(boot), NoSpace(boot), Unreachable(boot), Failed(boot), Restored(boot),
+            Damaged(boot),
             FolderTrouble(boot, "FolderUnusable", out boot.FolderUnusable, out boot.FolderUnusableText),
             FolderTrouble(boot, "FolderNotPrivate", out boot.FolderNotPrivate, out boot.FolderNotPrivateText));
         return
@@ -58,6 +59,9 @@ public static class BootScreen
 
     private static Node Unreachable(FadeThenJumpToLogin boot) =>
         Trouble(boot, "Unreachable", "Boot_UnreachableTitle", "Boot_UnreachableBody").Assign(out boot.Unreachable);
+
+    private static Node Failed(FadeThenJumpToLogin boot) =>
+        Trouble(boot, "Failed", "Boot_FailedTitle", "Boot_FailedBody").Assign(out boot.Failed);
 
     private static Node Restored(FadeThenJumpToLogin boot) => Ui.Notice(
             "Restored", "sparkle", "Boot_RestoredTitle", Ui.Explanation().Assign(out boot.RestoredText),

@@ -87,7 +87,7 @@ public sealed partial class FadeThenJumpToLogin
         if (!measurement.Succeeded)
         {
             Log.Error("Failed to check download size.");
-            ShowFailure();
+            ShowFailure(measurement.IsUnreachable);
             return;
         }
 
@@ -129,7 +129,7 @@ public sealed partial class FadeThenJumpToLogin
                 if (restarts < MostRestarts)
                     this.After(Wait.Seconds(1), () => StartRoutine(DownloadUntilDone(restarts + 1)));
                 else
-                    ShowFailure();
+                    ShowFailure(unreachable: true);
                 yield break;
             }
 
@@ -153,7 +153,7 @@ public sealed partial class FadeThenJumpToLogin
         if (!download.Succeeded)
         {
             Log.Error("Failed to preload assets.");
-            ShowFailure();
+            ShowFailure(download.IsUnreachable);
             yield break;
         }
 
@@ -163,10 +163,11 @@ public sealed partial class FadeThenJumpToLogin
         EnterGame();
     }
 
-    private void ShowFailure()
+    /// <param name="unreachable">No reply came, or nothing more of the download: only then is the connection to blame.</param>
+    private void ShowFailure(bool unreachable)
     {
         LoadingSingleton.Instance.LoadingObj.Hide();
-        (DiskSpace.IsLow ? Error : Unreachable).Show();
+        (DiskSpace.IsLow ? Error : unreachable ? Unreachable : Failed).Show();
     }
 
     private static void EnterGame()

@@ -14,8 +14,11 @@ public sealed partial class FadeThenJumpToLogin : Component
     public LagSelectLogin lagSelectLogin = null!;
     public Node UpdateNow = null!;
 
-    /// <summary>Says that a request failed, and offers to try again.</summary>
+    /// <summary>Says that a request got no reply, and offers to try again.</summary>
     public Node Unreachable = null!;
+
+    /// <summary>Says that a request failed otherwise, refused or with a reply that cannot be used, and offers to try again.</summary>
+    public Node Failed = null!;
     public bool isLoadingScene;
     public Image LoadScreenImage = null!;
 
@@ -41,7 +44,7 @@ public sealed partial class FadeThenJumpToLogin : Component
     /// <summary>The start of the whole check, and what "try again" does.</summary>
     public void CheckDownloadSize()
     {
-        foreach (var notice in new[] { Unreachable, Error, Restored, Damaged, FolderUnusable, FolderNotPrivate })
+        foreach (var notice in new[] { Unreachable, Failed, Error, Restored, Damaged, FolderUnusable, FolderNotPrivate })
             notice.Hide();
 
         // The built-in backend's data comes first: what it found there is the user's to know before anything else.
@@ -56,11 +59,11 @@ public sealed partial class FadeThenJumpToLogin : Component
     private void CheckVersion()
     {
         var version = Service<IDevice>().AppVersion;
-        StartRoutine(ApiSent.sendApi("getAppVersion", ConvertJsonForApi("version", version), newest =>
+        StartRoutine(ApiSent.sendApi("getAppVersion", ConvertJsonForApi("version", version), (newest, reached) =>
         {
             if (!newest.Split('.').All(part => int.TryParse(part, CultureInfo.InvariantCulture, out _)))
             {
-                ShowFailure();
+                ShowFailure(unreachable: !reached);
                 return;
             }
 

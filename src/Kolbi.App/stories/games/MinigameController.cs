@@ -35,6 +35,9 @@ public sealed class MinigameController : Component
     /// <summary>Takes the place of <see cref="Games"/> while the day is unknown, so none starts from stale counters.</summary>
     public Node DayUnknown = null!;
 
+    /// <summary>Says why: the connection, or anything else.</summary>
+    public LocalizedText DayUnknownText = null!;
+
     public void CheckPlayble()
     {
         var playable = Hub.playerData.minigame.minigameRPS.playable;

@@ -50,14 +50,16 @@ public static class MinigameMenuScreen
             Ui.Layer().With(kolbi).Fill(new Insets(0, Space.Margin, 0, 0)).OnShown(() => hub.apiManager.Dress(kolbi)));
     }
 
-    private static Node Games(MainShell shell, MinigameController menu) => Ui.Layer(
-        Ui.Scroll(Ui.Column(Space.L, RockPaperScissors(menu), DeathByAi(menu), AdventureBanner(shell.Hub, menu)).Pad(0, Space.S))
-            .Fill().Assign(out menu.Games),
-        Ui.Column(
-                Space.None,
-                Ui.EmptyState("warning", "Minigame_DayUnknown"),
-                Ui.PrimaryButton("Common_Retry", () => menu.rPS.ResetDay(), "refresh"))
-            .AtMiddle(y: 120, sides: Space.XL).Hidden().Assign(out menu.DayUnknown)).Grow();
+    private static Node Games(MainShell shell, MinigameController menu)
+    {
+        var unknown = Ui.EmptyState("warning", "Minigame_DayUnknown");
+        menu.DayUnknownText = unknown.FindAll<LocalizedText>().Single();
+        return Ui.Layer(
+            Ui.Scroll(Ui.Column(Space.L, RockPaperScissors(menu), DeathByAi(menu), AdventureBanner(shell.Hub, menu)).Pad(0, Space.S))
+                .Fill().Assign(out menu.Games),
+            Ui.Column(Space.None, unknown, Ui.PrimaryButton("Common_Retry", () => menu.rPS.ResetDay(), "refresh"))
+                .AtMiddle(y: 120, sides: Space.XL).Hidden().Assign(out menu.DayUnknown)).Grow();
+    }
 
     private static Node RockPaperScissors(MinigameController menu)
     {

@@ -13,12 +13,14 @@ public sealed partial class RPSManager
     public void ResetDay()
     {
         Menu.Loading.Show();
-        Hub.apiManager.isRPS(day =>
+        Hub.apiManager.isRPS((day, reached) =>
         {
             Menu.Loading.Hide();
             (Menu.Games.Active, Menu.DayUnknown.Active) = (day is not null, day is null);
             if (day is not null)
                 StartDay(day);
+            else
+                Menu.DayUnknownText.key = reached ? "Minigame_DayFailed" : "Minigame_DayUnknown";
         });
     }
 
