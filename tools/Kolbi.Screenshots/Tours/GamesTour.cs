@@ -9,6 +9,8 @@ internal sealed class GamesTour : ITour
             camera.Shoot(app.Tap("Nav/Play"), "play");
             using (app.Network.Disconnect("checkYingchub"))
                 camera.Shoot(app.OpenMinigames(), "minigames-offline");
+            using (app.Network.Reply("checkYingchub", "{}"))
+                camera.Shoot(app.Tap("Common_Retry").UntilText(app.Text("Minigame_DayFailed")), "minigames-failed");
             camera.Shoot(app.Tap("Common_Retry").UntilDayChecked(), "minigames");
             RockPaperScissors(camera, app);
             DeathByAi(camera, app);

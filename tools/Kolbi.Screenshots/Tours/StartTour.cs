@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Kolbi.Screenshots.Tours;
 
 internal sealed class StartTour : ITour
@@ -9,6 +11,8 @@ internal sealed class StartTour : ITour
         app.Log.Expect("");
         camera.Shoot(app.UntilShown("Unreachable"), "boot-unreachable");
         fault.Dispose();
+        using (app.Network.Answer("/content/", "", HttpStatusCode.Forbidden))
+            camera.Shoot(app.Tap("Common_Retry").UntilShown("Failed"), "boot-failed");
 
         app.Platform.Device.FreeSpace = 0;
         camera.Shoot(app.Tap("Common_Retry").UntilShown("NoSpace"), "boot-no-space");
