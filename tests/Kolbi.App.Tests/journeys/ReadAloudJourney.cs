@@ -8,7 +8,8 @@ public sealed class ReadAloudJourney : IDisposable
 {
     private readonly TestApp app = TestApp.AtHome().OpenChat();
 
-    public ReadAloudJourney() => app.Do(() => app.Hub.apiManager.SentChat("Hello Mali"));
+    // Her name before the line is shown, but neither read nor paid for.
+    public ReadAloudJourney() => app.Do(() => app.Hub.apiManager.SentChat(Bubbles.AsCompanion("Hello Mali")));
 
     private bool LooksPressed =>
         app.Find("Listen").Require<ReadAloud>() is var reader && reader.targetButton.Sprite != reader.ButtonImg;

@@ -4,6 +4,7 @@ namespace Kolbi.App;
 public static class Bubbles
 {
     private const float WidestBubble = 840;
+    private const string CompanionName = "Kolbi: ";
 
     public static Template<BubbleChatBox> Companion { get; } = new(() => Bubble(Alignment.Start, Palette.Ink, Palette.Card));
 
@@ -33,7 +34,11 @@ public static class Bubbles
     /// Her line as a bubble shows it, after her name. Every line of hers carries it: live, in the history and in the
     /// wizard.
     /// </summary>
-    public static string AsCompanion(string? line) => "Kolbi: " + line;
+    public static string AsCompanion(string? line) => CompanionName + line;
+
+    /// <summary>Her line as she says it, without the name that a bubble shows before it: what reading aloud speaks and prices.</summary>
+    public static string WithoutCompanionName(string shown) =>
+        shown.StartsWith(CompanionName, StringComparison.Ordinal) ? shown[CompanionName.Length..] : shown;
 
     /// <summary>The player's line, after the player's name.</summary>
     public static string AsPlayer(string? line) => $"{Hub.playerData.personalData.PlayerName}: {line}";

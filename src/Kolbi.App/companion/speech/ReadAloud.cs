@@ -20,7 +20,10 @@ public sealed class ReadAloud : Component
     /// <summary>The latest speech of this message, which the button's picture follows.</summary>
     private AudioClip? spoken;
 
-    private int Cost => messageInputField.Text.Length * TokensPerCharacter;
+    /// <summary>What is read and paid for: the message, not the name before it.</summary>
+    private string Message => Bubbles.WithoutCompanionName(messageInputField.Text);
+
+    private int Cost => Message.Length * TokensPerCharacter;
 
     public void PopUpTokenUseCheck()
     {
@@ -49,12 +52,13 @@ public sealed class ReadAloud : Component
     /// <param name="arrived">Called when there is speech to play.</param>
     public async Task SpeakText(Action? arrived = null)
     {
-        if (string.IsNullOrWhiteSpace(messageInputField.Text))
+        var message = Message;
+        if (string.IsNullOrWhiteSpace(message))
             return;
 
         var audioSource = Hub.AudioSourceReadAloud;
         ShowWaiting(true);
-        var reply = await Service<VoiceService>().SpeakAsync(messageInputField.Text);
+        var reply = await Service<VoiceService>().SpeakAsync(message);
         if (audioSource.IsDestroyed)
             return;
 
