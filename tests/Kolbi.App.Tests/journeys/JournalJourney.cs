@@ -40,7 +40,8 @@ public sealed class JournalJourney : IDisposable
     {
         Write(Moods.Good);
         OpenJournal().Tap("Add").Type("Draft").Tap("Mood_Neutral").Back().UntilGone("JournalEditor");
-        app.Tap("Entry").Fill("Journal_Placeholder", "Never mind").Back().UntilGone("JournalEditor").Tap("Add");
+        // The first Escape only leaves the field that holds what was typed.
+        app.Tap("Entry").Fill("Journal_Placeholder", "Never mind").Back().Back().UntilGone("JournalEditor").Tap("Add");
         Assert.False(app.Find("JournalEditor/Common_Save").Require<Button>().CanInteract);
 
         using (app.Network.Reply("saveStatistic", "fail"))

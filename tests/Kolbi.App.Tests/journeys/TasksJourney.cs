@@ -203,6 +203,17 @@ public class TasksJourney
     }
 
     [Fact]
+    public void EscapeFirstLeavesANameBeingTypedAndClosesAnUntouchedEditorAtOnce()
+    {
+        using var app = With(Task("Stretch")).Tap("Add").Type("Water the plants").Back().Run(0.5);
+        Assert.True(app.Has("TaskEditor") && app.Shows("Water the plants"));
+        Assert.False(app.Find("TaskEditor/Name").Require<TextField>().IsFocused);
+
+        app.Back().UntilGone("TaskEditor").Tap("Add").Back().UntilGone("TaskEditor");
+        app.Tap("Task/'Stretch'").Tap("Edit").Back().UntilGone("TaskEditor");
+    }
+
+    [Fact]
     public void TheScreenDoesNotRedrawWhileItIsLeftAlone()
     {
         using var app = With().UntilShown("EmptyDay").Run(1);

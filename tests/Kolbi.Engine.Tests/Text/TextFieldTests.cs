@@ -180,12 +180,25 @@ public sealed class TextFieldTests : IDisposable
         Assert.Equal("code!", field.Text);
     }
 
-    [Fact]
-    public void Escape_leaves_the_field_and_reaches_the_screen()
+    [Theory]
+    [InlineData("", "", true)]
+    [InlineData("set", "", true)]
+    [InlineData("", "typed", false)]
+    [InlineData("set", "typed", false)]
+    [InlineData("", "typed beside", false)]
+    public void Escape_leaves_the_field_and_reaches_the_screen_unless_that_would_lose_typing(
+        string set, string typed, bool reachesTheScreen)
     {
-        host.Press(Key.Escape);
+        host.Do(() => field.Text = set);
+        if (typed == "typed beside")
+            host.Click(other.Node).Type(typed).Click(field.Node);
+        else
+            host.Type(typed);
 
-        Assert.False(field.IsFocused);
+        host.Press(Key.Escape);
+        Assert.Equal((false, reachesTheScreen), (field.IsFocused, host.Runtime.Input.WasPressed(Key.Escape)));
+
+        host.Press(Key.Escape);
         Assert.True(host.Runtime.Input.WasPressed(Key.Escape));
     }
 

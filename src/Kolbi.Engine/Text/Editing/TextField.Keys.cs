@@ -13,10 +13,16 @@ public sealed partial class TextField
         if (editor.IsComposing || (compositionEndFrame == Time.Frame && key.Key is Key.Enter or Key.Escape))
             return true;
 
-        // Escape also goes on to the screen, which one press should be enough to leave.
+        // Escape leaves the field and goes on to the screen, which one press should be enough to leave, unless that
+        // would take away what the user has typed there or in a field beside it: then it takes a second press.
         if (key.Key == Key.Escape)
+        {
+            var keepsTyping = ReachableFields().Any(field => field.HoldsTyping);
             Blur();
-        if (key.Key == Key.Escape || !CanEdit)
+            return keepsTyping;
+        }
+
+        if (!CanEdit)
             return false;
 
         var shift = key.Modifiers.HasFlag(KeyModifiers.Shift);
@@ -97,12 +103,15 @@ public sealed partial class TextField
         }
     }
 
-    /// <summary>Goes round the fields that a click could reach, which leaves out those behind a popup.</summary>
+    /// <summary>This one and the fields that a click could reach, which leaves out those behind a popup.</summary>
+    private List<TextField> ReachableFields() => Node.SelfAndAncestors().Last().FindAll<TextField>()
+        .Where(other => other == this || (other.CanEdit && HitTest.Top(other.Node.ScreenRect.Center) == other.Node))
+        .ToList();
+
+    /// <summary>Goes round the fields that a click could reach.</summary>
     private void FocusNeighbour(bool backwards)
     {
-        var fields = Node.SelfAndAncestors().Last().FindAll<TextField>()
-            .Where(other => other == this || (other.CanEdit && HitTest.Top(other.Node.ScreenRect.Center) == other.Node))
-            .ToList();
+        var fields = ReachableFields();
         var next = fields[(fields.IndexOf(this) + (backwards ? fields.Count - 1 : 1)) % fields.Count];
         next.Focus();
         if (next != this && !next.Multiline)

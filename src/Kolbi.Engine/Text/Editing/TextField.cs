@@ -8,6 +8,7 @@ public sealed partial class TextField : Graphic, IKeyboardTarget
 {
     private readonly TextEditor editor = new();
     private long compositionEndFrame = -1;
+    private bool typed;
 
     /// <summary>Raised when the text changes, by the user's hand or through <see cref="Text"/>.</summary>
     public event Action<string>? Changed;
@@ -65,6 +66,9 @@ public sealed partial class TextField : Graphic, IKeyboardTarget
 
     public bool IsFocused { get; private set; }
 
+    /// <summary>Holds text that the user typed since the program last set it, which nothing else would keep.</summary>
+    public bool HoldsTyping => typed && Text.Length > 0;
+
     public string SelectedText => editor.SelectedText;
 
     private bool CanEdit => !ReadOnly && Node.SelfAndAncestors().All(node => node.Interactable);
@@ -73,6 +77,7 @@ public sealed partial class TextField : Graphic, IKeyboardTarget
     {
         // Records read from a file or a reply can hold null where their type says they cannot.
         text ??= "";
+        typed = false;
         if (text == Text && !editor.IsComposing)
             return;
         if (editor.IsComposing)
@@ -138,7 +143,10 @@ public sealed partial class TextField : Graphic, IKeyboardTarget
             Node?.InvalidateLayout();
         ShowCaret();
         if (text != Text)
+        {
+            typed = true;
             Changed?.Invoke(Text);
+        }
     }
 
     // A click on Send in the middle of a Japanese word should send that word too.
