@@ -28,6 +28,11 @@ public class TextLayoutTests
     [InlineData("確かめて、もう一度お試しください。", "確かめて、もう一度お試しくだ", "確かめて、|もう一度お試しください。")]
     [InlineData("接続を確かめて、はじめからやり直しましょう。", "接続を確かめて、はじめからやり", "接続を確かめて、|はじめからやり直しましょう。")]
     [InlineData("すると、Kolbiがもう一度保存します。", "すると、Kolbiがもう", "すると、|Kolbiがもう一度保存|します。")]
+    [InlineData("シェアしてくれてありがとう！", "シェアしてくれてありが", "シェアしてくれて|ありがとう！")]
+    [InlineData("それで帰ってこなかったの？", "それで帰ってこなかっ", "それで帰ってこ|なかったの？")]
+    [InlineData("ひとつだけあったの。", "ひとつだけあっ", "ひとつだけ|あったの。")]
+    [InlineData("ごめんなさい、ゼデロさん。", "ごめんなさい、ゼデロさ", "ごめんなさい、|ゼデロさん。")]
+    [InlineData("ウェブのアドレスではないため", "ウェブのアドレスで", "ウェブの|アドレスではない|ため")]
     [InlineData("mmmmm", "mm", "mm|mm|m")]
     [InlineData("a\r\nb\n\nc\n", "mmmm", "a|b||c|")]
     public void Lines_break_where_the_language_allows(string text, string asWideAs, string lines) =>

@@ -41,14 +41,20 @@ internal static class JapanesePhrases
                 (LettersBefore(text, breaks, index) < 2 || LettersAfter(text, breaks, index) < 2))
                 breaks[index] = BreakQuality.Poor;
         }
+
+        KanaWords.KeepWhole(text, breaks);
     }
 
     private static BreakQuality Grade(string text, int index, Script before, Script after)
     {
+        // The small つ doubles the sound after it, which a line would part from it (あっ|た, まちがっ|て).
+        if (text[index - 1] is 'っ' or 'ッ')
+            return BreakQuality.Poor;
+
         if ((StartsAPoliteWord(text, index) && EndsAPhrase(text, index)) || FollowsAKatakanaParticle(text, index))
             return BreakQuality.Good;
 
-        return before == Script.Katakana && IsAParticle(text, index)
+        return before == Script.Katakana && (IsAParticle(text, index) || StartsAnHonorific(text, index))
             ? BreakQuality.Poor
             : Grade(before, after, EndsAPhrase(text, index), ClosesAWord(text, index));
     }
@@ -86,12 +92,17 @@ internal static class JapanesePhrases
         !StartsAPoliteWord(text, index - 1) && !IsOneMore(text, index) && !JoinsAVerb(text, index) &&
         (Particles.Contains(text[index - 1]) || (index > 1 && ScriptOf(text[index - 2]) == Script.Hiragana));
 
+    // A second particle joins the first (アドレスでは, ネコには).
     private static bool FollowsAKatakanaParticle(string text, int index) =>
-        index > 1 && ScriptOf(text[index - 2]) == Script.Katakana && IsAParticle(text, index - 1);
+        index > 1 && ScriptOf(text[index - 2]) == Script.Katakana && IsAParticle(text, index - 1) && !"はもの".Contains(text[index]);
 
     private static bool IsAParticle(string text, int index) =>
         KatakanaParticles.Contains(text[index]) && (index + 1 == text.Length || (text[index], text[index + 1]) is not
             ('で', 'き' or 'す' or 'し') and not ('と', 'て') and not ('も', 'う' or 'っ'));
+
+    // A name and the さん, ちゃん or さま after it are one word (ゼデロさん).
+    private static bool StartsAnHonorific(string text, int index) =>
+        text.AsSpan(index) is var rest && (rest.StartsWith("さん") || rest.StartsWith("ちゃん") || rest.StartsWith("さま"));
 
     private static bool JoinsAVerb(string text, int index) =>
         StemEndings.Contains(text[index - 1]) && ScriptOf(text[index]) == Script.Kanji && !EndsAnAdverb(text, index);
