@@ -10,7 +10,7 @@ namespace Kolbi.Engine.Drawing;
 internal sealed class Renderer : IDisposable
 {
     /// <summary>Units by which a shadow, badge or swinging arm may reach beyond its node.</summary>
-    private const float Overhang = 64;
+    internal const float Overhang = 64;
 
     private readonly DamagedAreas found = new();
     private readonly List<SKRect> parts = [];

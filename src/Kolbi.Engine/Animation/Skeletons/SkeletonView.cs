@@ -10,6 +10,7 @@ public sealed class SkeletonView(string rigPath) : Graphic
 {
     private Skeleton? skeleton;
     private SkeletonRenderer? renderer;
+    private SilhouetteCache? silhouettePictures;
     private bool? clips;
     private float unplayedSeconds;
     private long step;
@@ -55,7 +56,8 @@ public sealed class SkeletonView(string rigPath) : Graphic
     {
         if (Clips)
             canvas.ClipRect(SKRect.Create(size.X, size.Y));
-        canvas.SetMatrix(View(canvas.TotalMatrix, size));
+        var toPixels = canvas.TotalMatrix;
+        canvas.SetMatrix(View(toPixels, size));
 
         Skeleton.Tint = Color;
         if (renderer is null)
@@ -64,66 +66,39 @@ public sealed class SkeletonView(string rigPath) : Graphic
             Runtime.Current.Housekeeping.WhenOutOfSight(Node, DropBitmaps);
         }
 
-        if (Silhouette is not { } shape)
+        if (Silhouette is { } shape)
         {
-            renderer.Draw(canvas);
+            silhouettePictures ??= new SilhouetteCache();
+            silhouettePictures.Draw(canvas, renderer, shape, Skeleton.Tint, canvas.TotalMatrix, SilhouetteArea(toPixels, size),
+                Skeleton.Rig.Frame(Frame));
             return;
         }
 
-        // The figure goes into a layer and is painted over in its shade, and the layer then lays a copy of itself in the
-        // light's colour behind it, a little towards the light: what shows of that copy is the lit edge.
-        using var lit = SKImageFilter.CreateDropShadow(
-            shape.Light.X, shape.Light.Y, Silhouette.Softness, Silhouette.Softness, shape.Rim);
-        using var layer = new SKPaint { ImageFilter = lit };
-        using var shade = Shade(shape);
-        using var paint = new SKPaint { BlendMode = SKBlendMode.SrcIn, Shader = shade, Color = shape.Fill };
-        canvas.SaveLayer(layer);
+        // The rig is drawn here in between, so a silhouette's pictures can no longer tell what it changes.
+        DropSilhouette();
         renderer.Draw(canvas);
-        canvas.DrawPaint(paint);
-        if (shade is not null)
-            LightEdge(canvas, shape, renderer);
-        canvas.Restore();
     }
 
-    /// <summary>
-    /// A soft band of the rim's light just inside the lit edge: the light over the figure, less the figure moved a little
-    /// away from the light, blurred.
-    /// </summary>
-    private static void LightEdge(SKCanvas canvas, Silhouette shape, SkeletonRenderer renderer)
+    protected internal override bool FindChangedParts(in SKMatrix toPixels, Vector2 size, List<SKRect> parts)
     {
-        using var onTheFigure = new SKPaint { BlendMode = SKBlendMode.SrcATop };
-        using var soften = SKImageFilter.CreateBlur(Silhouette.Softness * 2, Silhouette.Softness * 2);
-        using var cutOut = new SKPaint { BlendMode = SKBlendMode.DstOut, ImageFilter = soften };
-        using var light = new SKPaint { Color = shape.Rim.WithAlpha(Silhouette.EdgeLight) };
-        canvas.SaveLayer(onTheFigure);
-        canvas.DrawPaint(light);
-        canvas.SaveLayer(cutOut);
-        canvas.Translate(-shape.Light.X * 0.6f, -shape.Light.Y * 0.6f);
-        renderer.Draw(canvas);
-        canvas.Restore();
-        canvas.Restore();
+        if (renderer is null)
+            return false;
+        if (Silhouette is not { } shape)
+            return renderer.FindChanges(View(toPixels, size), parts);
+        return silhouettePictures?.FindChanges(renderer, shape, Skeleton.Tint, View(toPixels, size),
+            SilhouetteArea(toPixels, size), Skeleton.Rig.Frame(Frame), parts) == true;
     }
 
-    /// <summary>The glow of a silhouette, from the frame's edge that faces the light into its fill; null without one.</summary>
-    private SKShader? Shade(Silhouette shape)
+    /// <summary>Where a silhouette may paint, in the drawing's pixels: the node, or as far beyond it as any node may.</summary>
+    private SKRectI SilhouetteArea(in SKMatrix toPixels, Vector2 size)
     {
-        if (shape.Glow is not { } glow || shape.Light == Vector2.Zero)
-            return null;
-
-        var frame = Skeleton.Rig.Frame(Frame);
-        var middle = new Vector2(frame.MidX, frame.MidY);
-        var towards = Vector2.Normalize(shape.Light);
-        var reach = Math.Abs(towards.X) * frame.Width / 2 + Math.Abs(towards.Y) * frame.Height / 2;
-        var lit = middle + towards * reach;
-        var dark = middle - towards * reach;
-        return SKShader.CreateLinearGradient(
-            new SKPoint(lit.X, lit.Y), new SKPoint(dark.X, dark.Y), [glow, shape.Fill], [0, Silhouette.GlowReach],
-            SKShaderTileMode.Clamp);
+        var node = SKRect.Create(size.X, size.Y);
+        var reach = Clips ? node : SKRect.Inflate(node, Renderer.Overhang, Renderer.Overhang);
+        var area = SKRectI.Ceiling(toPixels.MapRect(reach), outwards: true);
+        var screen = Runtime.Current.ScreenSize;
+        area.Intersect(SKRectI.Create((int)MathF.Ceiling(screen.X), (int)MathF.Ceiling(screen.Y)));
+        return area;
     }
-
-    // A silhouette's lit edge falls beside each slot, and its blur beyond, so it is drawn again whole.
-    protected internal override bool FindChangedParts(in SKMatrix toPixels, Vector2 size, List<SKRect> parts) =>
-        renderer is not null && Silhouette is null && renderer.FindChanges(View(toPixels, size), parts);
 
     /// <summary>From the rig's space to the drawing's pixels.</summary>
     private SKMatrix View(SKMatrix toPixels, Vector2 size)
@@ -158,8 +133,15 @@ public sealed class SkeletonView(string rigPath) : Graphic
 
     private void DropBitmaps()
     {
+        DropSilhouette();
         renderer?.Dispose();
         renderer = null;
+    }
+
+    private void DropSilhouette()
+    {
+        silhouettePictures?.Dispose();
+        silhouettePictures = null;
     }
 
     private bool BeginsStep(int rate)

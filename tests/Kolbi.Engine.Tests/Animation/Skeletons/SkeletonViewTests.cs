@@ -65,6 +65,51 @@ public sealed class SkeletonViewTests : IDisposable
         Assert.InRange(lit.Red - far.Red, 40, 255);
     }
 
+    // The arm slides out of a narrow body, one frame at a time, and each frame mends the silhouette around the arm only.
+    [Fact]
+    public void ASilhouetteDrawnInPartsLooksAsOneDrawnWhole_AndPaintsOnlyAroundWhatMoves()
+    {
+        using var figureRig = new TinyRig();
+        figureRig.Write("parts/all.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg">
+              <rect id="wall" x="10" y="10" width="40" height="80" fill="#00f"/>
+              <g id="arm" fill="#f00"><rect x="10" y="45" width="30" height="10"/></g>
+              <g id="eye.open"/><g id="eye.closed"/><g id="eye.smiling"/><g id="post"/>
+            </svg>
+            """);
+        var stranger = new Silhouette(Color.Hex(0x202040), Color.Hex(0xFFD080), Light: new(10, -8), Glow: Color.Hex(0x806080));
+        using var window = new HeadlessHost(contentRoot: Path.GetDirectoryName(figureRig.Folder));
+        var figure = new SkeletonView(Path.GetFileName(figureRig.Folder)) { Silhouette = stranger };
+        window.Show(new Node("Figure").With(figure).Fill());
+        window.Step().Draw();
+        window.Do(() => figure.Play("Slide")).Step().Draw();
+        for (var frame = 1; frame < 30; frame++)
+        {
+            window.Step().Draw();
+            var painted = window.Painted.Aggregate(SKRectI.Union);
+            Assert.True(painted.Height < 540, $"{painted} is more than the arm and its light.");
+        }
+
+        using var fresh = new HeadlessHost(contentRoot: Path.GetDirectoryName(figureRig.Folder));
+        var same = new SkeletonView(Path.GetFileName(figureRig.Folder)) { Silhouette = stranger };
+        fresh.Show(new Node("Figure").With(same).Fill());
+        fresh.Do(() => same.Play("Slide")).Step(30);
+
+        using var drawn = window.Draw().Snapshot();
+        using var whole = fresh.Draw().Snapshot();
+        using var got = drawn.PeekPixels();
+        using var want = whole.PeekPixels();
+        for (var y = 0; y < want.Height; y += 2)
+        {
+            for (var x = 0; x < want.Width; x += 2)
+            {
+                var (a, b) = (got.GetPixelColor(x, y), want.GetPixelColor(x, y));
+                var off = Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
+                Assert.True(off <= 12, $"At ({x}, {y}) the frames drawn in parts left {a} where one drawn whole has {b}.");
+            }
+        }
+    }
+
     [Fact]
     public void SceneryThatWasOutOfSightIsThereWhenThePictureSlides()
     {

@@ -1,0 +1,227 @@
+using SkiaSharp;
+
+namespace Kolbi.Engine.Animation;
+
+/// <summary>
+/// A figure drawn as a <see cref="Silhouette"/>. Its rim and light edge are blurred copies of the whole figure, too dear to
+/// make in every frame, so two pictures of the figure's area are kept: the figure as the rig draws it, and the finished
+/// silhouette. A frame mends both only where the rig's slots look different, and beyond by as far as the light carries a
+/// change; the window then gets the finished picture.
+/// </summary>
+internal sealed class SilhouetteCache : IDisposable
+{
+    private readonly List<SKRect> changes = [];
+    private SKSurface? figure;
+    private SKSurface? finished;
+
+    // What the pictures were made for: where they lie in the drawing's pixels, from the rig's space, and the look.
+    private SKRectI area;
+    private SKMatrix figureView;
+    private (Silhouette Shape, SKColor Tint, SKRect Frame)? look;
+
+    /// <param name="view">From the rig's space to the canvas's pixels.</param>
+    /// <param name="area">Where in the canvas's pixels the figure may paint.</param>
+    /// <param name="frame">The rig's frame, across which the glow fades.</param>
+    /// <param name="tint">The figure's tint, whose alpha fades it.</param>
+    public void Draw(SKCanvas canvas, SkeletonRenderer renderer, Silhouette shape, SKColor tint, SKMatrix view, SKRectI area,
+        SKRect frame)
+    {
+        if (area.IsEmpty)
+            return;
+
+        var toFigure = SKMatrix.CreateTranslation(-area.Left, -area.Top).PreConcat(view);
+        var wanted = (shape, tint, frame);
+        if (!IsFor(toFigure, area, wanted) || !renderer.FindChanges(toFigure, changes))
+            Remake(renderer, shape, toFigure, area, wanted);
+        else if (changes.Count > 0)
+            Mend(renderer, shape, frame);
+
+        canvas.ResetMatrix();
+        finished!.Draw(canvas, area.Left, area.Top, null);
+    }
+
+    /// <summary>
+    /// Adds where the next draw would paint otherwise than the last, in the drawing's pixels; false when it cannot tell.
+    /// </summary>
+    public bool FindChanges(SkeletonRenderer renderer, Silhouette shape, SKColor tint, SKMatrix view, SKRectI area,
+        SKRect frame, List<SKRect> parts)
+    {
+        var toFigure = SKMatrix.CreateTranslation(-area.Left, -area.Top).PreConcat(view);
+        if (!IsFor(toFigure, area, (shape, tint, frame)) || !renderer.FindChanges(toFigure, changes))
+            return false;
+
+        foreach (var change in Spread(changes, Reach(shape, toFigure)))
+            parts.Add(SKRect.Create(change.Left + area.Left, change.Top + area.Top, change.Width, change.Height));
+        return true;
+    }
+
+    public void Dispose()
+    {
+        figure?.Dispose();
+        finished?.Dispose();
+        (figure, finished, look) = (null, null, null);
+    }
+
+    /// <summary>Whether the pictures were made for this view and look; and clears the list of changes.</summary>
+    private bool IsFor(in SKMatrix toFigure, SKRectI newArea, (Silhouette, SKColor, SKRect) newLook)
+    {
+        changes.Clear();
+        return figure is not null && newArea == area && toFigure == figureView && look == newLook;
+    }
+
+    private void Remake(SkeletonRenderer renderer, Silhouette shape, SKMatrix toFigure,
+        SKRectI newArea, (Silhouette, SKColor, SKRect Frame) newLook)
+    {
+        if (figure is null || newArea.Size != area.Size)
+        {
+            Dispose();
+            var info = new SKImageInfo(newArea.Width, newArea.Height);
+            (figure, finished) = (SKSurface.Create(info), SKSurface.Create(info));
+        }
+
+        (area, figureView, look) = (newArea, toFigure, newLook);
+        var canvas = figure!.Canvas;
+        canvas.Clear();
+        canvas.SetMatrix(toFigure);
+        renderer.Draw(canvas);
+        canvas.ResetMatrix();
+
+        finished!.Canvas.Clear();
+        Finish(finished.Canvas, shape, newLook.Frame);
+    }
+
+    /// <summary>Draws the figure again where its slots changed, and the silhouette as far as those changes reach.</summary>
+    private void Mend(SkeletonRenderer renderer, Silhouette shape, SKRect frame)
+    {
+        var canvas = figure!.Canvas;
+        canvas.Save();
+        using (var changed = Region(changes, 0))
+            canvas.ClipRegion(changed);
+        canvas.Clear();
+        canvas.SetMatrix(figureView);
+        renderer.Draw(canvas);
+        canvas.Restore();
+
+        canvas = finished!.Canvas;
+        foreach (var reached in Clusters(Spread(changes, Reach(shape, figureView))))
+        {
+            canvas.Save();
+            canvas.ClipRect(reached);
+            canvas.Clear();
+            Finish(canvas, shape, frame);
+            canvas.Restore();
+        }
+    }
+
+    /// <summary>
+    /// Paints the figure's picture over in its shade, and lays a copy of it in the light's colour behind it, a little towards
+    /// the light: what shows of that copy is the lit edge.
+    /// </summary>
+    private void Finish(SKCanvas canvas, Silhouette shape, SKRect frame)
+    {
+        using var picture = figure!.Snapshot();
+        using var lit = SKImageFilter.CreateDropShadow(
+            shape.Light.X, shape.Light.Y, Silhouette.Softness, Silhouette.Softness, shape.Rim);
+        using var layer = new SKPaint { ImageFilter = lit };
+        using var shade = Shade(shape, frame);
+        using var paint = new SKPaint { BlendMode = SKBlendMode.SrcIn, Shader = shade, Color = shape.Fill };
+        canvas.SetMatrix(figureView);
+        canvas.SaveLayer(layer);
+        DrawFigure(canvas, picture, Vector2.Zero);
+        canvas.DrawPaint(paint);
+        if (shade is not null)
+            LightEdge(canvas, shape, picture);
+        canvas.Restore();
+        canvas.ResetMatrix();
+    }
+
+    /// <summary>
+    /// A soft band of the rim's light just inside the lit edge: the light over the figure, less the figure moved a little
+    /// away from the light, blurred.
+    /// </summary>
+    private void LightEdge(SKCanvas canvas, Silhouette shape, SKImage picture)
+    {
+        using var onTheFigure = new SKPaint { BlendMode = SKBlendMode.SrcATop };
+        using var soften = SKImageFilter.CreateBlur(Silhouette.Softness * 2, Silhouette.Softness * 2);
+        using var cutOut = new SKPaint { BlendMode = SKBlendMode.DstOut, ImageFilter = soften };
+        using var light = new SKPaint { Color = shape.Rim.WithAlpha(Silhouette.EdgeLight) };
+        canvas.SaveLayer(onTheFigure);
+        canvas.DrawPaint(light);
+        canvas.SaveLayer(cutOut);
+        DrawFigure(canvas, picture, shape.Light * -0.6f);
+        canvas.Restore();
+        canvas.Restore();
+    }
+
+    /// <summary>The figure's picture, moved by <paramref name="shift"/> in the rig's units.</summary>
+    private void DrawFigure(SKCanvas canvas, SKImage picture, Vector2 shift)
+    {
+        var moved = figureView.MapVector(shift.X, shift.Y);
+        canvas.Save();
+        canvas.SetMatrix(SKMatrix.CreateTranslation(moved.X, moved.Y));
+        var sampling = moved == SKPoint.Empty ? SKSamplingOptions.Default : new SKSamplingOptions(SKFilterMode.Linear);
+        canvas.DrawImage(picture, 0, 0, sampling);
+        canvas.Restore();
+    }
+
+    /// <summary>The glow of a silhouette, from the frame's edge that faces the light into its fill; null without one.</summary>
+    private static SKShader? Shade(Silhouette shape, SKRect frame)
+    {
+        if (shape.Glow is not { } glow || shape.Light == Vector2.Zero)
+            return null;
+
+        var middle = new Vector2(frame.MidX, frame.MidY);
+        var towards = Vector2.Normalize(shape.Light);
+        var reach = Math.Abs(towards.X) * frame.Width / 2 + Math.Abs(towards.Y) * frame.Height / 2;
+        var lit = middle + towards * reach;
+        var dark = middle - towards * reach;
+        return SKShader.CreateLinearGradient(
+            new SKPoint(lit.X, lit.Y), new SKPoint(dark.X, dark.Y), [glow, shape.Fill], [0, Silhouette.GlowReach],
+            SKShaderTileMode.Clamp);
+    }
+
+    /// <summary>
+    /// How far, in pixels, a change to the figure changes the silhouette: the rim lies by the light's offset behind it,
+    /// the light edge's cut-out by a part of it, and each is blurred, which reaches three deviations.
+    /// </summary>
+    private static float Reach(Silhouette shape, in SKMatrix toPixels)
+    {
+        var units = 1.6f * shape.Light.Length() + 3 * (Silhouette.Softness + Silhouette.Softness * 2);
+        var scale = Math.Max(
+            new Vector2(toPixels.ScaleX, toPixels.SkewY).Length(), new Vector2(toPixels.SkewX, toPixels.ScaleY).Length());
+        return units * scale + 2;
+    }
+
+    /// <summary>Each rectangle grown by <paramref name="by"/> pixels on every side, in whole pixels.</summary>
+    private static IEnumerable<SKRectI> Spread(List<SKRect> rects, float by) =>
+        rects.Select(rect => SKRectI.Ceiling(SKRect.Inflate(rect, by, by), outwards: true));
+
+    /// <summary>The rectangles, those that overlap joined into one, within the area.</summary>
+    private List<SKRectI> Clusters(IEnumerable<SKRectI> rects)
+    {
+        var joined = new List<SKRectI>();
+        foreach (var rect in rects)
+        {
+            var grown = rect;
+            grown.Intersect(SKRectI.Create(area.Size));
+            if (grown.IsEmpty)
+                continue;
+            for (var other = joined.FindIndex(grown.IntersectsWith); other >= 0; other = joined.FindIndex(grown.IntersectsWith))
+            {
+                grown.Union(joined[other]);
+                joined.RemoveAt(other);
+            }
+            joined.Add(grown);
+        }
+        return joined;
+    }
+
+    private SKRegion Region(List<SKRect> rects, float by)
+    {
+        var region = new SKRegion();
+        foreach (var rect in Spread(rects, by))
+            region.Op(rect, SKRegionOperation.Union);
+        region.Op(SKRectI.Create(area.Size), SKRegionOperation.Intersect);
+        return region;
+    }
+}
