@@ -47,6 +47,11 @@ public sealed class GiftJourney : IDisposable
 
         using (app.Network.Disconnect("getAllItem"))
             app.Tap("More").Tap("Menu/Gift").UntilText(app.Text("Common_RequestFailed"));
+
+        // A refusal is not the connection's fault.
+        using (app.Network.Reply("getAllItem", "fail"))
+            app.Tap("Common_Retry").UntilText(app.Text("Common_RequestError"));
+        Assert.False(app.Shows(app.Text("Common_RequestFailed")));
         using (app.Network.LoseReply("useItem"))
             app.Tap("Common_Retry").Tap("Cookie/'2'").Tap("Give_Button").UntilText(app.Text("Give_NotConfirmed"));
 
