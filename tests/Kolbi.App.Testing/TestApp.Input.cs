@@ -18,6 +18,14 @@ public sealed partial class TestApp
         return Drawn();
     }
 
+    /// <summary>Clicks the dimmed screen above the popup on the path, once it has come to rest.</summary>
+    public TestApp TapBeside(string path)
+    {
+        var scrim = Run(Motion.Normal).Find(path + "/Scrim").ScreenRect;
+        Engine.Click(new Vector2(scrim.Min.X + scrim.Width / 2, scrim.Top - 8));
+        return Drawn();
+    }
+
     /// <summary>Clicks a field and types in place of what it holds.</summary>
     public TestApp Fill(string path, string text) => Tap(path).Press(Key.A, KeyModifiers.Control).Press(Key.Backspace).Type(text);
 

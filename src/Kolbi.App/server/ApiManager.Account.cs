@@ -17,10 +17,11 @@ public sealed partial class ApiManager
     public async Task GetAllPlayerProfile() => await Wait.For(getUserInfo());
 
     /// <summary>The name that shows afterwards is the one the server holds, whether or not it took the new one.</summary>
-    public Routine ChangeNameToServer(string name)
+    /// <param name="sent">Gets whether the server was reached, which the account read after it does not tell.</param>
+    public Routine ChangeNameToServer(string name, Action<bool>? sent = null)
     {
         var body = ApiSent.ConvertJsonForApi("uid", Service<Authentication>().PlayerId, "name", name);
-        yield return Wait.For(StartRoutine(ApiSent.sendApi("editName", body)));
+        yield return Wait.For(StartRoutine(ApiSent.sendApi("editName", body, (_, reached) => sent?.Invoke(reached))));
         yield return Wait.For(getUserInfo());
         Hub.mainMenuControll.ResetPlayerDataMainmenu();
         yield return Wait.EndOfFrame;

@@ -6,8 +6,8 @@ using Kolbi.App;
 namespace ClassManager;
 
 /// <summary>
-/// The transport to the server: a gzipped JSON body by PUT, a gzipped word or record back. It has no state, so scenes without
-/// a hub can use it; a request lives as long as the component that runs its routine.
+/// The transport to the server: a gzipped JSON body by PUT, a gzipped word or record back. It keeps nothing but how the
+/// latest request ended, so scenes without a hub can use it; a request lives as long as the component that runs its routine.
 /// </summary>
 public static class ApiSent
 {
@@ -15,6 +15,12 @@ public static class ApiSent
     public const string Fail = "fail";
 
     private static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(60);
+
+    /// <summary>
+    /// The latest request to end got no reply at all. A handler that reports a failure reads it before anything else can
+    /// end, so what it says blames the connection only when the connection is to blame.
+    /// </summary>
+    public static bool LastWasLost => Runtime.Current.Services.Find<LatestOutcome>() is { Lost: true };
 
     public static Routine sendApi(string path, string body, Action<string>? returnFromServer = null) =>
         sendApi(path, body, (reply, _) => returnFromServer?.Invoke(reply));
@@ -33,6 +39,7 @@ public static class ApiSent
         yield return Wait.For(transfer);
 
         var reply = transfer.GetAwaiter().GetResult();
+        Runtime.Current.Services.GetOrAdd(() => new LatestOutcome()).Lost = reply.IsLost;
         returnFromServer(TextOf(path, reply), !reply.IsLost);
     }
 
@@ -82,5 +89,10 @@ public static class ApiSent
         }
 
         return Fail;
+    }
+
+    private sealed class LatestOutcome
+    {
+        public bool Lost;
     }
 }

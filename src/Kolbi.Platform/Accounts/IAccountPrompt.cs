@@ -33,5 +33,9 @@ public enum AccountProblem
     /// <summary>A new password needs 8 characters.</summary>
     WeakPassword,
 
+    /// <summary>No reply came: the connection is to blame.</summary>
     Unreachable,
+
+    /// <summary>The service answered, but with a refusal or a reply that cannot be used, which a better connection would not mend.</summary>
+    Failed,
 }

@@ -42,7 +42,8 @@ public sealed class SignInProviders(WebRequests web)
         ServiceError.UnknownName => AccountProblem.UnknownName,
         ServiceError.WrongPassword => AccountProblem.WrongPassword,
         ServiceError.WeakPassword => AccountProblem.WeakPassword,
-        _ => AccountProblem.Unreachable,
+        ServiceError.Unreachable => AccountProblem.Unreachable,
+        _ => AccountProblem.Failed,
     };
 
     private async Task<ProviderCredential> RequestTokenAsync(Provider provider, AccountAnswer answer)

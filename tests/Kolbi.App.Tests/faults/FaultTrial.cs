@@ -11,6 +11,10 @@ internal static class FaultTrial
     /// <summary>A request that has timed out may be followed by another, or be tried again.</summary>
     private const int MostTimeOuts = 4;
 
+    /// <summary>What asks the user to check the connection, which a reply that came cannot be the fault of.</summary>
+    private static readonly string[] ConnectionTexts =
+        ["Common_RequestFailed", "StartUp_FailedBody", "Account_Unreachable", "Minigame_DayUnknown", "Boot_UnreachableBody"];
+
     public static void Run(string name)
     {
         var action = UserActions.All.Single(action => action.Name == name);
@@ -43,6 +47,7 @@ internal static class FaultTrial
         var sent = app.Network.Requests(pattern).Count;
         var before = Belongings(app);
         var wasTold = false;
+        var isLost = fault is NetworkFault.Lost or NetworkFault.Silence;
         using (app.Network.Break(pattern, fault))
         {
             action.Steps(app);
@@ -73,14 +78,15 @@ internal static class FaultTrial
                 app.Engine.Step(3, 0.25);
                 Assert.False(isNeeded && action.Success is not null && app.Has(action.Success), "It shows success.");
                 Assert.False(app.Shows(NetworkFaults.GarbageText[1..^1]), "It shows the reply.");
-                wasTold |= SaysItFailed(app, action);
+                Assert.False(!isLost && ConnectionTexts.Any(key => app.Shows(app.Text(key))), "It blames the connection.");
+                wasTold |= SaysItFailed(app, action, isLost);
             }
         }
     }
 
-    private static bool SaysItFailed(TestApp app, UserAction action) =>
+    private static bool SaysItFailed(TestApp app, UserAction action, bool isLost) =>
         new[] { action.Failure, "Warning", "Common_Retry" }.OfType<string>().Any(app.Has)
-        || (action.FailureText is not null && app.Shows(app.Text(action.FailureText)));
+        || ((isLost ? action.FailureText : action.RefusalText ?? action.FailureText) is { } key && app.Shows(app.Text(key)));
 
     private static bool IsWaiting(TestApp app) =>
         app.Has("Busy") || app.Has("Loading") || app.Has($"Bubble/'{BubbleChatBox.Waiting}'")

@@ -23,6 +23,9 @@ internal sealed record UserAction(string Name, Action<TestApp> Steps)
     /// <summary>The same, by the key of a text.</summary>
     public string? FailureText { get; init; }
 
+    /// <summary>The text for a reply that came but cannot be used, where it is not <see cref="FailureText"/>.</summary>
+    public string? RefusalText { get; init; }
+
     public Func<TestApp> Start { get; init; } = () => TestApp.AtHome();
 
     /// <summary>It cannot be done again on the same account, so each fault gets a new one.</summary>

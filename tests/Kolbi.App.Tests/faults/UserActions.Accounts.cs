@@ -33,6 +33,7 @@ internal static partial class UserActions
             IsOnceOnly = true,
             Needs = ["/providers/", "/auth/sign-in/"],
             FailureText = "Account_Unreachable",
+            RefusalText = "Account_Failed",
             Success = "StoryPlayer",
         },
         new("Skip the tutorial", app => app.BeforeTutorial().Tap("Tutorial/Common_Skip")) { AlsoSends = ["completeTutorial"] },

@@ -14,7 +14,7 @@ public class EventGiftJourney
         Assert.False(app.Has("EventValentine"));
 
         using (app.Network.Disconnect("plusTokenHeartAcc"))
-            app.Tap("WelcomeGift/Gifts_Claim").UntilText(app.Text("Gifts_NotGranted")).UntilGone("Busy");
+            app.Tap("WelcomeGift/Gifts_Claim").UntilText(app.Text("Common_RequestFailed")).UntilGone("Busy");
         Assert.False(app.Has("WelcomeGift/Claimed"));
         app.Tap("WelcomeGift/Gifts_Claim").UntilText("x2000").Tap("RewardPopup/Common_Ok").UntilText("x3").Back();
         app.Tap("DailyHeart/Gifts_Claim").UntilText("x1").Back().Run(5);

@@ -25,6 +25,20 @@ public sealed class GiftJourney : IDisposable
         app.Tap("More").Tap("Menu/Gift").UntilShown("Cake/'1'");
     }
 
+    // Buying again is charged again, so the notice asks to look at the hearts first, and blames the connection only when no
+    // reply came.
+    [Theory]
+    [InlineData(true, "BuyGift_NotConfirmed")]
+    [InlineData(false, "BuyGift_NotDone")]
+    public void AnUnconfirmedPurchaseSaysWhyAndLeavesTheCountAsItWas(bool lost, string notice)
+    {
+        using (lost ? app.Network.Disconnect("addItem") : app.Network.Reply("addItem", "fail"))
+            app.Tap("Shop").Tap("Categories/Gifts").Tap("Cookie").Tap("plus").Tap("BuyGift_Buy").UntilShown("GiftNotBought");
+        app.UntilText(app.Text(notice)).Back().UntilShown("BuyGift/Count/'2'");
+        Assert.False(app.Has("Busy") || app.Has("BuyGift_GetHearts"));
+        Assert.Empty(app.Record.itemInventories.ItemTotal ?? []);
+    }
+
     [Theory]
     [InlineData("MusicBox", 14, 0)]
     [InlineData("Plushie", 6, 1)]
@@ -47,6 +61,11 @@ public sealed class GiftJourney : IDisposable
 
         using (app.Network.Disconnect("getAllItem"))
             app.Tap("More").Tap("Menu/Gift").UntilText(app.Text("Common_RequestFailed"));
+
+        // A refusal is not the connection's fault.
+        using (app.Network.Reply("getAllItem", "fail"))
+            app.Tap("Common_Retry").UntilText(app.Text("Common_RequestError"));
+        Assert.False(app.Shows(app.Text("Common_RequestFailed")));
         using (app.Network.LoseReply("useItem"))
             app.Tap("Common_Retry").Tap("Cookie/'2'").Tap("Give_Button").UntilText(app.Text("Give_NotConfirmed"));
 

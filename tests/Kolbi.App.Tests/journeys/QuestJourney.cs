@@ -66,7 +66,7 @@ public sealed class QuestJourney : IDisposable
     public void AFailedReadSaysSoAndLeavesNoOverlay()
     {
         using (app.Network.Reply("checkCompleteDailyquestOpt", "error"))
-            app.Tap("Quests").UntilText(app.Text("Common_RequestFailed")).UntilGone("Busy");
+            app.Tap("Quests").UntilText(app.Text("Common_RequestError")).UntilGone("Busy");
         app.Back().UntilGone("DailyQuests");
     }
 }

@@ -75,14 +75,17 @@ public class SignInJourney
         app.UntilText(app.Text("Login_SessionExpired")).Tap("Login_Guest").UntilGone("Login");
     }
 
-    [Fact]
-    public void ARecordWithoutAPlayerWhoseAccountCannotBeReadSaysSoAndStartsOver()
+    [Theory]
+    [InlineData(true, "StartUp_FailedBody")]
+    [InlineData(false, "StartUp_ErrorBody")]
+    public void ARecordWithoutAPlayerWhoseAccountCannotBeReadSaysWhyAndStartsOver(bool lost, string reason)
     {
         using var app = TestApp.AtHome();
         app.Do(() => app.Record.personalData = new PersonalData()).Do(app.Hub.Save);
 
         IDisposable fault = null!;
-        app.Restart(() => fault = app.Network.Disconnect("getUserInfo")).UntilShown("StartUpTrouble");
+        app.Restart(() => fault = lost ? app.Network.Disconnect("getUserInfo") : app.Network.Reply("getUserInfo", "{}"))
+            .UntilShown("StartUpTrouble").UntilText(app.Text(reason));
         fault.Dispose();
 
         app.Back().UntilGone("StartUpTrouble").UntilHome().UntilText(TestApp.PlayerName);

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Net;
 using System.Text;
 using Kolbi.App.Testing;
 using Newtonsoft.Json.Linq;
@@ -28,21 +29,30 @@ public class StartJourney
         Assert.True(app.Shows("ホーム"));
     }
 
+    // Only a request that got no reply asks to check the connection.
     [Theory]
-    [InlineData("getAppVersion", "Unreachable")]
-    [InlineData("/content/", "Unreachable")]
-    [InlineData("/auth/", "Retry")]
-    [InlineData("registerNewVer", "Retry")]
-    [InlineData("checkTutorial", "Retry")]
-    [InlineData("/files/", "StartUpTrouble")]
-    public void AFailedStepOfTheStartSaysSoLosesNothingAndCanBeTriedAgain(string request, string message)
+    [InlineData("getAppVersion", true, "Unreachable", "Boot_UnreachableBody")]
+    [InlineData("/content/", true, "Unreachable", "Boot_UnreachableBody")]
+    [InlineData("/auth/", true, "Retry", "Common_RequestFailed")]
+    [InlineData("/auth/", false, "Retry", "Common_RequestError")]
+    [InlineData("registerNewVer", true, "Retry", "Common_RequestFailed")]
+    [InlineData("registerNewVer", false, "Retry", "Common_RequestError")]
+    [InlineData("checkTutorial", true, "Retry", "Common_RequestFailed")]
+    [InlineData("/files/", true, "StartUpTrouble", "StartUp_FailedBody")]
+    [InlineData("/files/", false, "StartUpTrouble", "StartUp_ErrorBody")]
+    public void AFailedStepOfTheStartSaysWhatFailedLosesNothingAndCanBeTriedAgain(
+        string request, bool lost, string message, string reason)
     {
         using var app = TestApp.AtHome();
         app.Log.Expect("");
         app.Do(() => app.Record.mainJournal.Add(new Journal())).Do(app.Hub.Save);
 
         IDisposable fault = null!;
-        app.Restart(() => fault = app.Network.Disconnect(request)).Until(() => app.Has(message), seconds: 90);
+        app.Restart(() => fault = lost
+                ? app.Network.Disconnect(request)
+                : app.Network.Answer(request, "", HttpStatusCode.InternalServerError))
+            .Until(() => app.Has(message), seconds: 90).UntilText(app.Text(reason));
+        Assert.False(app.Has("Busy") || app.Shows(app.Text(lost ? "Common_RequestError" : "Common_RequestFailed")));
         Assert.Equal(1, app.Platform.Get<SettingsStore>().GetInt(SettingKeys.Tutorial));
         fault.Dispose();
         app.Tap(message + "/Common_Retry").UntilGone(message).UntilHome();

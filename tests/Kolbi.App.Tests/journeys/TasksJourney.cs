@@ -214,6 +214,22 @@ public class TasksJourney
     }
 
     [Fact]
+    public void AClickBesideTheEditorKeepsANameBeingTypedAndClosesAnUntouchedEditor()
+    {
+        using var app = With(Task("Stretch")).Tap("Add").Type("Water the plants").TapBeside("TaskEditor").Run(0.5);
+        Assert.True(app.Has("TaskEditor") && app.Shows("Water the plants"));
+        Assert.False(app.Find("TaskEditor/Name").Require<TextField>().IsFocused);
+
+        // Nor does a second one, once the field is left; Escape or the close button still close it.
+        app.Tap("TaskEditor/Button_Urgent").TapBeside("TaskEditor").Run(0.5);
+        Assert.True(app.Has("TaskEditor") && app.Shows("Water the plants"));
+        app.Back().UntilGone("TaskEditor");
+
+        app.Tap("Task/'Stretch'").Tap("Edit").TapBeside("TaskEditor").UntilGone("TaskEditor");
+        Assert.Equal("Stretch", Assert.Single(app.Record.mainTasks).Title);
+    }
+
+    [Fact]
     public void TheScreenDoesNotRedrawWhileItIsLeftAlone()
     {
         using var app = With().UntilShown("EmptyDay").Run(1);

@@ -148,8 +148,9 @@ public class WardrobeJourney
     public void AFailedReadSaysSoAndLeavesTheShopUsable(string request)
     {
         using var app = TestApp.AtHome();
+        // The server's refusal, which a better connection would not mend.
         using (app.Network.Reply(request, "fail"))
-            app.OpenShop().UntilText(app.Text("Common_RequestFailed"));
+            app.OpenShop().UntilText(app.Text("Common_RequestError"));
 
         app.HasBalances(50_000, 10).Tap("Shop_OpenWardrobe").Tap("Racks/Office_Outfits");
     }

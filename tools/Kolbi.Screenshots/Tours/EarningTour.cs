@@ -51,5 +51,10 @@ internal sealed class EarningTour : ITour
         camera.Shoot(app.Back().OpenChat().Tap("More").Tap("Menu/Gift"), "gifts");
         camera.Shoot(app.Tap("Cake"), "gifts-give");
         camera.Shoot(app.Tap("Give_Button").UntilGone("Inventory"), "gifts-thanks");
+        using (app.Network.Disconnect("getAllItem"))
+            camera.Shoot(app.Tap("More").Tap("Menu/Gift").UntilText(app.Text("Common_RequestFailed")), "gifts-offline");
+        using (app.Network.Reply("getAllItem", "fail"))
+            camera.Shoot(app.Tap("Common_Retry").UntilText(app.Text("Common_RequestError")), "gifts-unread");
+        app.Back().UntilGone("Inventory");
     }
 }

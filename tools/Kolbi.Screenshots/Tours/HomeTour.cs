@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Kolbi.Screenshots.Tours;
 
 internal sealed class HomeTour : ITour
@@ -27,6 +29,8 @@ internal sealed class HomeTour : ITour
         app.Log.Expect("load");
         using (app.Network.Disconnect("/files/"))
             camera.Shoot(app.Restart().Until(() => app.Has("StartUpTrouble"), seconds: 90), "start-up-trouble");
+        using (app.Network.Answer("/files/", "", HttpStatusCode.InternalServerError))
+            camera.Shoot(app.Restart().Until(() => app.Has("StartUpTrouble"), seconds: 90), "start-up-failed");
 
         // A stored record that breaks off, as another program might have left it.
         app.Log.Expect("does not hold a record");

@@ -29,7 +29,9 @@ internal sealed class StartTour : ITour
         camera.Shoot(app.Tap("Google").Type("mali").Tap("Account_SignIn"), "sign-in-account");
 
         using (app.Network.Disconnect("registerNewVer"))
-            camera.Shoot(app.Back().Tap("Login_Guest").UntilShown("Retry"), "sign-in-retry", after: 4);
+            camera.Shoot(app.Back().Back().Tap("Login_Guest").UntilShown("Retry"), "sign-in-retry", after: 4);
+        using (app.Network.Reply("registerNewVer", "fail"))
+            camera.Shoot(app.Tap("Retry/Common_Retry").UntilText(app.Text("Common_RequestError")), "sign-in-failed", after: 4);
 
         using (app.Network.Reply("getAppVersion", "99.0"))
             camera.Shoot(app.Restart().UntilShown("Update"), "boot-update");

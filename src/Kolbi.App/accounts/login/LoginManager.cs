@@ -8,6 +8,9 @@ public sealed partial class LoginManager : Component
     public Node LoginButtonPanel_Android = null!;
     public Node WaitingPanel = null!;
     public Node RetryPanel = null!;
+
+    /// <summary>Says on <see cref="RetryPanel"/> why: the connection, or anything else.</summary>
+    public LocalizedText RetryReason = null!;
     public TrackingEventManager tracking = null!;
     public JumpToScene jumpManager = null!;
     public SkeletonView Kolbi = null!;
@@ -92,9 +95,15 @@ public sealed partial class LoginManager : Component
         {
             // Only a session that the service has refused is given up: it may be a guest's one key to the account.
             Log.Warning("Resuming the sign-in failed: " + error.Message);
-            ShowOnly(Auth.HasKeptSession ? RetryPanel : LoginButtonPanel_Android);
-            if (!Auth.HasKeptSession)
+            if (Auth.HasKeptSession)
+            {
+                ShowRetry(ServiceException.IsConnectionFailure(error));
+            }
+            else
+            {
+                ShowOnly(LoginButtonPanel_Android);
                 WarningBox(Texts.Get("Login_SessionExpired"));
+            }
         }
     }
 
@@ -102,7 +111,7 @@ public sealed partial class LoginManager : Component
     {
         if (!bool.TryParse(reply, out _))
         {
-            ShowOnly(RetryPanel);
+            ShowRetry(lost: false);
             return;
         }
 
@@ -127,10 +136,16 @@ public sealed partial class LoginManager : Component
         {
             Log.Info($"{request} answered {(reply.Length <= 16 ? reply : "at length")}");
             if (reply == "fail")
-                ShowOnly(RetryPanel);
+                ShowRetry(ApiSent.LastWasLost);
             else
                 answered(reply);
         }));
+
+    private void ShowRetry(bool lost)
+    {
+        RetryReason.key = WarningBoxes.RequestFailedKey(lost);
+        ShowOnly(RetryPanel);
+    }
 
     private void ShowOnly(Node panel)
     {

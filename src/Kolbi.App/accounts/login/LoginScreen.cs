@@ -9,6 +9,8 @@ public static class LoginScreen
         start.lagSelectLogin.fadeThenJumpToLogin = start;
         var links = DocumentPages.Build();
 
+        var retryReason = Ui.Explanation("Common_RequestFailed");
+        login.RetryReason = retryReason.FindAll<LocalizedText>().Single();
         var screen = Ui.Screen(
             "Login",
             Ui.Backdrop(BootScreen.BackdropPath),
@@ -19,7 +21,7 @@ public static class LoginScreen
             SignInButtons(login, links),
             Panel(
                 Ui.Heading("Login_RetryTitle").Centered(),
-                Ui.Explanation("Common_RequestFailed"),
+                retryReason,
                 Ui.PrimaryButton("Common_Retry", login.TryAgain))
                 .Named("Retry").Assign(out login.RetryPanel));
 

@@ -82,12 +82,13 @@ public sealed partial class ProfileController : Component
 
     private Routine Rename(string name)
     {
-        yield return Wait.For(Hub.apiManager.ChangeNameToServer(name));
+        var reached = true;
+        yield return Wait.For(Hub.apiManager.ChangeNameToServer(name, sent => reached = sent));
         resetProfilePlayer();
         if (Player.PlayerName == name)
             Hub.RenewReminders();
         else
-            WarningBoxes.ShowRequestFailed();
+            WarningBoxes.Show(WarningBoxes.RequestFailedKey(lost: !reached));
     }
 
     public async Task RefreshRelationship()

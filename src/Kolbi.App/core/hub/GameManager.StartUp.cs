@@ -12,6 +12,9 @@ public sealed partial class GameManager
     public bool IsPhone;
     public bool IsIpad;
     public Node StartUpTrouble = null!;
+
+    /// <summary>Says on <see cref="StartUpTrouble"/> why: the connection, or anything else.</summary>
+    public LocalizedText StartUpTroubleReason = null!;
     public Node UnreadableRecord = null!;
     public Label KeptAsideLabel = null!;
 
@@ -78,8 +81,7 @@ public sealed partial class GameManager
     private async Task LoadAndRefresh()
     {
         var authentication = Service<Authentication>();
-        if (!authentication.IsSignedIn)
-            await TrySignIn(authentication);
+        var signInLost = !authentication.IsSignedIn && await TrySignIn(authentication);
 
         var screen = Runtime.Current.ScreenSize;
         IsPhone = screen.X / screen.Y <= PhoneAspect;
@@ -87,7 +89,7 @@ public sealed partial class GameManager
 
         if (!authentication.IsSignedIn || !await sm.TryloadPlayerdata())
         {
-            ShowTrouble();
+            ShowTrouble(lost: authentication.IsSignedIn ? sm.LoadWasLost : signInLost);
             return;
         }
 
@@ -123,25 +125,29 @@ public sealed partial class GameManager
         Loaded = true;
     }
 
-    private static async Task TrySignIn(Authentication authentication)
+    /// <returns>Whether it failed for want of a connection.</returns>
+    private static async Task<bool> TrySignIn(Authentication authentication)
     {
         try
         {
             await Service<OnlineServices>().InitializeAsync();
             await authentication.SignInAnonymouslyAsync();
+            return false;
         }
         catch (Exception error)
         {
             Log.Error(error);
+            return ServiceException.IsConnectionFailure(error);
         }
     }
 
     // A returning user's record holds the id already and start-up does not wait, so the header is drawn again afterwards.
     private async Task ReadAccount()
     {
-        await Wait.For(apiManager.getUserInfo());
+        var lost = false;
+        await Wait.For(apiManager.getUserInfo(_ => lost = ApiSent.LastWasLost));
         if (string.IsNullOrEmpty(playerData.personalData.PlayerId))
-            ShowTrouble();
+            ShowTrouble(lost);
         else
             mainMenuControll.ResetPlayerDataMainmenu();
     }
@@ -183,11 +189,12 @@ public sealed partial class GameManager
         catch (Exception error) when (error is not OperationCanceledException)
         {
             Log.Error(error);
-            ShowTrouble();
+            ShowTrouble(ServiceException.IsConnectionFailure(error));
         }
     }
 
-    private void ShowTrouble()
+    /// <param name="lost">No reply came: only then is the connection to blame.</param>
+    private void ShowTrouble(bool lost)
     {
         PopLoadScreen.DestroyChildren();
         if (sm.FoundUnreadable)
@@ -196,6 +203,9 @@ public sealed partial class GameManager
             UnreadableRecord.Show();
         }
         else
+        {
+            StartUpTroubleReason.key = lost ? "StartUp_FailedBody" : "StartUp_ErrorBody";
             StartUpTrouble.Show();
+        }
     }
 }

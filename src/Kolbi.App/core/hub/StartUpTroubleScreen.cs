@@ -9,8 +9,10 @@ public static class StartUpTroubleScreen
     public static void Build(MainShell shell)
     {
         var hub = shell.Hub;
+        var reason = Ui.Explanation("StartUp_FailedBody");
+        hub.StartUpTroubleReason = reason.Require<LocalizedText>();
         hub.StartUpTrouble = shell.AddPopup(OnScenery(Ui.Notice(
-            "StartUpTrouble", "warning", "StartUp_FailedTitle", Ui.Explanation("StartUp_FailedBody"),
+            "StartUpTrouble", "warning", "StartUp_FailedTitle", reason,
             Ui.PrimaryButton("Common_Retry", hub.ReturnToBoot).AsBack())));
 
         // The stored record came but could not be read: waiting cannot mend that, and the connection is not to blame.

@@ -42,8 +42,18 @@ public static class WarningBoxes
     /// </summary>
     public static void Show(string key) => ShowText(Texts.Get(key));
 
-    /// <summary>Says that a request did not get through; on a nearly full disk, that the disk is why.</summary>
-    public static void ShowRequestFailed() => Show(DiskSpace.IsLow ? "Common_DiskFull" : "Common_RequestFailed");
+    /// <summary>Says that the latest request failed, and why as far as the app can tell (see <see cref="RequestFailedKey(bool)"/>).</summary>
+    public static void ShowRequestFailed() => Show(RequestFailedKey());
+
+    /// <summary>The words for the latest request's failure, by whether it got any reply.</summary>
+    public static string RequestFailedKey() => RequestFailedKey(ApiSent.LastWasLost);
+
+    /// <summary>
+    /// The words for a failed request: on a nearly full disk, that the disk is why; when no reply came, to check the
+    /// connection; otherwise that it went wrong and may work later, since a better connection would not mend a refusal.
+    /// </summary>
+    public static string RequestFailedKey(bool lost) =>
+        DiskSpace.IsLow ? "Common_DiskFull" : lost ? "Common_RequestFailed" : "Common_RequestError";
 
     public static void ShowText(string text) => Messages.Say(text);
 

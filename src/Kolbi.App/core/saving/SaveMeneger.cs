@@ -31,6 +31,9 @@ public sealed partial class SaveMeneger : Component
     /// <summary>The last load found the stored file but no record in it.</summary>
     public bool FoundUnreadable { get; private set; }
 
+    /// <summary>The latest file load failed for want of a connection, which alone a better connection would mend.</summary>
+    public bool LoadWasLost { get; private set; }
+
     /// <summary>Where the last load put a copy of the file that it could not read, or null.</summary>
     public string? KeptAside { get; private set; }
 
@@ -98,6 +101,7 @@ public sealed partial class SaveMeneger : Component
     /// <summary>Null after any failure. A player without the file gets a blank record for the next attempt to find.</summary>
     public async Task<Stream?> LoadFileStream(string key)
     {
+        LoadWasLost = false;
         try
         {
             var stream = await Cloud.LoadAsync(key);
@@ -113,6 +117,7 @@ public sealed partial class SaveMeneger : Component
         catch (ServiceException error)
         {
             Log.Error("The cloud file could not be loaded: " + error.Message);
+            LoadWasLost = ServiceException.IsConnectionFailure(error);
         }
 
         return null;

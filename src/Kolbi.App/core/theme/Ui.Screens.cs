@@ -37,13 +37,22 @@ public static partial class Ui
         return header;
     }
 
-    /// <summary>Any panel over the dimmed screen. A click beside it presses its back button.</summary>
+    /// <summary>Any panel over the dimmed screen. A click beside it presses its back button (see <see cref="ClickBeside"/>).</summary>
     public static Node Popup(string name, Node panel)
     {
-        var scrim = Box(Palette.Scrim).With(Entrance.Fade()).Named("Scrim").OnTapQuietly(() =>
-            panel.FindAll<BackButton>().Select(mark => mark.Node.Get<Button>())
-                .FirstOrDefault(back => back is { CanInteract: true })?.Invoke());
+        var scrim = Box(Palette.Scrim).With(Entrance.Fade()).Named("Scrim").OnTapQuietly(() => ClickBeside(panel));
         return new Node(name, scrim, Middle(panel.Blocking())).Hidden();
+    }
+
+    // A click comes by more easily than a key, so while a field of the panel holds what the user typed, one beside it
+    // only leaves the field, which its press has done already; the panel closes by its own button, or by Escape.
+    private static void ClickBeside(Node panel)
+    {
+        if (panel.FindAll<TextField>().Any(field => field.IsShown && field.HoldsTyping))
+            return;
+
+        panel.FindAll<BackButton>().Select(mark => mark.Node.Get<Button>())
+            .FirstOrDefault(back => back is { CanInteract: true })?.Invoke();
     }
 
     /// <summary>The column that controls keep to; its children place themselves.</summary>

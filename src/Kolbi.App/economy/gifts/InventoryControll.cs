@@ -12,6 +12,9 @@ public sealed class InventoryControll : Component
     public Node Empty = null!;
     public Node Unread = null!;
 
+    /// <summary>Says why the list could not be read: the connection, or anything else.</summary>
+    public LocalizedText UnreadText = null!;
+
     private int refreshes;
 
     public void UpdateItemAmount() => Refresh(GameManager.instance).Forget();
@@ -34,7 +37,10 @@ public sealed class InventoryControll : Component
 
         (Waiting.Active, Empty.Active, Unread.Active) = (false, isRead, !isRead);
         if (!isRead)
+        {
+            UnreadText.key = WarningBoxes.RequestFailedKey();
             return;
+        }
 
         foreach (var line in hub.playerData.itemInventories.ItemTotal!)
         {

@@ -18,17 +18,22 @@ public static class InventoryScreen
         shell.Hub.chatManager.Menu.Add(ChatAction.Gift, "gift", "Give_Menu", sheet.Show);
     }
 
-    private static Node Sheet(InventoryControll inventory) => Ui.Sheet(
+    private static Node Sheet(InventoryControll inventory)
+    {
+        var unread = Ui.EmptyState("warning", "Common_RequestFailed");
+        inventory.UnreadText = unread.FindAll<LocalizedText>().Single();
+        return Ui.Sheet(
         "Inventory",
         Ui.Header("Give_Title", onClose: () => inventory.Node.Hide()),
         Ui.Waiting(TileHeight).Assign(out inventory.Waiting),
         Ui.Caption("Give_Empty").Named("Empty").Assign(out inventory.Empty),
         Ui.Column(
                 Space.None,
-                Ui.EmptyState("warning", "Common_RequestFailed"),
+                unread,
                 Ui.SecondaryButton("Common_Retry", inventory.UpdateItemAmount, "refresh"))
             .Assign(out inventory.Unread),
         Ui.Scroll(Ui.Grid(3, Space.M).Pad(0, Space.XS).Assign(out inventory.ItemContent))).With(inventory);
+    }
 
     private static Node GiftTile()
     {

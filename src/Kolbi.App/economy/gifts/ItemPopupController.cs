@@ -79,13 +79,14 @@ public sealed class ItemPopupController : Component
             lines.Add(new ItemsTotal { ItemID = id, ItemTotal = count });
     }
 
-    // Buying again is charged again, so someone who had the hearts is sent to look before trying.
+    // Buying again is charged again, so someone who had the hearts is sent to look before trying. Only a request that got
+    // no reply is put down to the connection.
     private void ShowRefusal(int missingHearts)
     {
         GetHearts.Active = missingHearts > 0;
         BuyFailedText.Text = missingHearts > 0
             ? Texts.Get("BuyGift_HeartsMissing", missingHearts)
-            : Texts.Get("BuyGift_NotConfirmed");
+            : Texts.Get(ApiSent.LastWasLost ? "BuyGift_NotConfirmed" : "BuyGift_NotDone");
         BuyFailed.Show();
     }
 

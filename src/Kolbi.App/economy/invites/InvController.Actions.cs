@@ -96,7 +96,7 @@ public sealed partial class InvController
         TextError.Text = Texts.Get(reply switch
         {
             "duplicate" => "ERR_REFERRAL_DUPLICATE",
-            ApiSent.Fail => "Common_RequestFailed",
+            ApiSent.Fail => WarningBoxes.RequestFailedKey(),
             _ => "Inv_Thiscodedoesnotexist",
         });
         Error.Show();

@@ -102,8 +102,9 @@ public sealed partial class InvController : Component
 
         var read = ++statusReads;
         string? reply = null;
+        var lost = false;
         ShowCodeState(isWaiting: true);
-        Hub.apiManager.CheckInv(text => reply = text);
+        Hub.apiManager.CheckInv(text => (reply, lost) = (text, ApiSent.LastWasLost));
         if (withBalances)
             UpdateUIForHeartAndToken();
         yield return Wait.Until(() => reply is not null);
@@ -114,7 +115,7 @@ public sealed partial class InvController : Component
         if (RecordJson.Read<ObjectInv>(reply!) is { MyCode: not null, RewardArray: not null, AlreadyClaim: not null } status)
             ShowStatus(status);
         else if (IsShown && !isUseForRed)
-            WarningBoxes.ShowRequestFailed();
+            WarningBoxes.Show(WarningBoxes.RequestFailedKey(lost));
         ShowCodeState(isWaiting: false);
     }
 

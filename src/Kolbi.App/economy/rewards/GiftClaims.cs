@@ -12,23 +12,33 @@ public sealed class GiftClaims(GiftItemSetPopUp popup) : Component
     public bool IsClaimed(string name) => claimed.Contains(name);
 
     /// <param name="request">Asks the server, with what to call when it is done and when it refuses.</param>
-    public void Claim(string name, Action<Action<bool>, Action> request, IEnumerable<RewardListItems> grants, Action redraw) =>
+    public void Claim(string name, Action<Action<bool>, Action> request, IEnumerable<RewardListItems> grants, Action redraw)
+    {
+        var refused = false;
         request(
             granted =>
             {
                 if (granted)
                     claimed.Add(name);
                 redraw();
-                Report(granted, grants);
+                Report(granted, refused, grants);
             },
-            () => claimed.Add(name));
+            () =>
+            {
+                refused = true;
+                claimed.Add(name);
+            });
+    }
 
-    public void Report(bool granted, IEnumerable<RewardListItems> grants)
+    /// <param name="refused">The server said no, as it does to a gift given already; otherwise the request failed.</param>
+    public void Report(bool granted, bool refused, IEnumerable<RewardListItems> grants)
     {
         if (granted)
             StartRoutine(ShowInTurn(grants));
-        else
+        else if (refused)
             WarningBoxes.Show("Gifts_NotGranted");
+        else
+            WarningBoxes.ShowRequestFailed();
     }
 
     private Routine ShowInTurn(IEnumerable<RewardListItems> grants)

@@ -59,10 +59,11 @@ public sealed partial class ShopOtp
     {
         var (answered, store) = (false, Hub.shopManager.IAPmanager);
         AllBundle? offered = null;
-        Hub.apiManager.GetAllBundle(bundles => (offered, answered) = (bundles, true));
+        var lost = false;
+        Hub.apiManager.GetAllBundle(bundles => (offered, answered, lost) = (bundles, true, ApiSent.LastWasLost));
         yield return Wait.Until(() => answered && !store.IsInitializing);
         if (offered is null)
-            WarningBoxes.ShowRequestFailed();
+            WarningBoxes.Show(WarningBoxes.RequestFailedKey(lost));
 
         allBundle = offered;
         var onSale = offered?.allBundle.FindAll(bundle => store.m_StoreController?.WithId(bundle.productId) is not null) ?? [];
@@ -110,12 +111,13 @@ public sealed partial class ShopOtp
     private static Routine ReadOwned(Action<Action<List<string>>> request, Action<List<string>> keep)
     {
         List<string>? reply = null;
-        request(ids => reply = ids);
+        var lost = false;
+        request(ids => (reply, lost) = (ids, ApiSent.LastWasLost));
         yield return Wait.Until(() => reply is not null);
         if (reply is { Count: > 0 })
             keep(reply);
         else
-            WarningBoxes.ShowRequestFailed();
+            WarningBoxes.Show(WarningBoxes.RequestFailedKey(lost));
     }
 
     private static void ShowWallet(Currency? wallet)
