@@ -5,8 +5,8 @@ namespace Kolbi.Bench;
 
 /// <summary>
 /// The resident memory of the real program, backend included, at rest on the home screen before and after ten minutes of
-/// use by real clicks and keys: tasks added, the journal written in, the focus timer run, Kolbi chatted with, the shop, the
-/// stories and the settings looked at, over and over.
+/// use by real clicks and keys: tasks added, the focus timer run, Kolbi chatted with, the shop, the stories and the settings
+/// looked at, over and over.
 /// </summary>
 internal sealed class UseFigures : IFigures
 {
