@@ -94,6 +94,9 @@ public sealed class Runtime : IDisposable
 
     internal Damage Damage { get; } = new();
 
+    /// <summary>The last draw that painted the whole screen, and so everything in sight.</summary>
+    internal long WholeDrawn => wholeDrawn;
+
     /// <summary>Counts the draws, so a node can tell whether the last one included it.</summary>
     public long DrawCount { get; private set; }
 

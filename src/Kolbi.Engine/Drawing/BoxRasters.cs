@@ -33,6 +33,9 @@ internal sealed class BoxRasters : IDisposable
 
     public void Trim(long drawCount) => cache.Trim(drawCount);
 
+    /// <inheritdoc cref="RasterCache{TKey}.DropUnusedSince"/>
+    public bool DropUnusedSince(long drawCount) => cache.DropUnusedSince(drawCount);
+
     public void Dispose() => cache.Dispose();
 
     private static SKImage Render((BoxLook Look, SKMatrix Matrix) box, SKSizeI size)

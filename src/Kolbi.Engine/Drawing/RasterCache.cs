@@ -40,6 +40,23 @@ internal sealed class RasterCache<TKey>(long budgetBytes) : IDisposable where TK
         }
     }
 
+    /// <summary>Lets go of every bitmap not used since that draw, whatever the budget. Returns whether any went.</summary>
+    public bool DropUnusedSince(long drawCount)
+    {
+        var unused = entries.Where(pair => pair.Value.LastUsed < drawCount).ToList();
+        foreach (var (key, entry) in unused)
+        {
+            bytes -= entry.Image.Info.BytesSize64;
+            entry.Image.Dispose();
+            entries.Remove(key);
+        }
+
+        return unused.Count > 0;
+    }
+
+    /// <summary>Whether a bitmap is kept whose key matches.</summary>
+    public bool Holds(Func<TKey, bool> match) => entries.Keys.Any(match);
+
     public void Dispose()
     {
         foreach (var entry in entries.Values)

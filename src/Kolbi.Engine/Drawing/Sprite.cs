@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -6,22 +7,48 @@ namespace Kolbi.Engine.Drawing;
 /// <summary>A picture: vector art or a bitmap. A content file is read when the picture is first needed.</summary>
 public sealed class Sprite : IDisposable
 {
-    private readonly Lazy<(SKPicture Picture, IDisposable Owner)> source;
+    private readonly Func<(SKPicture, IDisposable)> load;
+    private readonly Lock loading = new();
+    private (SKPicture Picture, IDisposable Owner)? source;
+    private ExceptionDispatchInfo? failure;
+    private Vector2? size;
     private bool hasStartedReading;
 
     private Sprite(string name, Func<(SKPicture, IDisposable)> load)
     {
         Name = name;
-        source = new Lazy<(SKPicture, IDisposable)>(load);
+        this.load = load;
     }
 
     /// <summary>The content path, or empty for a picture made in memory.</summary>
     public string Name { get; }
 
     /// <summary>In units.</summary>
-    public Vector2 Size => new(Picture.CullRect.Width, Picture.CullRect.Height);
+    public Vector2 Size => size ??= new Vector2(Picture.CullRect.Width, Picture.CullRect.Height);
 
-    internal SKPicture Picture => source.Value.Picture;
+    /// <summary>Read from a bitmap file, so it holds all its pixels, which <see cref="Release"/> lets go of.</summary>
+    internal bool IsDecoded => Name.Length > 0 && !Name.EndsWith(".svg", StringComparison.Ordinal);
+
+    internal SKPicture Picture
+    {
+        get
+        {
+            lock (loading)
+            {
+                // A file that cannot be read is not read again.
+                failure?.Throw();
+                try
+                {
+                    return (source ??= load()).Picture;
+                }
+                catch (Exception error)
+                {
+                    failure = ExceptionDispatchInfo.Capture(error);
+                    throw;
+                }
+            }
+        }
+    }
 
     /// <summary>An SVG, PNG or WebP file of the content library.</summary>
     public static Sprite Load(string path)
@@ -38,7 +65,7 @@ public sealed class Sprite : IDisposable
     }
 
     /// <summary>Reads the file now. Safe from any thread, so that a host can pay for the first one early.</summary>
-    public void Preload() => _ = source.Value;
+    public void Preload() => _ = Picture;
 
     /// <summary>Starts reading the file on another thread. A failure is reported when the picture is needed.</summary>
     internal void ReadAhead()
@@ -60,10 +87,26 @@ public sealed class Sprite : IDisposable
         return surface.Snapshot();
     }
 
+    /// <summary>
+    /// Lets go of the decoded pixels of a picture from a file, which is read again when next needed. Not while it is being
+    /// drawn.
+    /// </summary>
+    internal void Release()
+    {
+        if (!IsDecoded)
+            return;
+
+        Dispose();
+        hasStartedReading = false;
+    }
+
     public void Dispose()
     {
-        if (source.IsValueCreated)
-            source.Value.Owner.Dispose();
+        lock (loading)
+        {
+            source?.Owner.Dispose();
+            source = null;
+        }
     }
 
     private static (SKPicture, IDisposable) Read(ContentLibrary content, string path)

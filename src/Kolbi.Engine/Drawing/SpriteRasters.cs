@@ -15,6 +15,9 @@ internal sealed class SpriteRasters : IDisposable
 
     private readonly RasterCache<Key> cache = new(BudgetBytes);
     private readonly Dictionary<Key, Task<SKImage>> pending = [];
+
+    // Those whose file was decoded to pixels, which they keep until let go of.
+    private readonly HashSet<Sprite> decoded = [];
     private bool mayDefer;
 
     /// <summary>Null while the bitmap is being made.</summary>
@@ -23,6 +26,8 @@ internal sealed class SpriteRasters : IDisposable
         var key = new Key(sprite, part, width, height);
         if (cache.Find(key) is { } raster)
             return raster;
+        if (sprite.IsDecoded)
+            decoded.Add(sprite);
         if (!mayDefer || width * height < LargeArea)
             return cache.Add(key, key.Render());
 
@@ -53,6 +58,23 @@ internal sealed class SpriteRasters : IDisposable
     }
 
     public void Trim(long drawCount) => cache.Trim(drawCount);
+
+    /// <summary>
+    /// Lets go of the bitmaps not used since that draw, and of the pixels of every decoded picture that has no bitmap left:
+    /// its file is read again if it is shown again. Returns whether anything went.
+    /// </summary>
+    public bool DropUnusedSince(long drawCount)
+    {
+        var dropped = cache.DropUnusedSince(drawCount);
+        foreach (var sprite in decoded.Where(sprite => !cache.Holds(key => key.Sprite == sprite)).ToList())
+        {
+            sprite.Release();
+            decoded.Remove(sprite);
+            dropped = true;
+        }
+
+        return dropped;
+    }
 
     public void Dispose() => cache.Dispose();
 

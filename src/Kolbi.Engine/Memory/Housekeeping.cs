@@ -1,7 +1,8 @@
 namespace Kolbi.Engine;
 
 /// <summary>
-/// Keeps an app that is open all day small: lets go of what was kept for drawing screens that are out of sight.
+/// Keeps an app that is open all day small: lets go of what was kept for drawing screens that are out of sight, the
+/// bitmaps of sprites and boxes and the pixels of decoded pictures among them.
 /// </summary>
 public sealed class Housekeeping
 {
@@ -23,13 +24,17 @@ public sealed class Housekeeping
         if (runtime.Time.RealNow < nextSweep)
             return;
 
-        // By draws, not by time: a still screen's last draw may be long ago, and what was in it is in sight.
+        // By draws, not by time: a still screen's last draw may be long ago, and what was in it is in sight. A bitmap that is in
+        // sight was in the last draw of the whole screen, if not in a later one.
         var unseen = holders.FindAll(holder => holder.Node.LastDrawn < drawsAtLastSweep);
+        var unused = Math.Min(drawsAtLastSweep, runtime.WholeDrawn);
+        var dropped = runtime.Rasters.DropUnusedSince(unused) | runtime.Boxes.DropUnusedSince(unused);
         (nextSweep, drawsAtLastSweep) = (runtime.Time.RealNow + IntervalSeconds, runtime.DrawCount);
-        if (hasReleased && unseen.Count == 0)
+        var releases = dropped || unseen.Count > 0;
+        if (hasReleased && !releases)
             Settled?.Invoke();
 
-        hasReleased = unseen.Count > 0;
+        hasReleased = releases;
         holders.RemoveAll(unseen.Contains);
         unseen.ForEach(holder => holder.Release());
     }

@@ -142,6 +142,35 @@ public sealed class DrawingTests : HostTest
     }
 
     [Fact]
+    public void A_decoded_picture_out_of_sight_is_let_go_of_and_read_again_when_shown_but_one_in_sight_is_kept()
+    {
+        WritePng("photo.png", SKColors.Red);
+        var photo = Box(200, 200).With(new Image { Sprite = Sprite.Load("photo.png") });
+        Host.Show(photo);
+        AssertColor(Red, 0, 0);
+
+        // Each change of the file shows only if the picture was read again.
+        WritePng("photo.png", SKColors.Blue);
+        photo.Hide();
+        StayPut();
+        photo.Show();
+        AssertColor(Blue, 0, 0);
+
+        WritePng("photo.png", SKColors.Lime);
+        StayPut();
+        AssertColor(Blue, 0, 0);
+
+        // The whole screen is drawn, as a new screen is, and then again after two sweeps of the housekeeping.
+        void StayPut()
+        {
+            Host.Runtime.NeedsDraw = true;
+            for (var second = 0; second < 32; second++)
+                Host.Run(1).Draw();
+            Host.Runtime.NeedsDraw = true;
+        }
+    }
+
+    [Fact]
     public void A_capture_holds_the_area_that_was_asked_for()
     {
         var box = Painted(100, Red, x: 200, y: 300);
@@ -180,6 +209,14 @@ public sealed class DrawingTests : HostTest
         Box(side, side, x, y).With(new Image { Color = Color.Hex(rgb) });
 
     private void Write(string name, string text) => File.WriteAllText(Path.Combine(folder.FullName, name), text);
+
+    private void WritePng(string name, SKColor color)
+    {
+        using var bitmap = new SKBitmap(60, 60);
+        bitmap.Erase(color);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(Path.Combine(folder.FullName, name), png.ToArray());
+    }
 
     /// <summary>At a point given in units from the middle of the screen.</summary>
     private void AssertColor(uint rgb, float x, float y)
