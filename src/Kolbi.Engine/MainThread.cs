@@ -7,6 +7,7 @@ public sealed class MainThread : SynchronizationContext
 {
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> posted = new();
     private readonly HashSet<Task> offloaded = [];
+    private readonly ManualResetEventSlim arrived = new();
 
     /// <summary>Work started by <see cref="Offload{T}"/> whose result has not been posted yet.</summary>
     public IReadOnlyList<Task> Outstanding
@@ -18,7 +19,21 @@ public sealed class MainThread : SynchronizationContext
         }
     }
 
-    public override void Post(SendOrPostCallback d, object? state) => posted.Enqueue((d, state));
+    public override void Post(SendOrPostCallback d, object? state)
+    {
+        posted.Enqueue((d, state));
+        arrived.Set();
+    }
+
+    /// <summary>
+    /// For a host between frames: waits until another thread posts, or the time is up, and says which came first. What
+    /// was posted before the wait does not end it, so the main thread cannot keep itself awake.
+    /// </summary>
+    public bool WaitForPost(TimeSpan timeout)
+    {
+        arrived.Reset();
+        return arrived.Wait(timeout);
+    }
 
     /// <summary>Safe from any thread.</summary>
     public void Post(Action action) => Post(static state => ((Action)state!)(), action);

@@ -12,6 +12,23 @@ namespace ClassManager;
 /// <summary>The one JSON form of records, stored or sent: fields in order, enumerations as numbers, ISO 8601 dates.</summary>
 public static class RecordJson
 {
+    /// <summary>
+    /// Writes and reads a record with one entry in each of its main lists, so that what the reader learns of each type the
+    /// first time, and compiles for it, is done before the first load needs it. Meant for a background thread.
+    /// </summary>
+    public static void Warm()
+    {
+        var sample = new PlayerData
+        {
+            mainTasks = [new MainTask()],
+            mainJournal = [new Journal()],
+            statistic = [new Statistic()],
+            playMainStories = [new PlayStory()],
+        };
+        using var written = WriteStream(sample);
+        ReadStored(new PlayerData(), written, new List<string>());
+    }
+
     public static string Write(object? record)
     {
         using var text = new StringWriter(CultureInfo.InvariantCulture);

@@ -14,6 +14,9 @@ internal sealed class FrameLoop(DesktopWindow window, Runtime runtime, SdlAudioO
     private static readonly TimeSpan SlowFrame = TimeSpan.FromSeconds(1.0 / 10);
     private static readonly TimeSpan StillAfter = TimeSpan.FromSeconds(3);
 
+    // Enough for a chain of requests to the backend, each sent when the last one's answer is taken up.
+    private const int MostTicksBetweenFrames = 4;
+
     private readonly WindowEvents events = new(window, runtime, device.Quit);
     private TimeSpan lastFrame = Uptime.Now;
     private TimeSpan lastActivity = Uptime.Now;
@@ -40,7 +43,26 @@ internal sealed class FrameLoop(DesktopWindow window, Runtime runtime, SdlAudioO
             if (rest > TimeSpan.Zero && slow)
                 SDL_WaitEventTimeout(null, (int)rest.TotalMilliseconds);
             else if (rest > TimeSpan.Zero)
-                SDL_DelayNS((ulong)rest.TotalNanoseconds);
+                RestServingPosts(Uptime.Now + rest);
         }
+    }
+
+    /// <summary>
+    /// What another thread hands back, such as a reply, is taken up at once rather than at the next frame, so that a start
+    /// which waits for one request after another does not wait a frame at each. Nothing is drawn before the frame is due.
+    /// </summary>
+    private void RestServingPosts(TimeSpan due)
+    {
+        for (var ticks = 0; ticks < MostTicksBetweenFrames && Uptime.Now < due; ticks++)
+        {
+            if (!runtime.MainThread.WaitForPost(due - Uptime.Now))
+                return;
+            var now = Uptime.Now;
+            runtime.Tick((now - lastFrame).TotalSeconds);
+            lastFrame = now;
+        }
+
+        if (due - Uptime.Now is { Ticks: > 0 } left)
+            SDL_DelayNS((ulong)left.TotalNanoseconds);
     }
 }

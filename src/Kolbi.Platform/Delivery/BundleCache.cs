@@ -13,11 +13,27 @@ internal sealed class BundleCache(string folder)
 
     public string FolderOf(RemoteBundle bundle) => Path.Combine(folder, bundle.Sha256);
 
-    public bool IsIntact(RemoteBundle bundle)
+    /// <summary>The names of the bundles on the disk that are there whole, each one's hash.</summary>
+    public HashSet<string> IntactNames()
     {
         try
         {
-            return File.Exists(SealOf(bundle)) && File.ReadAllBytes(SealOf(bundle)).SequenceEqual(HashFiles(FolderOf(bundle)));
+            return Directory.Exists(folder)
+                ? [.. Directory.EnumerateDirectories(folder).Select(Path.GetFileName).OfType<string>().Where(IsIntact)]
+                : [];
+        }
+        catch (Exception error) when (error.IsDiskFailure())
+        {
+            return [];
+        }
+    }
+
+    private bool IsIntact(string name)
+    {
+        var (files, seal) = (Path.Combine(folder, name), Path.Combine(folder, name) + ".seal");
+        try
+        {
+            return File.Exists(seal) && File.ReadAllBytes(seal).SequenceEqual(HashFiles(files));
         }
         catch (Exception error) when (error.IsDiskFailure())
         {

@@ -7,6 +7,7 @@ public sealed class ContentDelivery
     private readonly IDevice device;
     private readonly string folder;
     private readonly Dictionary<string, List<RemoteBundle>> complete = [];
+    private readonly Dictionary<string, Task<HashSet<string>>> checkedAhead = [];
 
     // A released download may still be cleaning up when the next one starts.
     private readonly SemaphoreSlim disk = new(1);
@@ -24,6 +25,12 @@ public sealed class ContentDelivery
     /// <summary>The labels that have anything in the cache.</summary>
     public IReadOnlyList<string> CachedLabels =>
         [.. new DirectoryInfo(PrivateFiles.CreateFolder(folder)).EnumerateDirectories().Select(label => label.Name)];
+
+    /// <summary>
+    /// Starts checking the label's bundles on the disk, so that the next <see cref="GetDownloadSize"/> or
+    /// <see cref="Download"/> finds it done: hashing every file takes longer than asking for the list.
+    /// </summary>
+    public void CheckAhead(string label) => checkedAhead[label] = CheckAsync(label);
 
     /// <summary>
     /// Finds <see cref="ContentOperation.TotalBytes"/>. A damaged bundle counts as missing.
@@ -73,6 +80,7 @@ public sealed class ContentDelivery
         var caches = (label is null ? CachedLabels : [label]).Select(name =>
         {
             complete.Remove(name);
+            checkedAhead.Remove(name);
             return CacheOf(name);
         }).ToList();
         return TryOnDiskAsync(() => caches.ForEach(cache => cache.Clear()));
@@ -83,17 +91,25 @@ public sealed class ContentDelivery
     private async Task<(List<RemoteBundle> All, List<RemoteBundle> Missing)> CompareAsync(
         string label, ContentOperation operation, CancellationToken cancellation)
     {
+        // The disk is checked while the list is on its way, unless that was started earlier. A check is used once, as what
+        // follows it changes the disk.
+        var intact = checkedAhead.Remove(label, out var ahead) ? ahead : CheckAsync(label);
         var call = web.To(WebService.Content, HttpMethod.Get, "/content/" + Uri.EscapeDataString(label));
         var listed = (await web.SendAsync(call, cancellation)).Read<BundleList>().Bundles;
         if (listed is null || listed.Exists(bundle => bundle is not { IsWellFormed: true }))
             throw ServiceException.Unreadable();
 
         List<RemoteBundle> bundles = listed!;
-        List<RemoteBundle> missing = [];
-        var cache = CacheOf(label);
-        await OnDiskAsync(() => Task.Run(() => missing = bundles.FindAll(bundle => !cache.IsIntact(bundle))));
+        var present = await intact;
+        var missing = bundles.FindAll(bundle => !present.Contains(bundle.Sha256));
         operation.TotalBytes = missing.Sum(bundle => bundle.Size);
         return (bundles, missing);
+    }
+
+    private Task<HashSet<string>> CheckAsync(string label)
+    {
+        var cache = CacheOf(label);
+        return OnDiskAsync(() => Task.Run(cache.IntactNames));
     }
 
     private async Task<bool> TryOnDiskAsync(Action work)
@@ -110,12 +126,18 @@ public sealed class ContentDelivery
         }
     }
 
-    private Task OnDiskAsync(Func<Task> work) => Runtime.Current.MainThread.Offload(async () =>
+    private Task OnDiskAsync(Func<Task> work) => OnDiskAsync(async () =>
+    {
+        await work();
+        return true;
+    });
+
+    private Task<T> OnDiskAsync<T>(Func<Task<T>> work) => Runtime.Current.MainThread.Offload(async () =>
     {
         await disk.WaitAsync();
         try
         {
-            await work();
+            return await work();
         }
         finally
         {

@@ -30,6 +30,10 @@ public sealed class RecordJsonTests : IDisposable
     public void The_stored_form_does_not_change() =>
         Assert.Equal(NewRecord.ReplaceLineEndings(""), RecordJson.Write(new PlayerData()));
 
+    // It runs beside the start, where a failure would go unseen.
+    [Fact]
+    public void Warming_up_the_reader_goes_through_an_entry_of_each_kind() => RecordJson.Warm();
+
     [Theory]
     [InlineData("th-TH")]
     [InlineData("de-DE")]

@@ -49,10 +49,12 @@ public sealed class ContentDeliveryTests : IDisposable
     }
 
     [Theory]
-    [InlineData("changed at the source")]
-    [InlineData("overwritten in the cache")]
-    [InlineData("deleted from the cache")]
-    public void Only_a_bundle_that_is_stale_or_damaged_is_fetched_again(string fate)
+    [InlineData("changed at the source", false)]
+    [InlineData("overwritten in the cache", false)]
+    [InlineData("deleted from the cache", false)]
+    [InlineData("overwritten in the cache", true)]
+    [InlineData("deleted from the cache", true)]
+    public void Only_a_bundle_that_is_stale_or_damaged_is_fetched_again(string fate, bool checkedAhead)
     {
         Install();
         var (cached, filesBefore) = (Content.Resolve("art/room/day.svg"), CachedFiles.Length);
@@ -63,6 +65,8 @@ public sealed class ContentDeliveryTests : IDisposable
             _ => () => File.Delete(cached),
         });
 
+        if (checkedAhead)
+            host.Engine.Do(() => Delivery.CheckAhead(Label));
         Assert.NotEqual(0, Measure());
         Install();
         Assert.Equal(File.ReadAllText(Path.Combine(source, "art/room/day.svg")), Content.ReadText("art/room/day.svg"));

@@ -46,6 +46,7 @@ public sealed partial class FadeThenJumpToLogin : Component
     {
         foreach (var notice in new[] { Unreachable, Failed, Error, Restored, Damaged, FolderUnusable, FolderNotPrivate })
             notice.Hide();
+        Delivery.CheckAhead(preloadLabel);
 
         // The built-in backend's data comes first: what it found there is the user's to know before anything else.
         var online = Service<OnlineServices>();

@@ -24,10 +24,25 @@ public sealed partial class GameManager
         while (string.IsNullOrEmpty(getString()))
         {
             Log.Info("String is still null");
-            await Wait.RealSeconds(delayMilliseconds / 1000.0);
+            var roundEnds = Time.RealNow + delayMilliseconds / 1000.0;
+            await Wait.Until(() => Time.RealNow >= roundEnds || HasText(getString));
         }
 
         Log.Info("String is no longer null!");
+    }
+
+    // Looked at every frame, so that what waits goes on in the frame in which the text comes; the log hears of it once a
+    // round. A text that cannot be read any more ends the round, and the next look raises why.
+    private static bool HasText(Func<string?> getString)
+    {
+        try
+        {
+            return !string.IsNullOrEmpty(getString());
+        }
+        catch (OperationCanceledException)
+        {
+            return true;
+        }
     }
 
     /// <summary>She sulks after two days without a visit, and more after three.</summary>
