@@ -47,6 +47,34 @@ public sealed class SkeletonRendererTests
     }
 
     [Theory]
+    [InlineData("")]
+    [InlineData(Scenery)]
+    public void ASlotThatTurnsByAHairAsksForNoDraw_UntilItHasDrifted(string settings)
+    {
+        using var rig = new TinyRig(settings);
+        var skeleton = rig.NewSkeleton();
+        using var renderer = new SkeletonRenderer(skeleton);
+        skeleton.Play("Turn");
+        List<SKRect> ChangesAfter(float seconds)
+        {
+            skeleton.Advance(seconds);
+            var changes = new List<SKRect>();
+            Assert.True(renderer.FindChanges(SKMatrix.Identity, changes));
+            return changes;
+        }
+
+        // The first draw comes from paths, the next makes the picture that later ones use again.
+        for (var frame = 0; frame < 3; frame++)
+        {
+            skeleton.Advance(0.0001f);
+            TinyRig.Render(renderer).Dispose();
+        }
+
+        Assert.Empty(ChangesAfter(0.0001f));
+        Assert.Contains(ChangesAfter(0.2f), change => change.Contains(new SKRect(10, 45, 40, 55)));
+    }
+
+    [Theory]
     [InlineData("Slide", 1)]
     [InlineData("Turn", 2)]
     [InlineData("Fade", 2)]

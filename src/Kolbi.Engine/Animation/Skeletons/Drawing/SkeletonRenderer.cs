@@ -54,9 +54,9 @@ public sealed class SkeletonRenderer(Skeleton skeleton) : IDisposable
         for (var slot = 0; slot < skeleton.Rig.Layout.Slots.Count; slot++)
         {
             var look = SlotLook.Of(skeleton, slot);
-            if (scenery is null)
+            if ((scenery is null ? figure[slot] : scenery.TurningSlot(slot)) is { } drifting)
             {
-                figure[slot].FindChange(view, look, painter, changed);
+                drifting.FindChange(view, look, painter, changed);
                 continue;
             }
 
