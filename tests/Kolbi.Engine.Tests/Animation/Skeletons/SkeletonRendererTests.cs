@@ -74,6 +74,28 @@ public sealed class SkeletonRendererTests
         Assert.Contains(ChangesAfter(0.2f), change => change.Contains(new SKRect(10, 45, 40, 55)));
     }
 
+    [Fact]
+    public void ScatteredPiecesThatFadeAskForThemselves_NotForTheRoomBetween()
+    {
+        using var rig = new TinyRig(Scenery);
+        rig.Write("skins/Stars.svg", """
+            <svg><g id="post" fill="#fff"><rect width="10" height="10"/><rect x="80" y="80" width="10" height="10"/></g></svg>
+            """);
+        rig.Write("animations/Twinkle.json", """{ "duration": 1, "timelines": { "post.alpha": [[0, 1], [1, 0]] } }""");
+        var skeleton = rig.NewSkeleton();
+        skeleton.Dress("Stars");
+        skeleton.Play("Twinkle");
+        using var renderer = new SkeletonRenderer(skeleton);
+        TinyRig.Render(renderer).Dispose();
+        skeleton.Advance(0.5f);
+        var changes = new List<SKRect>();
+
+        Assert.True(renderer.FindChanges(SKMatrix.Identity, changes));
+        Assert.Contains(changes, change => change.Contains(new SKRect(0, 0, 10, 10)));
+        Assert.Contains(changes, change => change.Contains(new SKRect(80, 80, 90, 90)));
+        Assert.DoesNotContain(changes, change => change.Contains(50, 50));
+    }
+
     [Theory]
     [InlineData("Slide", 1)]
     [InlineData("Turn", 2)]
