@@ -47,6 +47,56 @@ public sealed class SkeletonRendererTests
     }
 
     [Theory]
+    [InlineData("")]
+    [InlineData(Scenery)]
+    public void ASlotThatTurnsByAHairAsksForNoDraw_UntilItHasDrifted(string settings)
+    {
+        using var rig = new TinyRig(settings);
+        var skeleton = rig.NewSkeleton();
+        using var renderer = new SkeletonRenderer(skeleton);
+        skeleton.Play("Turn");
+        List<SKRect> ChangesAfter(float seconds)
+        {
+            skeleton.Advance(seconds);
+            var changes = new List<SKRect>();
+            Assert.True(renderer.FindChanges(SKMatrix.Identity, changes));
+            return changes;
+        }
+
+        // The first draw comes from paths, the next makes the picture that later ones use again.
+        for (var frame = 0; frame < 3; frame++)
+        {
+            skeleton.Advance(0.0001f);
+            TinyRig.Render(renderer).Dispose();
+        }
+
+        Assert.Empty(ChangesAfter(0.0001f));
+        Assert.Contains(ChangesAfter(0.2f), change => change.Contains(new SKRect(10, 45, 40, 55)));
+    }
+
+    [Fact]
+    public void ScatteredPiecesThatFadeAskForThemselves_NotForTheRoomBetween()
+    {
+        using var rig = new TinyRig(Scenery);
+        rig.Write("skins/Stars.svg", """
+            <svg><g id="post" fill="#fff"><rect width="10" height="10"/><rect x="80" y="80" width="10" height="10"/></g></svg>
+            """);
+        rig.Write("animations/Twinkle.json", """{ "duration": 1, "timelines": { "post.alpha": [[0, 1], [1, 0]] } }""");
+        var skeleton = rig.NewSkeleton();
+        skeleton.Dress("Stars");
+        skeleton.Play("Twinkle");
+        using var renderer = new SkeletonRenderer(skeleton);
+        TinyRig.Render(renderer).Dispose();
+        skeleton.Advance(0.5f);
+        var changes = new List<SKRect>();
+
+        Assert.True(renderer.FindChanges(SKMatrix.Identity, changes));
+        Assert.Contains(changes, change => change.Contains(new SKRect(0, 0, 10, 10)));
+        Assert.Contains(changes, change => change.Contains(new SKRect(80, 80, 90, 90)));
+        Assert.DoesNotContain(changes, change => change.Contains(50, 50));
+    }
+
+    [Theory]
     [InlineData("Slide", 1)]
     [InlineData("Turn", 2)]
     [InlineData("Fade", 2)]

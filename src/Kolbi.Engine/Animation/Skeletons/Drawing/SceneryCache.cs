@@ -7,6 +7,7 @@ internal sealed class SceneryCache(Skeleton skeleton) : IDisposable
 {
     private readonly RigLayout layout = skeleton.Rig.Layout;
     private List<SceneryLayer> layers = [];
+    private SceneryLayer?[] layerOf = [];
     private int? revision;
 
     public void Draw(SKCanvas canvas, in SKMatrix view, SlotPainter painter)
@@ -17,10 +18,14 @@ internal sealed class SceneryCache(Skeleton skeleton) : IDisposable
             layer.Draw(canvas, view, skeleton, painter);
     }
 
+    /// <summary>The layer that draws the slot, if it draws only that slot as it turns; as planned by the last draw.</summary>
+    public DriftingSlot? TurningSlot(int slot) => slot < layerOf.Length ? layerOf[slot]?.Turning : null;
+
     public void Dispose()
     {
         layers.ForEach(layer => layer.Dispose());
         layers = [];
+        layerOf = [];
         revision = null;
     }
 
@@ -41,6 +46,9 @@ internal sealed class SceneryCache(Skeleton skeleton) : IDisposable
         }
         foreach (var unused in old.Values)
             unused.Dispose();
+        layerOf = new SceneryLayer?[motions.Length];
+        foreach (var layer in layers)
+            layerOf[layer.Span.FirstSlot] = layer;
     }
 
     private SlotMotion MotionOf(int slot, HashSet<int> varying, HashSet<int> swapping)

@@ -9,7 +9,7 @@ internal enum SlotMotion
     /// <summary>Slides, fades, changes colour or swaps its attachment.</summary>
     Sliding,
 
-    /// <summary>Rotates, skews or scales, which a bitmap does more slowly than paths.</summary>
+    /// <summary>Rotates, skews or scales, which a bitmap does more slowly than paths; drawn by itself, as a figure's slot is.</summary>
     Turning,
 }
 
@@ -29,13 +29,19 @@ internal sealed class SceneryLayer(SlotMotion motion, int firstSlot, int slotCou
 
     public (SlotMotion Motion, int FirstSlot, int SlotCount) Span { get; } = (motion, firstSlot, slotCount);
 
+    /// <summary>
+    /// Draws a turning slot, which is mostly a plant that sways or a cat that breathes, as slowly as a figure at ease: so
+    /// its picture serves until it has drifted, as a figure's does.
+    /// </summary>
+    public DriftingSlot? Turning { get; } = motion == SlotMotion.Turning ? new() : null;
+
     /// <param name="view">Only a uniform scale and a translation.</param>
     public void Draw(SKCanvas canvas, in SKMatrix view, Skeleton skeleton, SlotPainter painter)
     {
         var first = SlotLook.Of(skeleton, Span.FirstSlot);
-        if (Span.Motion == SlotMotion.Turning)
+        if (Turning is not null)
         {
-            painter.Draw(canvas, view, first);
+            Turning.Draw(canvas, view, first, painter);
             return;
         }
 
@@ -66,6 +72,7 @@ internal sealed class SceneryLayer(SlotMotion motion, int firstSlot, int slotCou
     public void Dispose()
     {
         image?.Dispose();
+        Turning?.Dispose();
         paint.Dispose();
     }
 

@@ -5,6 +5,9 @@ namespace Kolbi.Engine.Animation;
 /// <summary>Draws a skeleton in the rig's own space: from paths where it moves, from bitmaps where it holds still.</summary>
 public sealed class SkeletonRenderer(Skeleton skeleton) : IDisposable
 {
+    /// <summary>Up to this many pieces of a scenery's slot that only changes colour ask each for its own place.</summary>
+    private const int MostPiecesApart = 8;
+
     private readonly SlotPainter painter = new(skeleton.Bones.World);
     private readonly SceneryCache? scenery = skeleton.Rig.Layout.IsScenery ? new(skeleton) : null;
     private readonly DriftingSlot[] figure =
@@ -54,15 +57,26 @@ public sealed class SkeletonRenderer(Skeleton skeleton) : IDisposable
         for (var slot = 0; slot < skeleton.Rig.Layout.Slots.Count; slot++)
         {
             var look = SlotLook.Of(skeleton, slot);
-            if (scenery is null)
+            if ((scenery is null ? figure[slot] : scenery.TurningSlot(slot)) is { } drifting)
             {
-                figure[slot].FindChange(view, look, painter, changed);
+                drifting.FindChange(view, look, painter, changed);
                 continue;
             }
 
             // A scenery's layers are drawn from the looks alone, so an unchanged look paints the same pixels.
             if (look == drawnLooks[slot] && look.Art is not { IsRigid: false })
                 continue;
+
+            // Stars that twinkle ask for themselves, not for the sky between them.
+            if (look.Art is { IsRigid: true, Pieces.Length: > 1 and <= MostPiecesApart } art && art == drawnLooks[slot].Art
+                && look.Matrix == drawnLooks[slot].Matrix)
+            {
+                var matrix = view.PreConcat(look.Matrix);
+                foreach (var piece in art.Pieces)
+                    changed.Add(SKRect.Inflate(matrix.MapRect(piece.Bounds), 1, 1));
+                continue;
+            }
+
             changed.Add(painter.Bounds(view, drawnLooks[slot]));
             changed.Add(painter.Bounds(view, look));
         }
