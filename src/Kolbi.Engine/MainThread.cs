@@ -18,7 +18,16 @@ public sealed class MainThread : SynchronizationContext
         }
     }
 
-    public override void Post(SendOrPostCallback d, object? state) => posted.Enqueue((d, state));
+    /// <summary>
+    /// Called on the posting thread after each post, so that a host that sleeps between frames can wake. Set by the host.
+    /// </summary>
+    public Action? Posted { get; set; }
+
+    public override void Post(SendOrPostCallback d, object? state)
+    {
+        posted.Enqueue((d, state));
+        Posted?.Invoke();
+    }
 
     /// <summary>Safe from any thread.</summary>
     public void Post(Action action) => Post(static state => ((Action)state!)(), action);

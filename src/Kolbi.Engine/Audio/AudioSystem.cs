@@ -1,18 +1,29 @@
 namespace Kolbi.Engine.Audio;
 
 /// <summary>A runtime's link to the sound devices. Without any, sources keep time all the same and nothing is decoded.</summary>
-public sealed class AudioSystem(MainThread mainThread) : IDisposable
+public sealed class AudioSystem(MainThread mainThread, TimeProvider clock) : IDisposable
 {
     private readonly Mixer mixer = new(error => mainThread.Post(() => Log.Error(error)));
     private IAudioOutput? output;
 
     public Microphone Microphone { get; } = new();
 
-    /// <summary>Call before the first scene loads: what already plays stays silent. The caller disposes the devices.</summary>
-    public void Connect(IAudioOutput? speaker, IAudioCapture? capture = null)
+    /// <summary>Where long sounds loaded from content are kept decoded; null without a folder for them.</summary>
+    internal DecodedCopies? Copies { get; private set; }
+
+    /// <summary>
+    /// Call before the first scene loads: what already plays stays silent, and clips loaded before keep no copies. The caller
+    /// disposes the devices.
+    /// </summary>
+    /// <param name="keepDecodedIn">
+    /// A folder of the cache in which each sound longer than a second is decoded once, the first time it plays, and read from
+    /// then on. Without one, such sounds are decoded each time they play.
+    /// </param>
+    public void Connect(IAudioOutput? speaker, IAudioCapture? capture = null, string? keepDecodedIn = null)
     {
         output = speaker?.Start(mixer) == true ? speaker : null;
         Microphone.Capture = capture;
+        Copies = output is not null && keepDecodedIn is not null ? new DecodedCopies(keepDecodedIn, clock) : null;
     }
 
     public void Dispose() => Microphone.End();
