@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 
 namespace Kolbi.Engine.Audio;
 
@@ -7,6 +8,7 @@ internal sealed class CopyReader(string copy, ClipFormat format) : SampleReader
 {
     // A fifth of a second of music a read, so a player wakes the disk rarely.
     private const int BufferBytes = 1 << 16;
+    private const float Scale = 1 / 32768f;
 
     private readonly FileStream file = new(
         copy, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, BufferBytes);
@@ -27,9 +29,32 @@ internal sealed class CopyReader(string copy, ClipFormat format) : SampleReader
         }
 
         var read = filled / sizeof(short);
+        if (BitConverter.IsLittleEndian)
+        {
+            ToFloats(MemoryMarshal.Cast<byte, short>(bytes.AsSpan(0, read * sizeof(short))), samples);
+            return read;
+        }
+
         for (var i = 0; i < read; i++)
-            samples[i] = BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(i * sizeof(short))) / 32768f;
+            samples[i] = BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(i * sizeof(short))) * Scale;
         return read;
+    }
+
+    private static void ToFloats(ReadOnlySpan<short> shorts, Span<float> samples)
+    {
+        var i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            for (; i <= shorts.Length - Vector<short>.Count; i += Vector<short>.Count)
+            {
+                Vector.Widen(new Vector<short>(shorts[i..]), out var low, out var high);
+                (Vector.ConvertToSingle(low) * Scale).CopyTo(samples[i..]);
+                (Vector.ConvertToSingle(high) * Scale).CopyTo(samples[(i + Vector<int>.Count)..]);
+            }
+        }
+
+        for (; i < shorts.Length; i++)
+            samples[i] = shorts[i] * Scale;
     }
 
     public override void Seek(int frame) =>
