@@ -16,14 +16,19 @@ public sealed class AudioSystem(MainThread mainThread, TimeProvider clock) : IDi
     /// disposes the devices.
     /// </summary>
     /// <param name="keepDecodedIn">
-    /// A folder of the cache in which each sound longer than a second is decoded once, the first time it plays, and read from
-    /// then on. Without one, such sounds are decoded each time they play.
+    /// A folder of the cache in which each sound loaded from content and longer than <paramref name="keepLongerThan"/>
+    /// seconds is decoded once, the first time it plays or is prepared, and read from then on. Without one, sounds are
+    /// decoded each time they play.
     /// </param>
-    public void Connect(IAudioOutput? speaker, IAudioCapture? capture = null, string? keepDecodedIn = null)
+    /// <param name="keepLongerThan">Seconds: music, not the voice or effects.</param>
+    public void Connect(
+        IAudioOutput? speaker, IAudioCapture? capture = null, string? keepDecodedIn = null, double keepLongerThan = 20)
     {
         output = speaker?.Start(mixer) == true ? speaker : null;
         Microphone.Capture = capture;
-        Copies = output is not null && keepDecodedIn is not null ? new DecodedCopies(keepDecodedIn, clock) : null;
+        Copies = output is not null && keepDecodedIn is not null
+            ? new DecodedCopies(keepDecodedIn, keepLongerThan, clock)
+            : null;
     }
 
     public void Dispose() => Microphone.End();

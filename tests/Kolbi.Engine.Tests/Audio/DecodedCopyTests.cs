@@ -10,7 +10,7 @@ public sealed class DecodedCopyTests : AudioFixture
     public DecodedCopyTests()
     {
         copies = Path.Combine(Scratch, "copies");
-        Host.Runtime.Audio.Connect(Speaker, Mic, keepDecodedIn: copies);
+        Host.Runtime.Audio.Connect(Speaker, Mic, keepDecodedIn: copies, keepLongerThan: 1);
         File.Copy(Host.Runtime.Content.Resolve("tone.ogg"), Path.Combine(Scratch, "song.ogg"));
         Host.Runtime.Content.Mount(Scratch);
         song = AudioClip.Load("song.ogg");

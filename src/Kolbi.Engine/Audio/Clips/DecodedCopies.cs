@@ -8,13 +8,16 @@ namespace Kolbi.Engine.Audio;
 /// and reading it back costs next to nothing. A copy is named for its file's place, size and time, so a changed file is
 /// decoded afresh; the least recently used go once the folder holds more than its budget.
 /// </summary>
-internal sealed class DecodedCopies(string folder, TimeProvider clock)
+internal sealed class DecodedCopies(string folder, double longerThan, TimeProvider clock)
 {
     private const long Budget = 256L << 20;
     private const int ChunkFrames = 1 << 16;
 
     private readonly Queue<Action> waiting = [];
     private bool working;
+
+    /// <summary>Seconds beyond which a sound is copied: shorter ones are mostly played once, and cost little to decode.</summary>
+    public double LongerThan => longerThan;
 
     /// <returns>Where the copy of <paramref name="file"/> is or will be; null when the file cannot be found.</returns>
     public string? PlaceOf(string file)

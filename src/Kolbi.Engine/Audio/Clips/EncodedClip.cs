@@ -2,7 +2,8 @@ namespace Kolbi.Engine.Audio;
 
 /// <summary>
 /// An Ogg or MP3 sound. Nothing is read until it is needed, and then only the headers: the mixer's thread decodes as it plays.
-/// A longer sound with a place for a decoded copy is decoded there once, the first time it is played, and read from there on.
+/// A long one with a place for a decoded copy, such as music, is decoded there once, the first time it is played, and read
+/// from there on.
 /// </summary>
 internal sealed class EncodedClip(string name, string file, bool isMp3, Func<Stream> open) : AudioClip(name)
 {
@@ -33,7 +34,7 @@ internal sealed class EncodedClip(string name, string file, bool isMp3, Func<Str
     {
         try
         {
-            if (copying is not null && Format.Seconds > KeepDecodedSeconds)
+            if (IsCopied)
                 FindOrMakeCopy();
         }
         catch (AudioFileException)
@@ -55,12 +56,27 @@ internal sealed class EncodedClip(string name, string file, bool isMp3, Func<Str
     {
         if (Format.Seconds <= KeepDecodedSeconds)
             return (decoded ??= DecodeAll()).OpenReader();
-        if (FindOrMakeCopy() is { } made)
-            return new CopyReader(made, Format);
+        if (FindOrMakeCopy() is { } made && OpenCopy(made) is { } reader)
+            return reader;
 
         var stream = new DecodingReader(Format, OpenDecoder);
-        return copying is null ? stream : new CopyingReader(stream, Format, () => copy);
+        return IsCopied ? new CopyingReader(stream, Format, () => copy) : stream;
     }
+
+    /// <summary>Null when the copy has gone since, as when the cache was emptied: the clip then streams again.</summary>
+    private CopyReader? OpenCopy(string made)
+    {
+        try
+        {
+            return new CopyReader(made, Format);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private bool IsCopied => copying is { Copies: var copies } && Format.Seconds > copies.LongerThan;
 
     /// <summary>Safe from any thread: the first call looks for the copy, and sets out to make it when there is none.</summary>
     /// <returns>The copy, when it is whole already.</returns>
@@ -68,7 +84,7 @@ internal sealed class EncodedClip(string name, string file, bool isMp3, Func<Str
     {
         if (copy is { } known)
             return known;
-        if (copying is not { } way || Interlocked.Exchange(ref copyAsked, 1) == 1)
+        if (!IsCopied || copying is not { } way || Interlocked.Exchange(ref copyAsked, 1) == 1)
             return null;
 
         var (copies, locate) = way;
