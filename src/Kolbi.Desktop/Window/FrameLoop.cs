@@ -14,6 +14,9 @@ internal sealed class FrameLoop(DesktopWindow window, Runtime runtime, SdlAudioO
     private static readonly TimeSpan VisibleFrame = TimeSpan.FromSeconds(1.0 / 60);
     private static readonly TimeSpan SlowFrame = TimeSpan.FromSeconds(1.0 / 10);
     private static readonly TimeSpan HiddenFrame = TimeSpan.FromSeconds(1);
+
+    // What a frame asks for may be due already; the loop does not spin on it.
+    private static readonly TimeSpan ShortestHiddenFrame = TimeSpan.FromMilliseconds(10);
     private static readonly TimeSpan StillAfter = TimeSpan.FromSeconds(3);
 
     private readonly WindowEvents events = new(window, runtime, device.Quit);
@@ -52,7 +55,8 @@ internal sealed class FrameLoop(DesktopWindow window, Runtime runtime, SdlAudioO
 
         var frame = slow ? SlowFrame : VisibleFrame;
         if (!visible && !runtime.Audio.Microphone.IsRecording)
-            frame = TimeSpan.FromSeconds(Math.Clamp(runtime.SecondsToWake, 0, HiddenFrame.TotalSeconds));
+            frame = TimeSpan.FromSeconds(
+                Math.Clamp(runtime.SecondsToWake, ShortestHiddenFrame.TotalSeconds, HiddenFrame.TotalSeconds));
 
         var rest = frame - (Uptime.Now - started);
         if (rest > TimeSpan.Zero && slow)
