@@ -92,7 +92,7 @@ internal static class DesktopApp
         using var platform = PlatformServices.Install(runtime, setup);
         using var running = runtime;
         runtime.Housekeeping.Settled += ProcessMemory.GiveBack;
-        runtime.Audio.Connect(speaker, new SdlAudioCapture());
+        runtime.Audio.Connect(speaker, new SdlAudioCapture(), Path.Combine(setup.Folders.Cache, "sound"));
         LoadIcon(runtime, window);
         KolbiApp.Start(runtime, configuration.Get<AppOptions>() ?? new AppOptions());
         using var inspector = configuration["Inspect"] is { Length: > 0 } socket ? new ScreenInspector(runtime, socket) : null;

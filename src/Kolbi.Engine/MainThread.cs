@@ -19,10 +19,16 @@ public sealed class MainThread : SynchronizationContext
         }
     }
 
+    /// <summary>
+    /// Called on the posting thread after each post, so that a host that sleeps between frames can wake. Set by the host.
+    /// </summary>
+    public Action? Posted { get; set; }
+
     public override void Post(SendOrPostCallback d, object? state)
     {
         posted.Enqueue((d, state));
         arrived.Set();
+        Posted?.Invoke();
     }
 
     /// <summary>

@@ -15,6 +15,7 @@ public sealed class Runtime : IDisposable
 
     private readonly Renderer renderer = new();
     private long wholeDrawn;
+    private double wakeBy = double.PositiveInfinity;
 
     public Runtime(RuntimeOptions options)
     {
@@ -23,7 +24,7 @@ public sealed class Runtime : IDisposable
         Random = new Random(options.Seed);
         Content = new ContentLibrary(options.ContentRoot);
         Input = new InputSystem(this, options.Keyboard);
-        Audio = new AudioSystem(MainThread);
+        Audio = new AudioSystem(MainThread, options.Clock);
         ScreenSize = options.ScreenSize;
         MakeCurrent();
     }
@@ -100,6 +101,18 @@ public sealed class Runtime : IDisposable
     /// <summary>Counts the draws, so a node can tell whether the last one included it.</summary>
     public long DrawCount { get; private set; }
 
+    /// <summary>
+    /// Real seconds until the next frame that the last one asked for with <see cref="WakeBy"/>; infinity when none did. A host
+    /// that lets a hidden window sleep between frames wakes by then.
+    /// </summary>
+    public double SecondsToWake => wakeBy - Time.RealNow;
+
+    /// <summary>
+    /// Asks for a frame by this moment of <see cref="FrameClock.RealNow"/>, such as when a timer is due. What a frame asks
+    /// for holds until the next one, so whatever still waits asks again in each.
+    /// </summary>
+    public void WakeBy(double realNow) => wakeBy = Math.Min(wakeBy, realNow);
+
     public void MakeCurrent() => current = this;
 
     /// <summary>Runs one frame, <paramref name="seconds"/> after the last. The order here is the engine's contract.</summary>
@@ -107,6 +120,7 @@ public sealed class Runtime : IDisposable
     {
         using var scope = Enter();
         Time.Advance(seconds);
+        wakeBy = double.PositiveInfinity;
         Input.Dispatch();
         MainThread.RunPosted();
         Scenes.LoadRequested();

@@ -4,14 +4,19 @@ using static SDL.SDL3;
 namespace Kolbi.Desktop;
 
 /// <summary>
-/// Runs the runtime's frames in the window. A minimised window keeps time at a slower pace, draws nothing and lets the screen
-/// saver in, which a window in sight holds off once the app asks. A window in which nothing has happened for a while takes
-/// the same pace, until the next event or change.
+/// Runs the runtime's frames in the window. A window in which nothing has happened for a while ticks at a slower pace, until
+/// the next event or change. A minimised window draws nothing and lets the screen saver in, which a window in sight holds off
+/// once the app asks; it sleeps until an event, a post from another thread or the frame that the app asked for, and at
+/// most a second, except while the microphone records, which is read at the slower pace.
 /// </summary>
 internal sealed class FrameLoop(DesktopWindow window, Runtime runtime, SdlAudioOutput speaker, DesktopDevice device)
 {
     private static readonly TimeSpan VisibleFrame = TimeSpan.FromSeconds(1.0 / 60);
     private static readonly TimeSpan SlowFrame = TimeSpan.FromSeconds(1.0 / 10);
+    private static readonly TimeSpan HiddenFrame = TimeSpan.FromSeconds(1);
+
+    // What a frame asks for may be due already; the loop does not spin on it.
+    private static readonly TimeSpan ShortestHiddenFrame = TimeSpan.FromMilliseconds(10);
     private static readonly TimeSpan StillAfter = TimeSpan.FromSeconds(3);
 
     // Enough for a chain of requests to the backend, each sent when the last one's answer is taken up.
@@ -23,28 +28,44 @@ internal sealed class FrameLoop(DesktopWindow window, Runtime runtime, SdlAudioO
 
     public unsafe void RunUntil(Func<bool> done)
     {
-        while (!done())
+        runtime.MainThread.Posted = events.Wake;
+        try
         {
-            var started = Uptime.Now;
-            var hadInput = events.Pump();
-            runtime.Tick((started - lastFrame).TotalSeconds);
-            lastFrame = started;
-
-            var visible = window.IsVisible;
-            window.HoldOffScreenSaver(visible && device.WantsScreenAwake);
-            if (hadInput || runtime.NeedsDraw)
-                lastActivity = started;
-            var slow = !visible || started - lastActivity > StillAfter;
-            speaker.SetUnwatched(slow);
-            if (visible && runtime.NeedsDraw)
-                window.Present(runtime);
-
-            var rest = (slow ? SlowFrame : VisibleFrame) - (Uptime.Now - started);
-            if (rest > TimeSpan.Zero && slow)
-                SDL_WaitEventTimeout(null, (int)rest.TotalMilliseconds);
-            else if (rest > TimeSpan.Zero)
-                RestServingPosts(Uptime.Now + rest);
+            while (!done())
+                RunFrame();
         }
+        finally
+        {
+            runtime.MainThread.Posted = null;
+        }
+    }
+
+    private unsafe void RunFrame()
+    {
+        var started = Uptime.Now;
+        var hadInput = events.Pump();
+        runtime.Tick((started - lastFrame).TotalSeconds);
+        lastFrame = started;
+
+        var visible = window.IsVisible;
+        window.HoldOffScreenSaver(visible && device.WantsScreenAwake);
+        if (hadInput || runtime.NeedsDraw)
+            lastActivity = started;
+        var slow = !visible || started - lastActivity > StillAfter;
+        speaker.SetUnwatched(slow);
+        if (visible && runtime.NeedsDraw)
+            window.Present(runtime);
+
+        var frame = slow ? SlowFrame : VisibleFrame;
+        if (!visible && !runtime.Audio.Microphone.IsRecording)
+            frame = TimeSpan.FromSeconds(
+                Math.Clamp(runtime.SecondsToWake, ShortestHiddenFrame.TotalSeconds, HiddenFrame.TotalSeconds));
+
+        var rest = frame - (Uptime.Now - started);
+        if (rest > TimeSpan.Zero && slow)
+            SDL_WaitEventTimeout(null, (int)Math.Ceiling(rest.TotalMilliseconds));
+        else if (rest > TimeSpan.Zero)
+            RestServingPosts(Uptime.Now + rest);
     }
 
     /// <summary>

@@ -6,13 +6,32 @@ namespace Kolbi.Desktop;
 /// <summary>Hands the window's events to the runtime in the engine's terms.</summary>
 internal sealed unsafe class WindowEvents(DesktopWindow window, Runtime runtime, Action quit)
 {
-    /// <returns>Whether there was any event.</returns>
+    private readonly uint wakeType = SDL_RegisterEvents(1);
+    private int wakePending;
+
+    /// <summary>Ends a wait for events, from any thread. Until the next <see cref="Pump"/>, further calls add nothing.</summary>
+    public void Wake()
+    {
+        if (wakeType == 0 || Interlocked.Exchange(ref wakePending, 1) == 1)
+            return;
+
+        var wake = new SDL_Event { type = wakeType };
+        SDL_PushEvent(&wake);
+    }
+
+    /// <returns>Whether there was any event of the window or the user.</returns>
     public bool Pump()
     {
         var any = false;
         SDL_Event received;
         while (SDL_PollEvent(&received))
         {
+            if (received.type == wakeType)
+            {
+                Volatile.Write(ref wakePending, 0);
+                continue;
+            }
+
             any = true;
             if (received.Type is SDL_EventType.SDL_EVENT_QUIT)
                 quit();

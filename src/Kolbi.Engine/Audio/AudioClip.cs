@@ -22,8 +22,10 @@ public abstract class AudioClip(string name)
     /// </summary>
     public static AudioClip Load(string path)
     {
-        var content = Runtime.Current.Content;
-        return content.Load<AudioClip>(path, _ => EncodedClip.Of(path, () => content.Open(path)));
+        var runtime = Runtime.Current;
+        var content = runtime.Content;
+        return content.Load<AudioClip>(
+            path, _ => EncodedClip.Of(path, () => content.Open(path), runtime.Audio.Copies, () => content.Resolve(path)));
     }
 
     /// <summary>The clip keeps <paramref name="samples"/> (interleaved, -1 to 1) instead of copying them.</summary>
@@ -52,6 +54,14 @@ public abstract class AudioClip(string name)
         using var reader = OpenReader();
         reader.Seek(((frame % Frames) + Frames) % Frames);
         reader.ReadLooping(samples);
+    }
+
+    /// <summary>
+    /// Readies the clip to be played, off the main thread, such as the next song of a list while this one plays. What is
+    /// kept decoded (see <see cref="AudioSystem.Connect"/>) is then decoded ahead.
+    /// </summary>
+    public virtual void Prepare()
+    {
     }
 
     public override string ToString() => Name;

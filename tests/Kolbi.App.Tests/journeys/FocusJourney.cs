@@ -22,6 +22,21 @@ public class FocusJourney
     }
 
     [Fact]
+    public void ARunningTimerWakesASleepingWindowWhenItsSongEndsAndWhenItsPhaseDoes()
+    {
+        using var app = TestApp.AtHome().Tap("Nav/Focus").Tap("Start").Tap("Nav/Tasks").Run(1);
+        var (runtime, timer, music) = (app.Engine.Runtime, app.Hub.PomodoroControll, app.Hub.soundManager.music);
+        Assert.Equal(music.Clip!.Length - music.Position, runtime.SecondsToWake, 0.02);
+
+        timer.currentTime = 3;
+        app.Run(1);
+        Assert.Equal(timer.currentTime, runtime.SecondsToWake, 0.02);
+
+        app.Tap("Nav/Focus").Tap("Start").Run(1);
+        Assert.Equal(double.PositiveInfinity, runtime.SecondsToWake);
+    }
+
+    [Fact]
     public void ATasksSessionRunsItsRoundsStopsAndIsRemembered()
     {
         using var app = TestApp.AtHome();

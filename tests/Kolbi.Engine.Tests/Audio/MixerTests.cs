@@ -28,6 +28,19 @@ public sealed class MixerTests : AudioFixture
     }
 
     [Fact]
+    public void A_loop_at_the_mixers_own_rate_is_exact_to_the_sample()
+    {
+        // 132 periods of the tone, so the loop goes on as one tone.
+        var frames = Mixer.SampleRate * 3 / 10;
+        var samples = Enumerable.Range(0, frames * 2).Select(i => i % 2 == 0 ? Tone(i / 2, Mixer.SampleRate) : 0);
+        Source.Loop = true;
+        Source.PlayFromStart(AudioClip.FromSamples("Tone", [.. samples], Mixer.SampleRate, channels: 2));
+
+        var heard = Speaker.Listen(1);
+        Assert.InRange(heard.Select((sample, i) => Math.Abs(sample - Tone(i, Mixer.SampleRate))).Max(), 0, 0.001);
+    }
+
+    [Fact]
     public void Loud_sounds_together_stay_within_full_scale()
     {
         for (var i = 0; i < 5; i++)

@@ -19,6 +19,8 @@ public sealed partial class TimePomodoro
     public Node[] StopWatchOnly = [];
     public Image[] StartIcons = [];
 
+    private (double Left, double Counted, string Phase, int Round, string Language) shownTexts;
+
     public static string FormatTime(double t) => t < 0 ? "00:00" : $"{Math.Floor(t / 60):00}:{Math.Floor(t % 60):00}";
 
     public void DisplayTime(double t) => TimerTimer.Text = $"{Math.Floor(t / 3600):00}:{FormatTime(t % 3600)}";
@@ -35,17 +37,24 @@ public sealed partial class TimePomodoro
 
     private void Draw()
     {
-        times.Text = FormatTime(currentTime);
-        DisplayTime(TimerCount);
+        // The texts change once a second at most, and the screen stays for hours: they are written only when they change.
+        var texts = (Math.Floor(currentTime), Math.Floor(TimerCount), stat, TotalRound, Texts.Language);
+        if (texts != shownTexts)
+        {
+            shownTexts = texts;
+            times.Text = FormatTime(currentTime);
+            DisplayTime(TimerCount);
+            RoundText.Text = stat switch
+            {
+                Short => Texts.Get("Focusmode_Shortbreak"),
+                Long => Texts.Get("Focusmode_Longbreak"),
+                _ => Texts.Get("Focusmode_Activitytime", TotalRound),
+            };
+        }
+
         FullscreenTimer.Text = TimerMode ? TimerTimer.Text : times.Text;
         UpdateRingImage(currentTime);
         _bar.Color = onBreak ? Palette.Calm : Palette.Accent;
-        RoundText.Text = stat switch
-        {
-            Short => Texts.Get("Focusmode_Shortbreak"),
-            Long => Texts.Get("Focusmode_Longbreak"),
-            _ => Texts.Get("Focusmode_Activitytime", TotalRound),
-        };
 
         if (!FullScreen)
             BackFullScrren();

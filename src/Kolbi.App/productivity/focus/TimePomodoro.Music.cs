@@ -18,6 +18,18 @@ public sealed partial class TimePomodoro
             music.Play();
     }
 
+    /// <summary>
+    /// Has the songs decoded ahead, from the current one on, so that a change of song, which may come while the window is
+    /// minimised, costs nothing. Each is decoded once and kept; this only asks for what is not.
+    /// </summary>
+    private static void PrepareSongs()
+    {
+        var songs = NewMusicMainControll.Songs;
+        var current = Hub.newMusicMainControll.CurrentSong;
+        for (var i = 0; i < songs.Count; i++)
+            songs[(current + i) % songs.Count].musicTypeManager.source.Prepare();
+    }
+
     public void NameSong()
     {
         var song = Hub.newMusicMainControll.Current;

@@ -94,8 +94,20 @@ public sealed partial class TimePomodoro : Component
 
         if (pause && !Hub.soundManager.music.IsPlaying)
             Hub.newMusicMainControll.Advance();
+        if (pause)
+            AskForDueFrames();
         if (Screen.IsShown)
             Draw();
+    }
+
+    /// <summary>A minimised window sleeps between frames: it wakes when the phase ends, and when the song does.</summary>
+    private void AskForDueFrames()
+    {
+        if (!TimerMode)
+            Runtime.Current.WakeBy(Time.RealNow + currentTime);
+        var music = Hub.soundManager.music;
+        if (music is { IsPlaying: true, Loop: false, Clip: { } song })
+            Runtime.Current.WakeBy(Time.RealNow + song.Length - music.Position);
     }
 
     private void SetRunning(bool running)
@@ -104,6 +116,7 @@ public sealed partial class TimePomodoro : Component
         RunAnimeTion(SetAnimationStartIdle(isIdel: !running));
         if (running)
         {
+            PrepareSongs();
             Hub.soundManager.ReplayPomodoro();
             Hub.trackingEventManager.StartFocusModeEvent();
         }

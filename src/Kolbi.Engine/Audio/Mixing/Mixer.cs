@@ -53,7 +53,16 @@ public sealed class Mixer
 
     private static void Limit(Span<float> samples)
     {
-        foreach (ref var sample in samples)
+        // Most blocks have nothing so loud, and are passed over a vector at a time.
+        var quiet = 0;
+        var knee = new Vector<float>(Knee);
+        while (quiet <= samples.Length - Vector<float>.Count
+            && !Vector.GreaterThanAny(Vector.Abs(new Vector<float>(samples[quiet..])), knee))
+        {
+            quiet += Vector<float>.Count;
+        }
+
+        foreach (ref var sample in samples[quiet..])
         {
             var excess = MathF.Abs(sample) - Knee;
             if (excess > 0)
