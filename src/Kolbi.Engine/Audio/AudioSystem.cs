@@ -21,13 +21,22 @@ public sealed class AudioSystem(MainThread mainThread, TimeProvider clock) : IDi
     /// decoded each time they play.
     /// </param>
     /// <param name="keepLongerThan">Seconds: music, not the voice or effects.</param>
+    /// <param name="freeBytes">
+    /// Bytes that may still be written on the disk of an existing folder; by default what the system says. No copy is made
+    /// that would leave the disk nearly full.
+    /// </param>
     public void Connect(
-        IAudioOutput? speaker, IAudioCapture? capture = null, string? keepDecodedIn = null, double keepLongerThan = 20)
+        IAudioOutput? speaker,
+        IAudioCapture? capture = null,
+        string? keepDecodedIn = null,
+        double keepLongerThan = 20,
+        Func<string, long>? freeBytes = null)
     {
         output = speaker?.Start(mixer) == true ? speaker : null;
         Microphone.Capture = capture;
         Copies = output is not null && keepDecodedIn is not null
-            ? new DecodedCopies(keepDecodedIn, keepLongerThan, clock)
+            ? new DecodedCopies(
+                keepDecodedIn, keepLongerThan, clock, freeBytes ?? (folder => new DriveInfo(folder).AvailableFreeSpace))
             : null;
     }
 

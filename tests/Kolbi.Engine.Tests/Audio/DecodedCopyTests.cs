@@ -6,11 +6,17 @@ public sealed class DecodedCopyTests : AudioFixture
 
     private readonly string copies;
     private readonly AudioClip song;
+    private readonly ManualResetEventSlim roomAsked = new();
+    private long room = long.MaxValue;
 
     public DecodedCopyTests()
     {
         copies = Path.Combine(Scratch, "copies");
-        Host.Runtime.Audio.Connect(Speaker, Mic, keepDecodedIn: copies, keepLongerThan: 1);
+        Host.Runtime.Audio.Connect(Speaker, Mic, keepDecodedIn: copies, keepLongerThan: 1, freeBytes: _ =>
+        {
+            roomAsked.Set();
+            return room;
+        });
         File.Copy(Host.Runtime.Content.Resolve("tone.ogg"), Path.Combine(Scratch, "song.ogg"));
         Host.Runtime.Content.Mount(Scratch);
         song = AudioClip.Load("song.ogg");
@@ -40,6 +46,19 @@ public sealed class DecodedCopyTests : AudioFixture
             Source.PlayFromStart(song);
             return Math.Abs(Speaker.Listen(0.05)[^1] - 0.25f) < 0.001;
         });
+    }
+
+    [Fact]
+    public void A_disk_with_little_room_gets_no_copy_and_the_sound_streams()
+    {
+        room = 900L << 20;
+        song.Prepare();
+        Assert.True(roomAsked.Wait(Patience), "The room on the disk was not looked at.");
+        Source.PlayFromStart(song);
+        var heard = Speaker.Listen(1);
+
+        Assert.InRange(heard.Select((sample, i) => Math.Abs(sample - Tone(i, Mixer.SampleRate))).Max(), 0, 0.025);
+        Assert.Empty(Directory.Exists(copies) ? Directory.GetFiles(copies) : []);
     }
 
     private string WaitForCopy()

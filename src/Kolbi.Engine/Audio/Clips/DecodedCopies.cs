@@ -8,10 +8,14 @@ namespace Kolbi.Engine.Audio;
 /// and reading it back costs next to nothing. A copy is named for its file's place, size and time, so a changed file is
 /// decoded afresh; the least recently used go once the folder holds more than its budget.
 /// </summary>
-internal sealed class DecodedCopies(string folder, double longerThan, TimeProvider clock)
+/// <param name="freeBytes">Bytes that may still be written on the disk of an existing folder.</param>
+internal sealed class DecodedCopies(string folder, double longerThan, TimeProvider clock, Func<string, long> freeBytes)
 {
     private const long Budget = 256L << 20;
     private const int ChunkFrames = 1 << 16;
+
+    // A copy only saves work, so it never takes room that the user's own data may need.
+    private const long LeftFree = 1L << 30;
 
     private readonly Queue<Action> waiting = [];
     private bool working;
@@ -55,7 +59,8 @@ internal sealed class DecodedCopies(string folder, double longerThan, TimeProvid
     /// <summary>
     /// Decodes on a thread of the copies', one sound after another, beside whatever streams the same file meanwhile, and calls
     /// <paramref name="made"/> from there once the copy is whole. A copy that cannot be made (a full disk, a damaged file) is
-    /// left unmade: the stream reports what is wrong with the file itself.
+    /// left unmade, as is one for which the disk has
+    /// little room: the stream reports what is wrong with the file itself.
     /// </summary>
     public void Make(string copy, ClipFormat format, Func<IDecoder> open, Action made)
     {
@@ -100,6 +105,8 @@ internal sealed class DecodedCopies(string folder, double longerThan, TimeProvid
         try
         {
             Directory.CreateDirectory(folder);
+            if (freeBytes(folder) < BytesOf(format) + LeftFree)
+                return false;
             using (var reader = new DecodingReader(format, open))
             using (var output = new FileStream(part, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
