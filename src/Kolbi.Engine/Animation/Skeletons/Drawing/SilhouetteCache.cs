@@ -236,11 +236,14 @@ internal sealed class SilhouetteCache : IDisposable
 
     /// <summary>
     /// How far, in pixels, a change to the figure changes the silhouette: the rim lies by the light's offset behind it,
-    /// the light edge's cut-out by a part of it, and each is blurred, which reaches three deviations.
+    /// the light edge's cut-out by a part of it the other way, and each is blurred, which reaches three deviations. Each
+    /// is made from the figure alone, so the farther of the two is as far as a change reaches; the small pictures' pixels
+    /// and their smooth sampling add a few more.
     /// </summary>
     private static float Reach(Silhouette shape, in SKMatrix toPixels)
     {
-        var units = 1.6f * shape.Light.Length() + 3 * (Silhouette.Softness + Silhouette.Softness * 2);
+        var light = shape.Light.Length();
+        var units = Math.Max(light + 3 * Silhouette.Softness, 0.6f * light + 3 * Silhouette.Softness * 2);
         return units * Scale(toPixels) + 2 + 2 * Coarseness;
     }
 
