@@ -14,10 +14,10 @@ internal sealed class SilhouetteCache : IDisposable
     private SKSurface? figure;
     private SKSurface? finished;
 
-    // The soft rim and light edge, at a fraction of the size: blurred, they lose nothing the eye would miss.
+    // The soft rim, and the colours with the light edge, at a fraction of the size: they lose nothing the eye would miss.
     private const int Coarseness = 2;
     private SKSurface? rim;
-    private SKSurface? light;
+    private SKSurface? colours;
 
     // What the pictures were made for: where they lie in the drawing's pixels, from the rig's space, and the look.
     private SKRectI area;
@@ -65,8 +65,8 @@ internal sealed class SilhouetteCache : IDisposable
         figure?.Dispose();
         finished?.Dispose();
         rim?.Dispose();
-        light?.Dispose();
-        (figure, finished, rim, light, look) = (null, null, null, null, null);
+        colours?.Dispose();
+        (figure, finished, rim, colours, look) = (null, null, null, null, null);
     }
 
     /// <summary>Whether the pictures were made for this view and look; and clears the list of changes.</summary>
@@ -85,7 +85,7 @@ internal sealed class SilhouetteCache : IDisposable
             var info = new SKImageInfo(newArea.Width, newArea.Height);
             var small = new SKImageInfo(Coarse(newArea.Width), Coarse(newArea.Height));
             (figure, finished) = (SKSurface.Create(info), SKSurface.Create(info));
-            (rim, light) = (SKSurface.Create(small), SKSurface.Create(small));
+            (rim, colours) = (SKSurface.Create(small), SKSurface.Create(small));
         }
 
         (area, figureView, look) = (newArea, toFigure, newLook);
@@ -125,8 +125,8 @@ internal sealed class SilhouetteCache : IDisposable
     }
 
     /// <summary>
-    /// Paints the figure's picture over in its shade, lays the light edge on it, and the rim behind it: within
-    /// <paramref name="part"/>, where the canvas is clear. The soft pictures are made first, as far as that part needs them.
+    /// Paints the figure's picture over in its colours, and lays the rim behind it: within <paramref name="part"/>, where
+    /// the canvas is clear. The soft pictures are made first, as far as that part needs them.
     /// </summary>
     private void Finish(SKCanvas canvas, SKImage picture, Silhouette shape, SKRect frame, SKRectI part)
     {
@@ -134,18 +134,17 @@ internal sealed class SilhouetteCache : IDisposable
         var small = Coarse(part);
         MakeRim(picture, shape, small);
         if (shade is not null)
-            MakeLightEdge(picture, shape, small);
+            MakeColours(picture, shape, shade, small);
 
         canvas.ResetMatrix();
         canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default);
-        using (var paint = new SKPaint { BlendMode = SKBlendMode.SrcIn, Shader = shade, Color = shape.Fill })
-        {
-            canvas.SetMatrix(figureView);
-            canvas.DrawPaint(paint);
-            canvas.ResetMatrix();
-        }
         if (shade is not null)
-            DrawSoft(canvas, light!, SKBlendMode.SrcATop);
+            DrawSoft(canvas, colours!, SKBlendMode.SrcIn);
+        else
+        {
+            using var paint = new SKPaint { BlendMode = SKBlendMode.SrcIn, Color = shape.Fill };
+            canvas.DrawPaint(paint);
+        }
         DrawSoft(canvas, rim!, SKBlendMode.DstOver);
     }
 
@@ -170,22 +169,26 @@ internal sealed class SilhouetteCache : IDisposable
     }
 
     /// <summary>
-    /// A soft band of the rim's light just inside the lit edge, in the small picture: the light, less the figure moved a
-    /// little away from the light, blurred. Laid atop the figure, it shows only on it.
+    /// The figure's colours, in the small picture: a soft band of the rim's light just inside the lit edge, where the figure
+    /// moved a little away from the light does not cover it, over the shade. Both change smoothly, so that they lose nothing
+    /// at this size.
     /// </summary>
-    private void MakeLightEdge(SKImage picture, Silhouette shape, SKRectI small)
+    private void MakeColours(SKImage picture, Silhouette shape, SKShader shade, SKRectI small)
     {
         var moved = figureView.MapVector(shape.Light.X * -0.6f, shape.Light.Y * -0.6f);
         var blur = Silhouette.Softness * 2 * Scale(figureView) / Coarseness;
         using var soften = SKImageFilter.CreateBlur(blur, blur);
         using var cutOut = new SKPaint { BlendMode = SKBlendMode.DstOut, ImageFilter = soften };
-        var canvas = light!.Canvas;
+        using var under = new SKPaint { BlendMode = SKBlendMode.DstOver, Shader = shade, Color = shape.Fill };
+        var canvas = colours!.Canvas;
         canvas.Save();
         canvas.ClipRect(small);
         canvas.Clear(shape.Rim.WithAlpha(Silhouette.EdgeLight));
         canvas.SaveLayer(cutOut);
         DrawSmall(canvas, picture, new SKPoint(moved.X / Coarseness, moved.Y / Coarseness));
         canvas.Restore();
+        canvas.SetMatrix(SKMatrix.CreateScale(1f / Coarseness, 1f / Coarseness).PreConcat(figureView));
+        canvas.DrawPaint(under);
         canvas.Restore();
     }
 
