@@ -103,14 +103,18 @@ internal sealed class SilhouetteCache : IDisposable
     /// <summary>Draws the figure again where its slots changed, and the silhouette as far as those changes reach.</summary>
     private void Mend(SkeletonRenderer renderer, Silhouette shape, SKRect frame)
     {
+        // Her parts are drawn once in each rectangle around what changed: clipped to a plain rectangle, they cost less to
+        // fill than clipped to the changes' outline.
         var canvas = figure!.Canvas;
-        canvas.Save();
-        using (var changed = Region(changes, 0))
-            canvas.ClipRegion(changed);
-        canvas.Clear();
-        canvas.SetMatrix(figureView);
-        renderer.Draw(canvas);
-        canvas.Restore();
+        foreach (var changed in Clusters(Spread(changes, 0)))
+        {
+            canvas.Save();
+            canvas.ClipRect(changed);
+            canvas.Clear();
+            canvas.SetMatrix(figureView);
+            renderer.Draw(canvas);
+            canvas.Restore();
+        }
 
         using var picture = figure.Snapshot();
         canvas = finished!.Canvas;
@@ -279,14 +283,5 @@ internal sealed class SilhouetteCache : IDisposable
             joined.Add(grown);
         }
         return joined;
-    }
-
-    private SKRegion Region(List<SKRect> rects, float by)
-    {
-        var region = new SKRegion();
-        foreach (var rect in Spread(rects, by))
-            region.Op(rect, SKRegionOperation.Union);
-        region.Op(SKRectI.Create(area.Size), SKRegionOperation.Intersect);
-        return region;
     }
 }
