@@ -14,6 +14,11 @@ internal sealed class SilhouetteCache : IDisposable
     private SKSurface? figure;
     private SKSurface? finished;
 
+    // The soft rim, and the colours with the light edge, at a fraction of the size: they lose nothing the eye would miss.
+    private const int Coarseness = 2;
+    private SKSurface? rim;
+    private SKSurface? colours;
+
     // What the pictures were made for: where they lie in the drawing's pixels, from the rig's space, and the look.
     private SKRectI area;
     private SKMatrix figureView;
@@ -59,7 +64,9 @@ internal sealed class SilhouetteCache : IDisposable
     {
         figure?.Dispose();
         finished?.Dispose();
-        (figure, finished, look) = (null, null, null);
+        rim?.Dispose();
+        colours?.Dispose();
+        (figure, finished, rim, colours, look) = (null, null, null, null, null);
     }
 
     /// <summary>Whether the pictures were made for this view and look; and clears the list of changes.</summary>
@@ -76,7 +83,9 @@ internal sealed class SilhouetteCache : IDisposable
         {
             Dispose();
             var info = new SKImageInfo(newArea.Width, newArea.Height);
+            var small = new SKImageInfo(Coarse(newArea.Width), Coarse(newArea.Height));
             (figure, finished) = (SKSurface.Create(info), SKSurface.Create(info));
+            (rim, colours) = (SKSurface.Create(small), SKSurface.Create(small));
         }
 
         (area, figureView, look) = (newArea, toFigure, newLook);
@@ -86,82 +95,134 @@ internal sealed class SilhouetteCache : IDisposable
         renderer.Draw(canvas);
         canvas.ResetMatrix();
 
+        using var picture = figure.Snapshot();
         finished!.Canvas.Clear();
-        Finish(finished.Canvas, shape, newLook.Frame);
+        Finish(finished.Canvas, picture, shape, newLook.Frame, SKRectI.Create(area.Size));
     }
 
     /// <summary>Draws the figure again where its slots changed, and the silhouette as far as those changes reach.</summary>
     private void Mend(SkeletonRenderer renderer, Silhouette shape, SKRect frame)
     {
+        // Her parts are drawn once in each rectangle around what changed: clipped to a plain rectangle, they cost less to
+        // fill than clipped to the changes' outline.
         var canvas = figure!.Canvas;
-        canvas.Save();
-        using (var changed = Region(changes, 0))
-            canvas.ClipRegion(changed);
-        canvas.Clear();
-        canvas.SetMatrix(figureView);
-        renderer.Draw(canvas);
-        canvas.Restore();
+        foreach (var changed in Clusters(Spread(changes, 0)))
+        {
+            canvas.Save();
+            canvas.ClipRect(changed);
+            canvas.Clear();
+            canvas.SetMatrix(figureView);
+            renderer.Draw(canvas);
+            canvas.Restore();
+        }
 
+        using var picture = figure.Snapshot();
         canvas = finished!.Canvas;
         foreach (var reached in Clusters(Spread(changes, Reach(shape, figureView))))
         {
             canvas.Save();
             canvas.ClipRect(reached);
             canvas.Clear();
-            Finish(canvas, shape, frame);
+            Finish(canvas, picture, shape, frame, reached);
             canvas.Restore();
         }
     }
 
     /// <summary>
-    /// Paints the figure's picture over in its shade, and lays a copy of it in the light's colour behind it, a little towards
-    /// the light: what shows of that copy is the lit edge.
+    /// Paints the figure's picture over in its colours, and lays the rim behind it: within <paramref name="part"/>, where
+    /// the canvas is clear. The soft pictures are made first, as far as that part needs them.
     /// </summary>
-    private void Finish(SKCanvas canvas, Silhouette shape, SKRect frame)
+    private void Finish(SKCanvas canvas, SKImage picture, Silhouette shape, SKRect frame, SKRectI part)
     {
-        using var picture = figure!.Snapshot();
-        using var lit = SKImageFilter.CreateDropShadow(
-            shape.Light.X, shape.Light.Y, Silhouette.Softness, Silhouette.Softness, shape.Rim);
-        using var layer = new SKPaint { ImageFilter = lit };
         using var shade = Shade(shape, frame);
-        using var paint = new SKPaint { BlendMode = SKBlendMode.SrcIn, Shader = shade, Color = shape.Fill };
-        canvas.SetMatrix(figureView);
-        canvas.SaveLayer(layer);
-        DrawFigure(canvas, picture, Vector2.Zero);
-        canvas.DrawPaint(paint);
+        var small = Coarse(part);
+        MakeRim(picture, shape, small);
         if (shade is not null)
-            LightEdge(canvas, shape, picture);
-        canvas.Restore();
+            MakeColours(picture, shape, shade, small);
+
         canvas.ResetMatrix();
+        canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default);
+        if (shade is not null)
+            DrawSoft(canvas, colours!, SKBlendMode.SrcIn);
+        else
+        {
+            using var paint = new SKPaint { BlendMode = SKBlendMode.SrcIn, Color = shape.Fill };
+            canvas.DrawPaint(paint);
+        }
+        DrawSoft(canvas, rim!, SKBlendMode.DstOver);
     }
 
     /// <summary>
-    /// A soft band of the rim's light just inside the lit edge: the light over the figure, less the figure moved a little
-    /// away from the light, blurred.
+    /// The rim, in its colour: the figure blurred and moved towards the light, in the small picture. What shows of it
+    /// beside the figure is the lit outline.
     /// </summary>
-    private void LightEdge(SKCanvas canvas, Silhouette shape, SKImage picture)
+    private void MakeRim(SKImage picture, Silhouette shape, SKRectI small)
     {
-        using var onTheFigure = new SKPaint { BlendMode = SKBlendMode.SrcATop };
-        using var soften = SKImageFilter.CreateBlur(Silhouette.Softness * 2, Silhouette.Softness * 2);
-        using var cutOut = new SKPaint { BlendMode = SKBlendMode.DstOut, ImageFilter = soften };
-        using var light = new SKPaint { Color = shape.Rim.WithAlpha(Silhouette.EdgeLight) };
-        canvas.SaveLayer(onTheFigure);
-        canvas.DrawPaint(light);
-        canvas.SaveLayer(cutOut);
-        DrawFigure(canvas, picture, shape.Light * -0.6f);
+        var moved = figureView.MapVector(shape.Light.X, shape.Light.Y);
+        var blur = Silhouette.Softness * Scale(figureView) / Coarseness;
+        using var lit = SKImageFilter.CreateDropShadowOnly(moved.X / Coarseness, moved.Y / Coarseness, blur, blur, shape.Rim);
+        using var layer = new SKPaint { ImageFilter = lit };
+        var canvas = rim!.Canvas;
+        canvas.Save();
+        canvas.ClipRect(small);
+        canvas.Clear();
+        canvas.SaveLayer(layer);
+        DrawSmall(canvas, picture, SKPoint.Empty);
         canvas.Restore();
         canvas.Restore();
     }
 
-    /// <summary>The figure's picture, moved by <paramref name="shift"/> in the rig's units.</summary>
-    private void DrawFigure(SKCanvas canvas, SKImage picture, Vector2 shift)
+    /// <summary>
+    /// The figure's colours, in the small picture: a soft band of the rim's light just inside the lit edge, where the figure
+    /// moved a little away from the light does not cover it, over the shade. Both change smoothly, so that they lose nothing
+    /// at this size.
+    /// </summary>
+    private void MakeColours(SKImage picture, Silhouette shape, SKShader shade, SKRectI small)
     {
-        var moved = figureView.MapVector(shift.X, shift.Y);
+        var moved = figureView.MapVector(shape.Light.X * -0.6f, shape.Light.Y * -0.6f);
+        var blur = Silhouette.Softness * 2 * Scale(figureView) / Coarseness;
+        using var soften = SKImageFilter.CreateBlur(blur, blur);
+        using var cutOut = new SKPaint { BlendMode = SKBlendMode.DstOut, ImageFilter = soften };
+        using var under = new SKPaint { BlendMode = SKBlendMode.DstOver, Shader = shade, Color = shape.Fill };
+        var canvas = colours!.Canvas;
         canvas.Save();
-        canvas.SetMatrix(SKMatrix.CreateTranslation(moved.X, moved.Y));
-        var sampling = moved == SKPoint.Empty ? SKSamplingOptions.Default : new SKSamplingOptions(SKFilterMode.Linear);
-        canvas.DrawImage(picture, 0, 0, sampling);
+        canvas.ClipRect(small);
+        canvas.Clear(shape.Rim.WithAlpha(Silhouette.EdgeLight));
+        canvas.SaveLayer(cutOut);
+        DrawSmall(canvas, picture, new SKPoint(moved.X / Coarseness, moved.Y / Coarseness));
         canvas.Restore();
+        canvas.SetMatrix(SKMatrix.CreateScale(1f / Coarseness, 1f / Coarseness).PreConcat(figureView));
+        canvas.DrawPaint(under);
+        canvas.Restore();
+    }
+
+    /// <summary>The figure's picture, made smaller by <see cref="Coarseness"/> and moved by <paramref name="shift"/> pixels.</summary>
+    private static void DrawSmall(SKCanvas canvas, SKImage picture, SKPoint shift)
+    {
+        var bounds = SKRect.Create(shift.X, shift.Y, (float)picture.Width / Coarseness, (float)picture.Height / Coarseness);
+        canvas.DrawImage(picture, bounds, new SKSamplingOptions(SKFilterMode.Linear));
+    }
+
+    /// <summary>A small soft picture, drawn back at the figure's size, smoothly.</summary>
+    private static void DrawSoft(SKCanvas canvas, SKSurface soft, SKBlendMode blend)
+    {
+        using var image = soft.Snapshot();
+        using var paint = new SKPaint { BlendMode = blend };
+        var bounds = SKRect.Create(image.Width * Coarseness, image.Height * Coarseness);
+        canvas.DrawImage(image, bounds, new SKSamplingOptions(SKFilterMode.Linear), paint);
+    }
+
+    /// <summary>
+    /// The small pictures' pixels that a part of the figure's area reads, one more on each side for the smooth sampling
+    /// between them.
+    /// </summary>
+    private SKRectI Coarse(SKRectI part)
+    {
+        var small = new SKRectI(
+            part.Left / Coarseness - 1, part.Top / Coarseness - 1,
+            Coarse(part.Right) + 1, Coarse(part.Bottom) + 1);
+        small.Intersect(SKRectI.Create(Coarse(area.Width), Coarse(area.Height)));
+        return small;
     }
 
     /// <summary>The glow of a silhouette, from the frame's edge that faces the light into its fill; null without one.</summary>
@@ -182,15 +243,23 @@ internal sealed class SilhouetteCache : IDisposable
 
     /// <summary>
     /// How far, in pixels, a change to the figure changes the silhouette: the rim lies by the light's offset behind it,
-    /// the light edge's cut-out by a part of it, and each is blurred, which reaches three deviations.
+    /// the light edge's cut-out by a part of it the other way, and each is blurred, which reaches three deviations. Each
+    /// is made from the figure alone, so the farther of the two is as far as a change reaches; the small pictures' pixels
+    /// and their smooth sampling add a few more.
     /// </summary>
     private static float Reach(Silhouette shape, in SKMatrix toPixels)
     {
-        var units = 1.6f * shape.Light.Length() + 3 * (Silhouette.Softness + Silhouette.Softness * 2);
-        var scale = Math.Max(
-            new Vector2(toPixels.ScaleX, toPixels.SkewY).Length(), new Vector2(toPixels.SkewX, toPixels.ScaleY).Length());
-        return units * scale + 2;
+        var light = shape.Light.Length();
+        var units = Math.Max(light + 3 * Silhouette.Softness, 0.6f * light + 3 * Silhouette.Softness * 2);
+        return units * Scale(toPixels) + 2 + 2 * Coarseness;
     }
+
+    /// <summary>How many of the small pictures' pixels cover <paramref name="pixels"/> of the figure's.</summary>
+    private static int Coarse(int pixels) => (pixels + Coarseness - 1) / Coarseness;
+
+    /// <summary>How many pixels a unit of the rig's space takes, at most.</summary>
+    private static float Scale(in SKMatrix toPixels) => Math.Max(
+        new Vector2(toPixels.ScaleX, toPixels.SkewY).Length(), new Vector2(toPixels.SkewX, toPixels.ScaleY).Length());
 
     /// <summary>Each rectangle grown by <paramref name="by"/> pixels on every side, in whole pixels.</summary>
     private static IEnumerable<SKRectI> Spread(List<SKRect> rects, float by) =>
@@ -214,14 +283,5 @@ internal sealed class SilhouetteCache : IDisposable
             joined.Add(grown);
         }
         return joined;
-    }
-
-    private SKRegion Region(List<SKRect> rects, float by)
-    {
-        var region = new SKRegion();
-        foreach (var rect in Spread(rects, by))
-            region.Op(rect, SKRegionOperation.Union);
-        region.Op(SKRectI.Create(area.Size), SKRegionOperation.Intersect);
-        return region;
     }
 }
