@@ -76,8 +76,9 @@ internal sealed class FrameLoop(DesktopWindow window, Runtime runtime, SdlAudioO
     {
         for (var ticks = 0; ticks < MostTicksBetweenFrames && Uptime.Now < due; ticks++)
         {
+            // The wait counts whole milliseconds, so it may end a little before the frame is due.
             if (!runtime.MainThread.WaitForPost(due - Uptime.Now))
-                return;
+                break;
             var now = Uptime.Now;
             runtime.Tick((now - lastFrame).TotalSeconds);
             lastFrame = now;
