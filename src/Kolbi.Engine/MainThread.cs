@@ -33,12 +33,13 @@ public sealed class MainThread : SynchronizationContext
 
     /// <summary>
     /// For a host between frames: waits until another thread posts, or the time is up, and says which came first. What
-    /// was posted before the wait does not end it, so the main thread cannot keep itself awake.
+    /// was posted before the wait does not end it, so the main thread cannot keep itself awake. A time already up,
+    /// as the clock may have passed it since the caller read it, says no at once.
     /// </summary>
     public bool WaitForPost(TimeSpan timeout)
     {
         arrived.Reset();
-        return arrived.Wait(timeout);
+        return arrived.Wait(timeout > TimeSpan.Zero ? timeout : TimeSpan.Zero);
     }
 
     /// <summary>Safe from any thread.</summary>

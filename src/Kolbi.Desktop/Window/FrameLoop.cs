@@ -74,10 +74,12 @@ internal sealed class FrameLoop(DesktopWindow window, Runtime runtime, SdlAudioO
     /// </summary>
     private void RestServingPosts(TimeSpan due)
     {
-        for (var ticks = 0; ticks < MostTicksBetweenFrames && Uptime.Now < due; ticks++)
+        for (var ticks = 0; ticks < MostTicksBetweenFrames; ticks++)
         {
-            // The wait counts whole milliseconds, so it may end a little before the frame is due.
-            if (!runtime.MainThread.WaitForPost(due - Uptime.Now))
+            // Read once: the time left may run out between two readings of the clock. The wait counts whole
+            // milliseconds, so it may end a little before the frame is due.
+            var remaining = due - Uptime.Now;
+            if (remaining <= TimeSpan.Zero || !runtime.MainThread.WaitForPost(remaining))
                 break;
             var now = Uptime.Now;
             runtime.Tick((now - lastFrame).TotalSeconds);
