@@ -26,7 +26,7 @@ internal sealed class FrameLoop(DesktopWindow window, Runtime runtime, SdlAudioO
     private TimeSpan lastFrame = Uptime.Now;
     private TimeSpan lastActivity = Uptime.Now;
 
-    public unsafe void RunUntil(Func<bool> done)
+    public void RunUntil(Func<bool> done)
     {
         runtime.MainThread.Posted = events.Wake;
         try

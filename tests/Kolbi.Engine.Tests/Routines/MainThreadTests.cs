@@ -13,9 +13,22 @@ public sealed class MainThreadTests
         Assert.False(mainThread.WaitForPost(TimeSpan.FromMilliseconds(milliseconds)));
 
     [Fact]
-    public void A_post_from_another_thread_ends_the_wait()
+    public async Task A_post_from_another_thread_ends_the_wait()
     {
-        using var posting = Task.Delay(50).ContinueWith(_ => mainThread.Post(_ => { }, null));
-        Assert.True(mainThread.WaitForPost(TimeSpan.FromSeconds(20)));
+        // What was posted before the wait began does not end it, so the other thread goes on posting until it is heard.
+        using var heard = new CancellationTokenSource();
+        var posting = Task.Run(async () =>
+        {
+            while (!heard.IsCancellationRequested)
+            {
+                mainThread.Post(_ => { }, null);
+                await Task.Delay(10);
+            }
+        });
+
+        var ended = mainThread.WaitForPost(TimeSpan.FromSeconds(20));
+        heard.Cancel();
+        await posting;
+        Assert.True(ended);
     }
 }
