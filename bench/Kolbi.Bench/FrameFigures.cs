@@ -26,6 +26,10 @@ internal sealed class FrameFigures : IFigures
         walk.Day();
         walk.Entrance();
 
+        Console.Error.WriteLine("Animated screens: median and p99 of tick and draw, in ms");
+        // Every animated screen, heaviest first, so that all those over the goal can be seen and not just the worst.
+        foreach (var screen in animated.OrderByDescending(screen => screen.Median))
+            Console.Error.WriteLine(FormattableString.Invariant($"  {screen.Screen,-32} {screen.Median,7:0.00} {screen.P99,7:0.00}"));
         var (median, p99) = (animated.MaxBy(screen => screen.Median), animated.MaxBy(screen => screen.P99));
         Console.Error.WriteLine($"Heaviest screens: {median.Screen} (median), {p99.Screen} (p99), {opening.Screen} (opening)");
         return Task.FromResult<IEnumerable<(string, double)>>(
