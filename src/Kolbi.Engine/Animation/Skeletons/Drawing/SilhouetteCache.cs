@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Kolbi.Engine.Animation;
@@ -11,13 +12,15 @@ namespace Kolbi.Engine.Animation;
 internal sealed class SilhouetteCache : IDisposable
 {
     private readonly List<SKRect> changes = [];
-    private SKSurface? figure;
-    private SKSurface? finished;
+    private Picture? figure;
+    private Picture? finished;
 
     // The soft rim, and the colours with the light edge, at a fraction of the size: they lose nothing the eye would miss.
+    // The rim is drawn back at full size into a picture of its own, on its way into the finished one.
     private const int Coarseness = 2;
-    private SKSurface? rim;
-    private SKSurface? colours;
+    private Picture? rim;
+    private Picture? colours;
+    private Picture? grownRim;
 
     // What the pictures were made for: where they lie in the drawing's pixels, from the rig's space, and the look.
     private SKRectI area;
@@ -42,7 +45,8 @@ internal sealed class SilhouetteCache : IDisposable
             Mend(renderer, shape, frame);
 
         canvas.ResetMatrix();
-        finished!.Draw(canvas, area.Left, area.Top, null);
+        using var picture = finished!.Image();
+        canvas.DrawImage(picture, area.Left, area.Top, SKSamplingOptions.Default);
     }
 
     /// <summary>
@@ -66,7 +70,8 @@ internal sealed class SilhouetteCache : IDisposable
         finished?.Dispose();
         rim?.Dispose();
         colours?.Dispose();
-        (figure, finished, rim, colours, look) = (null, null, null, null, null);
+        grownRim?.Dispose();
+        (figure, finished, rim, colours, grownRim, look) = (null, null, null, null, null, null);
     }
 
     /// <summary>Whether the pictures were made for this view and look; and clears the list of changes.</summary>
@@ -82,22 +87,20 @@ internal sealed class SilhouetteCache : IDisposable
         if (figure is null || newArea.Size != area.Size)
         {
             Dispose();
-            var info = new SKImageInfo(newArea.Width, newArea.Height);
-            var small = new SKImageInfo(Coarse(newArea.Width), Coarse(newArea.Height));
-            (figure, finished) = (SKSurface.Create(info), SKSurface.Create(info));
-            (rim, colours) = (SKSurface.Create(small), SKSurface.Create(small));
+            var (width, height) = (newArea.Width, newArea.Height);
+            (figure, finished, grownRim) = (new(width, height), new(width, height), new(width, height));
+            (rim, colours) = (new(Coarse(width), Coarse(height)), new(Coarse(width), Coarse(height)));
         }
 
         (area, figureView, look) = (newArea, toFigure, newLook);
-        var canvas = figure!.Canvas;
+        var canvas = figure.Canvas;
         canvas.Clear();
         canvas.SetMatrix(toFigure);
         renderer.Draw(canvas);
         canvas.ResetMatrix();
 
-        using var picture = figure.Snapshot();
-        finished!.Canvas.Clear();
-        Finish(finished.Canvas, picture, shape, newLook.Frame, SKRectI.Create(area.Size));
+        using var picture = figure.Image();
+        Finish(picture, shape, newLook.Frame, SKRectI.Create(area.Size));
     }
 
     /// <summary>Draws the figure again where its slots changed, and the silhouette as far as those changes reach.</summary>
@@ -116,23 +119,17 @@ internal sealed class SilhouetteCache : IDisposable
             canvas.Restore();
         }
 
-        using var picture = figure.Snapshot();
-        canvas = finished!.Canvas;
+        using var picture = figure.Image();
         foreach (var reached in Clusters(Spread(changes, Reach(shape, figureView))))
-        {
-            canvas.Save();
-            canvas.ClipRect(reached);
-            canvas.Clear();
-            Finish(canvas, picture, shape, frame, reached);
-            canvas.Restore();
-        }
+            Finish(picture, shape, frame, reached);
     }
 
     /// <summary>
-    /// Paints the figure's picture over in its colours, and lays the rim behind it: within <paramref name="part"/>, where
-    /// the canvas is clear. The soft pictures are made first, as far as that part needs them.
+    /// Makes the silhouette again within <paramref name="part"/> of the figure's area: the soft pictures as far as that
+    /// part needs them, and then the figure's shape in its colours, smoothly drawn back from the small picture or its fill,
+    /// over the rim.
     /// </summary>
-    private void Finish(SKCanvas canvas, SKImage picture, Silhouette shape, SKRect frame, SKRectI part)
+    private void Finish(SKImage picture, Silhouette shape, SKRect frame, SKRectI part)
     {
         using var shade = Shade(shape, frame);
         var small = Coarse(part);
@@ -140,16 +137,32 @@ internal sealed class SilhouetteCache : IDisposable
         if (shade is not null)
             MakeColours(picture, shape, shade, small);
 
-        canvas.ResetMatrix();
-        canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default);
+        // Drawn back over clear pixels, the soft pictures are merely copied, which is quick; the figure's shape is then cut
+        // from them pixel by pixel, which none of the canvas's blends does as cheaply.
+        var canvas = finished!.Canvas;
+        canvas.Save();
+        canvas.ClipRect(part);
+        canvas.Clear(shade is null ? shape.Fill : SKColors.Transparent);
         if (shade is not null)
-            DrawSoft(canvas, colours!, SKBlendMode.SrcIn);
-        else
-        {
-            using var paint = new SKPaint { BlendMode = SKBlendMode.SrcIn, Color = shape.Fill };
-            canvas.DrawPaint(paint);
-        }
-        DrawSoft(canvas, rim!, SKBlendMode.DstOver);
+            DrawGrown(canvas, colours!);
+        canvas.Restore();
+
+        canvas = grownRim!.Canvas;
+        canvas.Save();
+        canvas.ClipRect(part);
+        canvas.Clear();
+        DrawGrown(canvas, rim!);
+        canvas.Restore();
+
+        SilhouettePixels.Lay(figure!.Pixels, finished.Pixels, grownRim.Pixels, figure.Stride, part);
+    }
+
+    /// <summary>A small soft picture, drawn back at the figure's size, smoothly.</summary>
+    private static void DrawGrown(SKCanvas canvas, Picture soft)
+    {
+        using var image = soft.Image();
+        var bounds = SKRect.Create(image.Width * Coarseness, image.Height * Coarseness);
+        canvas.DrawImage(image, bounds, new SKSamplingOptions(SKFilterMode.Linear));
     }
 
     /// <summary>
@@ -201,15 +214,6 @@ internal sealed class SilhouetteCache : IDisposable
     {
         var bounds = SKRect.Create(shift.X, shift.Y, (float)picture.Width / Coarseness, (float)picture.Height / Coarseness);
         canvas.DrawImage(picture, bounds, new SKSamplingOptions(SKFilterMode.Linear));
-    }
-
-    /// <summary>A small soft picture, drawn back at the figure's size, smoothly.</summary>
-    private static void DrawSoft(SKCanvas canvas, SKSurface soft, SKBlendMode blend)
-    {
-        using var image = soft.Snapshot();
-        using var paint = new SKPaint { BlendMode = blend };
-        var bounds = SKRect.Create(image.Width * Coarseness, image.Height * Coarseness);
-        canvas.DrawImage(image, bounds, new SKSamplingOptions(SKFilterMode.Linear), paint);
     }
 
     /// <summary>
@@ -283,5 +287,35 @@ internal sealed class SilhouetteCache : IDisposable
             joined.Add(grown);
         }
         return joined;
+    }
+
+    /// <summary>
+    /// A picture that is drawn on and read in turn. Its image shares its pixels, where a surface's snapshot would copy them
+    /// all at the next change.
+    /// </summary>
+    private sealed class Picture(int width, int height) : IDisposable
+    {
+        private readonly SKBitmap bitmap = new(new SKImageInfo(width, height));
+
+        public SKCanvas Canvas => field ??= new SKCanvas(bitmap);
+
+        /// <summary>The pixels, a row after another.</summary>
+        public Span<uint> Pixels => MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+
+        /// <summary>How many pixels apart the rows begin.</summary>
+        public int Stride => bitmap.RowBytes / sizeof(uint);
+
+        /// <summary>The pixels as they are; to be let go before the next change.</summary>
+        public SKImage Image()
+        {
+            using var pixels = bitmap.PeekPixels();
+            return SKImage.FromPixels(pixels);
+        }
+
+        public void Dispose()
+        {
+            Canvas.Dispose();
+            bitmap.Dispose();
+        }
     }
 }

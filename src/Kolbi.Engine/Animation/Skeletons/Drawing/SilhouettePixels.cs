@@ -1,0 +1,76 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Kolbi.Engine.Animation;
+
+/// <summary>
+/// Lays a silhouette together from its pictures, on their premultiplied pixels: the colours where the figure covers them,
+/// over the rim. In the canvas this takes two blends that are several times slower than plain copies.
+/// </summary>
+internal static class SilhouettePixels
+{
+    // Red and blue, or alpha and green, each in the low byte of a half of the pixel; which is which does not matter here.
+    private const uint Halves = 0x00FF00FF;
+
+    /// <summary>
+    /// Within <paramref name="part"/>: <paramref name="colours"/> become those colours inside the figure's shape, laid over
+    /// <paramref name="rim"/>. All three pictures are of one size, their rows <paramref name="stride"/> pixels apart.
+    /// </summary>
+    public static void Lay(ReadOnlySpan<uint> figure, Span<uint> colours, ReadOnlySpan<uint> rim, int stride, SKRectI part)
+    {
+        for (var y = part.Top; y < part.Bottom; y++)
+        {
+            var row = y * stride + part.Left;
+            LayRow(figure.Slice(row, part.Width), colours.Slice(row, part.Width), rim.Slice(row, part.Width));
+        }
+    }
+
+    private static void LayRow(ReadOnlySpan<uint> figure, Span<uint> colours, ReadOnlySpan<uint> rim)
+    {
+        var x = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var shapes = MemoryMarshal.Cast<uint, Vector<uint>>(figure);
+            var fills = MemoryMarshal.Cast<uint, Vector<uint>>(colours);
+            var rims = MemoryMarshal.Cast<uint, Vector<uint>>(rim);
+            for (var i = 0; i < fills.Length; i++)
+            {
+                var body = Scale(fills[i], shapes[i] >> 24);
+                fills[i] = body + Scale(rims[i], new Vector<uint>(byte.MaxValue) - (body >> 24));
+            }
+            x = fills.Length * Vector<uint>.Count;
+        }
+
+        for (; x < colours.Length; x++)
+        {
+            var body = Scale(colours[x], figure[x] >> 24);
+            colours[x] = body + Scale(rim[x], byte.MaxValue - (body >> 24));
+        }
+    }
+
+    /// <summary>Each channel of the pixels times <paramref name="by"/> / 255, rounded, as a blend does it.</summary>
+    private static Vector<uint> Scale(Vector<uint> pixels, Vector<uint> by)
+    {
+        var halves = new Vector<uint>(Halves);
+        return Divide(pixels & halves, by, halves) | (Divide((pixels >> 8) & halves, by, halves) << 8);
+
+        static Vector<uint> Divide(Vector<uint> two, Vector<uint> by, Vector<uint> halves)
+        {
+            var product = two * by + new Vector<uint>(0x00800080);
+            return ((product + ((product >> 8) & halves)) >> 8) & halves;
+        }
+    }
+
+    /// <inheritdoc cref="Scale(Vector{uint}, Vector{uint})"/>
+    private static uint Scale(uint pixel, uint by)
+    {
+        return Divide(pixel & Halves) | (Divide((pixel >> 8) & Halves) << 8);
+
+        uint Divide(uint two)
+        {
+            var product = two * by + 0x00800080;
+            return ((product + ((product >> 8) & Halves)) >> 8) & Halves;
+        }
+    }
+}
