@@ -65,6 +65,20 @@ public sealed class SkeletonViewTests : IDisposable
         Assert.InRange(lit.Red - far.Red, 40, 255);
     }
 
+    [Fact]
+    public void ASilhouettesRimLiesBesideItTowardsTheLight_AndBehindIt()
+    {
+        view.Silhouette = new Silhouette(Color.Black, Color.Hex(0xFF0000), Light: new(10, -8));
+        host.Show(new Node("Figure").With(view).Fill());
+
+        // The square spans the screen's width and its middle 540 pixels; the rim is moved up and right from it.
+        var (above, inside, below) =
+            (host.PixelAt(new Vector2(300, 770)), host.PixelAt(new Vector2(300, 480)), host.PixelAt(new Vector2(300, 190)));
+        Assert.True(above is { Red: > 200, Green: < 60, Blue: < 60 }, $"{above} above is no rim.");
+        Assert.Equal(SKColors.Black, inside);
+        Assert.Equal(SKColors.White, below);
+    }
+
     // The arm slides out of a narrow body, one frame at a time, and each frame mends the silhouette around the arm only.
     [Fact]
     public void ASilhouetteDrawnInPartsLooksAsOneDrawnWhole_AndPaintsOnlyAroundWhatMoves()
