@@ -154,7 +154,7 @@ internal sealed class SilhouetteCache : IDisposable
         DrawGrown(canvas, rim!);
         canvas.Restore();
 
-        SilhouettePixels.Lay(figure!.Pixels, finished.Pixels, grownRim.Pixels, figure.Stride, part);
+        SilhouettePixels.Lay(figure!.Pixels, finished.Pixels, grownRim.Pixels, figure.Stride, part, Picture.Pixel(shape.Rim));
     }
 
     /// <summary>A small soft picture, drawn back at the figure's size, smoothly.</summary>
@@ -166,21 +166,21 @@ internal sealed class SilhouetteCache : IDisposable
     }
 
     /// <summary>
-    /// The rim, in its colour: the figure blurred and moved towards the light, in the small picture. What shows of it
-    /// beside the figure is the lit outline.
+    /// The rim's shape: the figure moved towards the light and blurred, in the small picture. What shows of it beside the
+    /// figure is the lit outline. It takes its colour as it is laid, which saves the canvas two steps over the picture.
     /// </summary>
     private void MakeRim(SKImage picture, Silhouette shape, SKRectI small)
     {
         var moved = figureView.MapVector(shape.Light.X, shape.Light.Y);
         var blur = Silhouette.Softness * Scale(figureView) / Coarseness;
-        using var lit = SKImageFilter.CreateDropShadowOnly(moved.X / Coarseness, moved.Y / Coarseness, blur, blur, shape.Rim);
-        using var layer = new SKPaint { ImageFilter = lit };
+        using var soften = SKImageFilter.CreateBlur(blur, blur);
+        using var layer = new SKPaint { ImageFilter = soften };
         var canvas = rim!.Canvas;
         canvas.Save();
         canvas.ClipRect(small);
         canvas.Clear();
         canvas.SaveLayer(layer);
-        DrawSmall(canvas, picture, SKPoint.Empty);
+        DrawSmall(canvas, picture, new SKPoint(moved.X / Coarseness, moved.Y / Coarseness));
         canvas.Restore();
         canvas.Restore();
     }
@@ -298,6 +298,14 @@ internal sealed class SilhouetteCache : IDisposable
         private readonly SKBitmap bitmap = new(new SKImageInfo(width, height));
 
         public SKCanvas Canvas => field ??= new SKCanvas(bitmap);
+
+        /// <summary>A colour as a pixel of these pictures.</summary>
+        public static uint Pixel(SKColor color)
+        {
+            using var one = new SKBitmap(new SKImageInfo(1, 1));
+            one.Erase(color);
+            return MemoryMarshal.Cast<byte, uint>(one.GetPixelSpan())[0];
+        }
 
         /// <summary>The pixels, a row after another.</summary>
         public Span<uint> Pixels => MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());

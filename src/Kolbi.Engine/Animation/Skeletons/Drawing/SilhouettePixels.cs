@@ -6,7 +6,7 @@ namespace Kolbi.Engine.Animation;
 
 /// <summary>
 /// Lays a silhouette together from its pictures, on their premultiplied pixels: the colours where the figure covers them,
-/// over the rim. In the canvas this takes two blends that are several times slower than plain copies.
+/// over the rim in its colour. In the canvas this takes blends that are several times slower than plain copies.
 /// </summary>
 internal static class SilhouettePixels
 {
@@ -15,18 +15,20 @@ internal static class SilhouettePixels
 
     /// <summary>
     /// Within <paramref name="part"/>: <paramref name="colours"/> become those colours inside the figure's shape, laid over
-    /// <paramref name="rim"/>. All three pictures are of one size, their rows <paramref name="stride"/> pixels apart.
+    /// the rim, which is <paramref name="rimColour"/> as far as the alpha of <paramref name="rim"/> says. All three pictures
+    /// are of one size, their rows <paramref name="stride"/> pixels apart.
     /// </summary>
-    public static void Lay(ReadOnlySpan<uint> figure, Span<uint> colours, ReadOnlySpan<uint> rim, int stride, SKRectI part)
+    public static void Lay(ReadOnlySpan<uint> figure, Span<uint> colours, ReadOnlySpan<uint> rim, int stride, SKRectI part,
+        uint rimColour)
     {
         for (var y = part.Top; y < part.Bottom; y++)
         {
             var row = y * stride + part.Left;
-            LayRow(figure.Slice(row, part.Width), colours.Slice(row, part.Width), rim.Slice(row, part.Width));
+            LayRow(figure.Slice(row, part.Width), colours.Slice(row, part.Width), rim.Slice(row, part.Width), rimColour);
         }
     }
 
-    private static void LayRow(ReadOnlySpan<uint> figure, Span<uint> colours, ReadOnlySpan<uint> rim)
+    private static void LayRow(ReadOnlySpan<uint> figure, Span<uint> colours, ReadOnlySpan<uint> rim, uint rimColour)
     {
         var x = 0;
         if (Vector.IsHardwareAccelerated)
@@ -34,10 +36,12 @@ internal static class SilhouettePixels
             var shapes = MemoryMarshal.Cast<uint, Vector<uint>>(figure);
             var fills = MemoryMarshal.Cast<uint, Vector<uint>>(colours);
             var rims = MemoryMarshal.Cast<uint, Vector<uint>>(rim);
+            var lit = new Vector<uint>(rimColour);
             for (var i = 0; i < fills.Length; i++)
             {
                 var body = Scale(fills[i], shapes[i] >> 24);
-                fills[i] = body + Scale(rims[i], new Vector<uint>(byte.MaxValue) - (body >> 24));
+                var behind = Scale(Scale(lit, rims[i] >> 24), new Vector<uint>(byte.MaxValue) - (body >> 24));
+                fills[i] = body + behind;
             }
             x = fills.Length * Vector<uint>.Count;
         }
@@ -45,7 +49,7 @@ internal static class SilhouettePixels
         for (; x < colours.Length; x++)
         {
             var body = Scale(colours[x], figure[x] >> 24);
-            colours[x] = body + Scale(rim[x], byte.MaxValue - (body >> 24));
+            colours[x] = body + Scale(Scale(rimColour, rim[x] >> 24), byte.MaxValue - (body >> 24));
         }
     }
 
