@@ -15,12 +15,14 @@ internal sealed class SilhouetteCache : IDisposable
     private Picture? figure;
     private Picture? finished;
 
-    // The soft rim, and the colours with the light edge, at a fraction of the size: they lose nothing the eye would miss.
-    // The rim is drawn back at full size into a picture of its own, on its way into the finished one.
+    // The soft shapes of the rim and of the light edge, at a fraction of the size: they lose nothing the eye would miss.
+    // The rim is drawn back at full size into a picture of its own, on its way into the finished one. The shade does not
+    // move with her, and is made once.
     private const int Coarseness = 2;
     private Picture? rim;
-    private Picture? colours;
+    private Picture? edge;
     private Picture? grownRim;
+    private Picture? shade;
 
     // What the pictures were made for: where they lie in the drawing's pixels, from the rig's space, and the look.
     private SKRectI area;
@@ -42,7 +44,7 @@ internal sealed class SilhouetteCache : IDisposable
         if (!IsFor(toFigure, area, wanted) || !renderer.FindChanges(toFigure, changes))
             Remake(renderer, shape, toFigure, area, wanted);
         else if (changes.Count > 0)
-            Mend(renderer, shape, frame);
+            Mend(renderer, shape);
 
         canvas.ResetMatrix();
         using var picture = finished!.Image();
@@ -69,9 +71,10 @@ internal sealed class SilhouetteCache : IDisposable
         figure?.Dispose();
         finished?.Dispose();
         rim?.Dispose();
-        colours?.Dispose();
+        edge?.Dispose();
         grownRim?.Dispose();
-        (figure, finished, rim, colours, grownRim, look) = (null, null, null, null, null, null);
+        shade?.Dispose();
+        (figure, finished, rim, edge, grownRim, shade, look) = (null, null, null, null, null, null, null);
     }
 
     /// <summary>Whether the pictures were made for this view and look; and clears the list of changes.</summary>
@@ -89,7 +92,7 @@ internal sealed class SilhouetteCache : IDisposable
             Dispose();
             var (width, height) = (newArea.Width, newArea.Height);
             (figure, finished, grownRim) = (new(width, height), new(width, height), new(width, height));
-            (rim, colours) = (new(Coarse(width), Coarse(height)), new(Coarse(width), Coarse(height)));
+            (rim, edge) = (new(Coarse(width), Coarse(height)), new(Coarse(width), Coarse(height)));
         }
 
         (area, figureView, look) = (newArea, toFigure, newLook);
@@ -99,12 +102,23 @@ internal sealed class SilhouetteCache : IDisposable
         renderer.Draw(canvas);
         canvas.ResetMatrix();
 
+        using var shading = Shade(shape, newLook.Frame);
+        if (shading is not null)
+        {
+            shade ??= new Picture(area.Width, area.Height);
+            using var paint = new SKPaint { Shader = shading, Color = shape.Fill };
+            shade.Canvas.Clear();
+            shade.Canvas.SetMatrix(toFigure);
+            shade.Canvas.DrawPaint(paint);
+            shade.Canvas.ResetMatrix();
+        }
+
         using var picture = figure.Image();
-        Finish(picture, shape, newLook.Frame, SKRectI.Create(area.Size));
+        Finish(picture, shape, SKRectI.Create(area.Size));
     }
 
     /// <summary>Draws the figure again where its slots changed, and the silhouette as far as those changes reach.</summary>
-    private void Mend(SkeletonRenderer renderer, Silhouette shape, SKRect frame)
+    private void Mend(SkeletonRenderer renderer, Silhouette shape)
     {
         // Her parts are drawn once in each rectangle around what changed: clipped to a plain rectangle, they cost less to
         // fill than clipped to the changes' outline.
@@ -121,30 +135,28 @@ internal sealed class SilhouetteCache : IDisposable
 
         using var picture = figure.Image();
         foreach (var reached in Clusters(Spread(changes, Reach(shape, figureView))))
-            Finish(picture, shape, frame, reached);
+            Finish(picture, shape, reached);
     }
 
     /// <summary>
-    /// Makes the silhouette again within <paramref name="part"/> of the figure's area: the soft pictures as far as that
-    /// part needs them, and then the figure's shape in its colours, smoothly drawn back from the small picture or its fill,
-    /// over the rim.
+    /// Makes the silhouette again within <paramref name="part"/> of the figure's area: the soft shapes as far as that part
+    /// needs them, and then the figure's shape in its colours, over the rim.
     /// </summary>
-    private void Finish(SKImage picture, Silhouette shape, SKRect frame, SKRectI part)
+    private void Finish(SKImage picture, Silhouette shape, SKRectI part)
     {
-        using var shade = Shade(shape, frame);
         var small = Coarse(part);
-        MakeRim(picture, shape, small);
-        if (shade is not null)
-            MakeColours(picture, shape, shade, small);
+        MakeSoft(rim!, picture, shape.Light, Silhouette.Softness, small);
+        if (HasShade(shape))
+            MakeSoft(edge!, picture, shape.Light * -0.6f, Silhouette.Softness * 2, small);
 
-        // Drawn back over clear pixels, the soft pictures are merely copied, which is quick; the figure's shape is then cut
-        // from them pixel by pixel, which none of the canvas's blends does as cheaply.
+        // Drawn back over clear pixels, the soft shapes are merely copied, which is quick; they take their colours and the
+        // figure's shape is cut from them pixel by pixel, which none of the canvas's blends does as cheaply.
         var canvas = finished!.Canvas;
         canvas.Save();
         canvas.ClipRect(part);
-        canvas.Clear(shade is null ? shape.Fill : SKColors.Transparent);
-        if (shade is not null)
-            DrawGrown(canvas, colours!);
+        canvas.Clear(HasShade(shape) ? SKColors.Transparent : shape.Fill);
+        if (HasShade(shape))
+            DrawGrown(canvas, edge!);
         canvas.Restore();
 
         canvas = grownRim!.Canvas;
@@ -154,7 +166,11 @@ internal sealed class SilhouetteCache : IDisposable
         DrawGrown(canvas, rim!);
         canvas.Restore();
 
-        SilhouettePixels.Lay(figure!.Pixels, finished.Pixels, grownRim.Pixels, figure.Stride, part, Picture.Pixel(shape.Rim));
+        var stride = figure!.Stride;
+        if (HasShade(shape))
+            SilhouettePixels.Light(finished.Pixels, shade!.Pixels, stride, part,
+                Picture.Pixel(shape.Rim.WithAlpha(Silhouette.EdgeLight)));
+        SilhouettePixels.Lay(figure.Pixels, finished.Pixels, grownRim.Pixels, stride, part, Picture.Pixel(shape.Rim));
     }
 
     /// <summary>A small soft picture, drawn back at the figure's size, smoothly.</summary>
@@ -166,46 +182,24 @@ internal sealed class SilhouetteCache : IDisposable
     }
 
     /// <summary>
-    /// The rim's shape: the figure moved towards the light and blurred, in the small picture. What shows of it beside the
-    /// figure is the lit outline. It takes its colour as it is laid, which saves the canvas two steps over the picture.
+    /// A soft shape, in a small picture: the figure moved by <paramref name="shift"/> and blurred by
+    /// <paramref name="softness"/>, both in the rig's units. Moved towards the light, what shows of it beside the figure
+    /// is the rim; moved a little away from it, what it leaves uncovered inside the lit edge is the light edge. Only their
+    /// alpha counts: they take their colours as they are laid.
     /// </summary>
-    private void MakeRim(SKImage picture, Silhouette shape, SKRectI small)
+    private void MakeSoft(Picture soft, SKImage picture, Vector2 shift, float softness, SKRectI small)
     {
-        var moved = figureView.MapVector(shape.Light.X, shape.Light.Y);
-        var blur = Silhouette.Softness * Scale(figureView) / Coarseness;
+        var moved = figureView.MapVector(shift.X, shift.Y);
+        var blur = softness * Scale(figureView) / Coarseness;
         using var soften = SKImageFilter.CreateBlur(blur, blur);
         using var layer = new SKPaint { ImageFilter = soften };
-        var canvas = rim!.Canvas;
+        var canvas = soft.Canvas;
         canvas.Save();
         canvas.ClipRect(small);
         canvas.Clear();
         canvas.SaveLayer(layer);
         DrawSmall(canvas, picture, new SKPoint(moved.X / Coarseness, moved.Y / Coarseness));
         canvas.Restore();
-        canvas.Restore();
-    }
-
-    /// <summary>
-    /// The figure's colours, in the small picture: a soft band of the rim's light just inside the lit edge, where the figure
-    /// moved a little away from the light does not cover it, over the shade. Both change smoothly, so that they lose nothing
-    /// at this size.
-    /// </summary>
-    private void MakeColours(SKImage picture, Silhouette shape, SKShader shade, SKRectI small)
-    {
-        var moved = figureView.MapVector(shape.Light.X * -0.6f, shape.Light.Y * -0.6f);
-        var blur = Silhouette.Softness * 2 * Scale(figureView) / Coarseness;
-        using var soften = SKImageFilter.CreateBlur(blur, blur);
-        using var cutOut = new SKPaint { BlendMode = SKBlendMode.DstOut, ImageFilter = soften };
-        using var under = new SKPaint { BlendMode = SKBlendMode.DstOver, Shader = shade, Color = shape.Fill };
-        var canvas = colours!.Canvas;
-        canvas.Save();
-        canvas.ClipRect(small);
-        canvas.Clear(shape.Rim.WithAlpha(Silhouette.EdgeLight));
-        canvas.SaveLayer(cutOut);
-        DrawSmall(canvas, picture, new SKPoint(moved.X / Coarseness, moved.Y / Coarseness));
-        canvas.Restore();
-        canvas.SetMatrix(SKMatrix.CreateScale(1f / Coarseness, 1f / Coarseness).PreConcat(figureView));
-        canvas.DrawPaint(under);
         canvas.Restore();
     }
 
@@ -244,6 +238,8 @@ internal sealed class SilhouetteCache : IDisposable
             new SKPoint(lit.X, lit.Y), new SKPoint(dark.X, dark.Y), [glow, shape.Fill], [0, Silhouette.GlowReach],
             SKShaderTileMode.Clamp);
     }
+
+    private static bool HasShade(Silhouette shape) => shape.Glow is not null && shape.Light != Vector2.Zero;
 
     /// <summary>
     /// How far, in pixels, a change to the figure changes the silhouette: the rim lies by the light's offset behind it,

@@ -28,6 +28,42 @@ internal static class SilhouettePixels
         }
     }
 
+    /// <summary>
+    /// Within <paramref name="part"/>: the light edge, <paramref name="edgeColour"/> wherever <paramref name="colours"/>
+    /// has no alpha, becomes the figure's colours, laid over <paramref name="shade"/>.
+    /// </summary>
+    public static void Light(Span<uint> colours, ReadOnlySpan<uint> shade, int stride, SKRectI part, uint edgeColour)
+    {
+        for (var y = part.Top; y < part.Bottom; y++)
+        {
+            var row = y * stride + part.Left;
+            LightRow(colours.Slice(row, part.Width), shade.Slice(row, part.Width), edgeColour);
+        }
+    }
+
+    private static void LightRow(Span<uint> colours, ReadOnlySpan<uint> shade, uint edgeColour)
+    {
+        var x = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var fills = MemoryMarshal.Cast<uint, Vector<uint>>(colours);
+            var shades = MemoryMarshal.Cast<uint, Vector<uint>>(shade);
+            var (lit, full) = (new Vector<uint>(edgeColour), new Vector<uint>(byte.MaxValue));
+            for (var i = 0; i < fills.Length; i++)
+            {
+                var band = Scale(lit, full - (fills[i] >> 24));
+                fills[i] = band + Scale(shades[i], full - (band >> 24));
+            }
+            x = fills.Length * Vector<uint>.Count;
+        }
+
+        for (; x < colours.Length; x++)
+        {
+            var band = Scale(edgeColour, byte.MaxValue - (colours[x] >> 24));
+            colours[x] = band + Scale(shade[x], byte.MaxValue - (band >> 24));
+        }
+    }
+
     private static void LayRow(ReadOnlySpan<uint> figure, Span<uint> colours, ReadOnlySpan<uint> rim, uint rimColour)
     {
         var x = 0;
