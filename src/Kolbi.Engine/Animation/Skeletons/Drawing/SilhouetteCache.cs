@@ -15,13 +15,11 @@ internal sealed class SilhouetteCache : IDisposable
     private Picture? figure;
     private Picture? finished;
 
-    // The soft shapes of the rim and of the light edge, at a fraction of the size: they lose nothing the eye would miss.
-    // The rim is drawn back at full size into a picture of its own, on its way into the finished one. The shade does not
-    // move with her, and is made once.
+    // The soft shapes of the rim and of the light edge, at half the size: they lose nothing the eye would miss. The shade
+    // does not move with her, and is made once.
     private const int Coarseness = 2;
     private Picture? rim;
     private Picture? edge;
-    private Picture? grownRim;
     private Picture? shade;
 
     // What the pictures were made for: where they lie in the drawing's pixels, from the rig's space, and the look.
@@ -72,9 +70,8 @@ internal sealed class SilhouetteCache : IDisposable
         finished?.Dispose();
         rim?.Dispose();
         edge?.Dispose();
-        grownRim?.Dispose();
         shade?.Dispose();
-        (figure, finished, rim, edge, grownRim, shade, look) = (null, null, null, null, null, null, null);
+        (figure, finished, rim, edge, shade, look) = (null, null, null, null, null, null);
     }
 
     /// <summary>Whether the pictures were made for this view and look; and clears the list of changes.</summary>
@@ -91,7 +88,7 @@ internal sealed class SilhouetteCache : IDisposable
         {
             Dispose();
             var (width, height) = (newArea.Width, newArea.Height);
-            (figure, finished, grownRim) = (new(width, height), new(width, height), new(width, height));
+            (figure, finished) = (new(width, height), new(width, height));
             (rim, edge) = (new(Coarse(width), Coarse(height)), new(Coarse(width), Coarse(height)));
         }
 
@@ -149,36 +146,12 @@ internal sealed class SilhouetteCache : IDisposable
         if (HasShade(shape))
             MakeSoft(edge!, picture, shape.Light * -0.6f, Silhouette.Softness * 2, small);
 
-        // Drawn back over clear pixels, the soft shapes are merely copied, which is quick; they take their colours and the
-        // figure's shape is cut from them pixel by pixel, which none of the canvas's blends does as cheaply.
-        var canvas = finished!.Canvas;
-        canvas.Save();
-        canvas.ClipRect(part);
-        canvas.Clear(HasShade(shape) ? SKColors.Transparent : shape.Fill);
-        if (HasShade(shape))
-            DrawGrown(canvas, edge!);
-        canvas.Restore();
-
-        canvas = grownRim!.Canvas;
-        canvas.Save();
-        canvas.ClipRect(part);
-        canvas.Clear();
-        DrawGrown(canvas, rim!);
-        canvas.Restore();
-
-        var stride = figure!.Stride;
-        if (HasShade(shape))
-            SilhouettePixels.Light(finished.Pixels, shade!.Pixels, stride, part,
-                Picture.Pixel(shape.Rim.WithAlpha(Silhouette.EdgeLight)));
-        SilhouettePixels.Lay(figure.Pixels, finished.Pixels, grownRim.Pixels, stride, part, Picture.Pixel(shape.Rim));
-    }
-
-    /// <summary>A small soft picture, drawn back at the figure's size, smoothly.</summary>
-    private static void DrawGrown(SKCanvas canvas, Picture soft)
-    {
-        using var image = soft.Image();
-        var bounds = SKRect.Create(image.Width * Coarseness, image.Height * Coarseness);
-        canvas.DrawImage(image, bounds, new SKSamplingOptions(SKFilterMode.Linear));
+        // The soft shapes take their colours, and the figure's shape is cut from them, pixel by pixel: none of the canvas's
+        // blends does that as cheaply.
+        var lit = HasShade(shape);
+        SilhouettePixels.Lay(finished!.Pixels, figure!.Pixels, lit ? shade!.Pixels : default, figure.Stride, part,
+            rim!.Soft, lit ? edge!.Soft : default,
+            (Picture.Pixel(shape.Rim), Picture.Pixel(shape.Rim.WithAlpha(Silhouette.EdgeLight)), Picture.Pixel(shape.Fill)));
     }
 
     /// <summary>
@@ -305,6 +278,9 @@ internal sealed class SilhouetteCache : IDisposable
 
         /// <summary>The pixels, a row after another.</summary>
         public Span<uint> Pixels => MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+
+        /// <summary>The picture as a soft shape.</summary>
+        public SilhouettePixels.Soft Soft => new(Pixels, Stride, bitmap.Width, bitmap.Height);
 
         /// <summary>How many pixels apart the rows begin.</summary>
         public int Stride => bitmap.RowBytes / sizeof(uint);

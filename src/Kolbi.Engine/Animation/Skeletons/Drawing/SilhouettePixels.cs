@@ -5,87 +5,121 @@ using SkiaSharp;
 namespace Kolbi.Engine.Animation;
 
 /// <summary>
-/// Lays a silhouette together from its pictures, on their premultiplied pixels: the colours where the figure covers them,
-/// over the rim in its colour. In the canvas this takes blends that are several times slower than plain copies.
+/// Lays a silhouette together on premultiplied pixels: the figure's shape in its colours, over the rim. Its soft shapes are
+/// kept at half size and drawn back here smoothly, as the canvas would; in the canvas, the blends that follow are several
+/// times slower than this, and drawing them back takes a picture of their own.
 /// </summary>
 internal static class SilhouettePixels
 {
     // Red and blue, or alpha and green, each in the low byte of a half of the pixel; which is which does not matter here.
     private const uint Halves = 0x00FF00FF;
 
-    /// <summary>
-    /// Within <paramref name="part"/>: <paramref name="colours"/> become those colours inside the figure's shape, laid over
-    /// the rim, which is <paramref name="rimColour"/> as far as the alpha of <paramref name="rim"/> says. All three pictures
-    /// are of one size, their rows <paramref name="stride"/> pixels apart.
-    /// </summary>
-    public static void Lay(ReadOnlySpan<uint> figure, Span<uint> colours, ReadOnlySpan<uint> rim, int stride, SKRectI part,
-        uint rimColour)
+    /// <summary>The widest row that is laid at once.</summary>
+    private const int Widest = 2048;
+
+    /// <summary>A soft shape at half size, of which only the alpha counts.</summary>
+    public readonly ref struct Soft(ReadOnlySpan<uint> pixels, int stride, int width, int height)
     {
-        for (var y = part.Top; y < part.Bottom; y++)
-        {
-            var row = y * stride + part.Left;
-            LayRow(figure.Slice(row, part.Width), colours.Slice(row, part.Width), rim.Slice(row, part.Width), rimColour);
-        }
+        public ReadOnlySpan<uint> Pixels { get; } = pixels;
+        public int Stride { get; } = stride;
+        public int Width { get; } = width;
+        public int Height { get; } = height;
     }
 
     /// <summary>
-    /// Within <paramref name="part"/>: the light edge, <paramref name="edgeColour"/> wherever <paramref name="colours"/>
-    /// has no alpha, becomes the figure's colours, laid over <paramref name="shade"/>.
+    /// Within <paramref name="part"/> of <paramref name="finished"/>: the figure's shape, as far as the alpha of
+    /// <paramref name="figure"/> says, in <paramref name="fill"/>; or, given a light edge, in <paramref name="edgeColour"/>
+    /// wherever the edge's shape leaves room, over <paramref name="shade"/>. Behind it lies <paramref name="rimColour"/>,
+    /// as far as the rim's shape says. The full-size pictures have rows <paramref name="stride"/> pixels apart.
     /// </summary>
-    public static void Light(Span<uint> colours, ReadOnlySpan<uint> shade, int stride, SKRectI part, uint edgeColour)
+    public static void Lay(Span<uint> finished, ReadOnlySpan<uint> figure, ReadOnlySpan<uint> shade, int stride, SKRectI part,
+        Soft rim, Soft edge, (uint Rim, uint Edge, uint Fill) colours)
     {
-        for (var y = part.Top; y < part.Bottom; y++)
+        var lit = !edge.Pixels.IsEmpty;
+        var width = Math.Min(part.Width, Widest);
+        Span<uint> rimRow = stackalloc uint[width];
+        Span<uint> edgeRow = stackalloc uint[width];
+        Span<uint> column = stackalloc uint[width / 2 + 3];
+        for (var left = part.Left; left < part.Right; left += width)
         {
-            var row = y * stride + part.Left;
-            LightRow(colours.Slice(row, part.Width), shade.Slice(row, part.Width), edgeColour);
-        }
-    }
-
-    private static void LightRow(Span<uint> colours, ReadOnlySpan<uint> shade, uint edgeColour)
-    {
-        var x = 0;
-        if (Vector.IsHardwareAccelerated)
-        {
-            var fills = MemoryMarshal.Cast<uint, Vector<uint>>(colours);
-            var shades = MemoryMarshal.Cast<uint, Vector<uint>>(shade);
-            var (lit, full) = (new Vector<uint>(edgeColour), new Vector<uint>(byte.MaxValue));
-            for (var i = 0; i < fills.Length; i++)
+            var count = Math.Min(width, part.Right - left);
+            for (var y = part.Top; y < part.Bottom; y++)
             {
-                var band = Scale(lit, full - (fills[i] >> 24));
-                fills[i] = band + Scale(shades[i], full - (band >> 24));
+                Grow(rim, y, left, rimRow[..count], column);
+                if (lit)
+                    Grow(edge, y, left, edgeRow[..count], column);
+                var row = y * stride + left;
+                LayRow(finished.Slice(row, count), figure.Slice(row, count), lit ? shade.Slice(row, count) : default,
+                    rimRow[..count], edgeRow[..count], colours);
             }
-            x = fills.Length * Vector<uint>.Count;
-        }
-
-        for (; x < colours.Length; x++)
-        {
-            var band = Scale(edgeColour, byte.MaxValue - (colours[x] >> 24));
-            colours[x] = band + Scale(shade[x], byte.MaxValue - (band >> 24));
         }
     }
 
-    private static void LayRow(ReadOnlySpan<uint> figure, Span<uint> colours, ReadOnlySpan<uint> rim, uint rimColour)
+    /// <summary>
+    /// The alpha of a soft shape along row <paramref name="y"/> of the full size, from pixel <paramref name="left"/> on:
+    /// each full pixel lies a quarter of a small one from the nearest, so it takes three quarters of that one and a quarter
+    /// of the next, across and down, in sixteenths as the canvas weighs them.
+    /// </summary>
+    private static void Grow(Soft soft, int y, int left, Span<uint> into, Span<uint> column)
+    {
+        var (above, below) = y % 2 == 0 ? (y / 2 - 1, y / 2) : (y / 2, y / 2 + 1);
+        var (upper, lower) = y % 2 == 0 ? (4u, 12u) : (12u, 4u);
+        var top = soft.Pixels[(Math.Clamp(above, 0, soft.Height - 1) * soft.Stride)..];
+        var bottom = soft.Pixels[(Math.Clamp(below, 0, soft.Height - 1) * soft.Stride)..];
+        var first = left / 2 - 1;
+        for (var k = 0; k < column.Length; k++)
+        {
+            var at = Math.Clamp(first + k, 0, soft.Width - 1);
+            column[k] = (top[at] >> 24) * upper + (bottom[at] >> 24) * lower;
+        }
+
+        for (var i = 0; i < into.Length; i++)
+        {
+            var x = left + i;
+            var k = x / 2 - first;
+            into[i] = x % 2 == 0 ? (column[k - 1] * 4 + column[k] * 12) >> 8 : (column[k] * 12 + column[k + 1] * 4) >> 8;
+        }
+    }
+
+    private static void LayRow(Span<uint> finished, ReadOnlySpan<uint> figure, ReadOnlySpan<uint> shade,
+        ReadOnlySpan<uint> rim, ReadOnlySpan<uint> edge, (uint Rim, uint Edge, uint Fill) colours)
     {
         var x = 0;
+        var lit = !shade.IsEmpty;
         if (Vector.IsHardwareAccelerated)
         {
+            var outs = MemoryMarshal.Cast<uint, Vector<uint>>(finished);
             var shapes = MemoryMarshal.Cast<uint, Vector<uint>>(figure);
-            var fills = MemoryMarshal.Cast<uint, Vector<uint>>(colours);
+            var shades = MemoryMarshal.Cast<uint, Vector<uint>>(shade);
             var rims = MemoryMarshal.Cast<uint, Vector<uint>>(rim);
-            var lit = new Vector<uint>(rimColour);
-            for (var i = 0; i < fills.Length; i++)
+            var edges = MemoryMarshal.Cast<uint, Vector<uint>>(edge);
+            var (rimColour, edgeColour, fill) =
+                (new Vector<uint>(colours.Rim), new Vector<uint>(colours.Edge), new Vector<uint>(colours.Fill));
+            var full = new Vector<uint>(byte.MaxValue);
+            for (var i = 0; i < outs.Length; i++)
             {
-                var body = Scale(fills[i], shapes[i] >> 24);
-                var behind = Scale(Scale(lit, rims[i] >> 24), new Vector<uint>(byte.MaxValue) - (body >> 24));
-                fills[i] = body + behind;
+                var inside = fill;
+                if (lit)
+                {
+                    var band = Scale(edgeColour, full - edges[i]);
+                    inside = band + Scale(shades[i], full - (band >> 24));
+                }
+                var body = Scale(inside, shapes[i] >> 24);
+                outs[i] = body + Scale(Scale(rimColour, rims[i]), full - (body >> 24));
             }
-            x = fills.Length * Vector<uint>.Count;
+            x = outs.Length * Vector<uint>.Count;
         }
 
-        for (; x < colours.Length; x++)
+        for (; x < finished.Length; x++)
         {
-            var body = Scale(colours[x], figure[x] >> 24);
-            colours[x] = body + Scale(Scale(rimColour, rim[x] >> 24), byte.MaxValue - (body >> 24));
+            var inside = colours.Fill;
+            if (lit)
+            {
+                var band = Scale(colours.Edge, byte.MaxValue - edge[x]);
+                inside = band + Scale(shade[x], byte.MaxValue - (band >> 24));
+            }
+            var body = Scale(inside, figure[x] >> 24);
+            finished[x] = body + Scale(Scale(colours.Rim, rim[x]), byte.MaxValue - (body >> 24));
         }
     }
 
