@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -7,7 +8,8 @@ namespace Kolbi.Engine.Animation;
 /// <summary>
 /// Lays a silhouette together on premultiplied pixels: the figure's shape in its colours, over the rim. Its soft shapes are
 /// kept at half size and drawn back here smoothly, as the canvas would; in the canvas, the blends that follow are several
-/// times slower than this, and drawing them back takes a picture of their own.
+/// times slower than this, and drawing them back takes a picture of their own. Its loops are compiled at their best from
+/// the first frame on: the first, quick compilation would make the opening frames of a scene several times dearer.
 /// </summary>
 internal static class SilhouettePixels
 {
@@ -32,6 +34,7 @@ internal static class SilhouettePixels
     /// wherever the edge's shape leaves room, over <paramref name="shade"/>. Behind it lies <paramref name="rimColour"/>,
     /// as far as the rim's shape says. The full-size pictures have rows <paramref name="stride"/> pixels apart.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Lay(Span<uint> finished, ReadOnlySpan<uint> figure, ReadOnlySpan<uint> shade, int stride, SKRectI part,
         Soft rim, Soft edge, (uint Rim, uint Edge, uint Fill) colours)
     {
@@ -60,6 +63,7 @@ internal static class SilhouettePixels
     /// each full pixel lies a quarter of a small one from the nearest, so it takes three quarters of that one and a quarter
     /// of the next, across and down, in sixteenths as the canvas weighs them.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Grow(Soft soft, int y, int left, Span<uint> into, Span<uint> column)
     {
         var (above, below) = y % 2 == 0 ? (y / 2 - 1, y / 2) : (y / 2, y / 2 + 1);
@@ -67,20 +71,28 @@ internal static class SilhouettePixels
         var top = soft.Pixels[(Math.Clamp(above, 0, soft.Height - 1) * soft.Stride)..];
         var bottom = soft.Pixels[(Math.Clamp(below, 0, soft.Height - 1) * soft.Stride)..];
         var first = left / 2 - 1;
-        for (var k = 0; k < column.Length; k++)
+        var across = Math.Min(column.Length, (left + into.Length + 1) / 2 + 2 - first);
+        for (var k = 0; k < across; k++)
         {
             var at = Math.Clamp(first + k, 0, soft.Width - 1);
             column[k] = (top[at] >> 24) * upper + (bottom[at] >> 24) * lower;
         }
 
-        for (var i = 0; i < into.Length; i++)
+        // Two full pixels to each small one: the even one leans on the small one before it, the odd one on the next.
+        var i = 0;
+        var c = 1;
+        if (left % 2 == 1)
+            into[i++] = (column[c] * 12 + column[++c] * 4) >> 8;
+        for (; i + 1 < into.Length; i += 2, c++)
         {
-            var x = left + i;
-            var k = x / 2 - first;
-            into[i] = x % 2 == 0 ? (column[k - 1] * 4 + column[k] * 12) >> 8 : (column[k] * 12 + column[k + 1] * 4) >> 8;
+            into[i] = (column[c - 1] * 4 + column[c] * 12) >> 8;
+            into[i + 1] = (column[c] * 12 + column[c + 1] * 4) >> 8;
         }
+        if (i < into.Length)
+            into[i] = (column[c - 1] * 4 + column[c] * 12) >> 8;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void LayRow(Span<uint> finished, ReadOnlySpan<uint> figure, ReadOnlySpan<uint> shade,
         ReadOnlySpan<uint> rim, ReadOnlySpan<uint> edge, (uint Rim, uint Edge, uint Fill) colours)
     {
