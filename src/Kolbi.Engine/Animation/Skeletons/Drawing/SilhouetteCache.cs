@@ -5,9 +5,9 @@ namespace Kolbi.Engine.Animation;
 
 /// <summary>
 /// A figure drawn as a <see cref="Silhouette"/>. Its rim and light edge are blurred copies of the whole figure, too dear to
-/// make in every frame, so two pictures of the figure's area are kept: the figure as the rig draws it, and the finished
-/// silhouette. A frame mends both only where the rig's slots look different, and beyond by as far as the light carries a
-/// change; the window then gets the finished picture.
+/// make in every frame, so pictures of the figure's area are kept: the figure as the rig draws it, the soft shapes, and
+/// the finished silhouette. A frame mends them only where the rig's slots look different, and beyond by as far as the
+/// light carries a change; the window then gets the finished picture.
 /// </summary>
 internal sealed class SilhouetteCache : IDisposable
 {
