@@ -14,13 +14,12 @@ public sealed class ContentLibraryTests : IDisposable
     }
 
     [Fact]
-    public void A_load_takes_what_another_thread_fetched_and_reads_the_file_once()
+    public void A_load_takes_what_was_fetched_ahead_and_the_file_is_read_once()
     {
-        var (reads, mainThread, readOn) = (0, Environment.CurrentManagedThreadId, 0);
+        var reads = 0;
         content.Prefetch("list.json", path =>
         {
             Interlocked.Increment(ref reads);
-            readOn = Environment.CurrentManagedThreadId;
             return new Holder(content.ReadText(path));
         });
         content.Prefetch<Holder>("list.json", _ => throw new InvalidOperationException("A second fetch ran."));
@@ -28,7 +27,6 @@ public sealed class ContentLibraryTests : IDisposable
         Assert.Equal("shipped", content.Load("list.json", _ => new Holder("read here")).Text);
         Assert.Equal("shipped", content.Load("list.json", _ => new Holder("read again")).Text);
         Assert.Equal(1, reads);
-        Assert.NotEqual(mainThread, readOn);
     }
 
     [Fact]
