@@ -4,10 +4,18 @@ namespace Kolbi.Engine.Content;
 public sealed class ContentLibrary(string root) : IDisposable
 {
     private readonly Dictionary<(Type, string), object> loaded = [];
+    private readonly Dictionary<(Type, string), Task<object>> fetching = [];
     private string[] folders = [root];
 
-    /// <summary>Files in <paramref name="folder"/> win over those of the app and of earlier mounts.</summary>
-    public void Mount(string folder) => folders = [folder, .. folders.Where(known => known != folder)];
+    /// <summary>
+    /// Files in <paramref name="folder"/> win over those of the app and of earlier mounts. What is being fetched ahead may
+    /// have read the file that this hides, so it is left to be loaded anew.
+    /// </summary>
+    public void Mount(string folder)
+    {
+        folders = [folder, .. folders.Where(known => known != folder)];
+        fetching.Clear();
+    }
 
     public bool Exists(string path) => Find(path) is not null;
 
@@ -39,7 +47,7 @@ public sealed class ContentLibrary(string root) : IDisposable
 
         try
         {
-            var value = load(path);
+            var value = fetching.Remove((typeof(T), path), out var ahead) ? (T)ahead.GetAwaiter().GetResult() : load(path);
             loaded[(typeof(T), path)] = value;
             return value;
         }
@@ -47,6 +55,16 @@ public sealed class ContentLibrary(string root) : IDisposable
         {
             throw new ContentException(path, error.Message, error);
         }
+    }
+
+    /// <summary>
+    /// Starts <see cref="Load{T}"/>'s work on another thread, so that the first load finds it done or under way. So
+    /// <paramref name="load"/> must be safe from any thread; a failure is raised by that load, as if it had been its own.
+    /// </summary>
+    public void Prefetch<T>(string path, Func<string, T> load) where T : class
+    {
+        if (!loaded.ContainsKey((typeof(T), path)))
+            fetching.TryAdd((typeof(T), path), Task.Run(object () => load(path)));
     }
 
     public void Dispose()

@@ -29,6 +29,20 @@ public class StartJourney
         Assert.True(app.Shows("ホーム"));
     }
 
+    // The login asks for the record before the main scene is built; the scene's first load takes that request's reply.
+    [Fact]
+    public void AReturningUsersStartAsksForTheRecordOnceAndShowsWhatWasSaved()
+    {
+        using var app = TestApp.AtHome();
+        app.Do(() => app.Record.mainJournal.Add(new Journal())).Do(app.Hub.Save);
+        var loads = app.Network.Requests("GET /files/").Count;
+
+        app.Restart().UntilHome();
+
+        Assert.Equal(loads + 1, app.Network.Requests("GET /files/").Count);
+        Assert.Single(app.Record.mainJournal);
+    }
+
     // Only a request that got no reply asks to check the connection.
     [Theory]
     [InlineData("getAppVersion", true, "Unreachable", "Boot_UnreachableBody")]

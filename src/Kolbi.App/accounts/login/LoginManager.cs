@@ -118,7 +118,10 @@ public sealed partial class LoginManager : Component
         var finished = reply == "true";
         Service<SettingsStore>().SetInt(SettingKeys.Tutorial, finished ? 1 : 0);
         if (finished)
+        {
+            RecordFetch.Start();
             LoadingSingleton.Instance.StartLoading(SceneNames.Main);
+        }
         else
             StartFirstRun();
     }

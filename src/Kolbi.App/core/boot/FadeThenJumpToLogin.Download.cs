@@ -173,6 +173,7 @@ public sealed partial class FadeThenJumpToLogin
     private static void EnterGame()
     {
         Log.Info("Game started!");
+        MainScene.Prefetch();
         LoadingSingleton.Instance.StartLoading(SceneNames.Login);
     }
 }

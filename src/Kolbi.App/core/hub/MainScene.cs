@@ -47,6 +47,19 @@ public static class MainScene
         return [hubNode, basics, shell.Canvas];
     }
 
+    /// <summary>
+    /// Has other threads read the catalogue files that the screens are built from, so that building them waits for none.
+    /// Called once the content is mounted, while the scenes before this one play.
+    /// </summary>
+    public static void Prefetch()
+    {
+        ShopCatalogue.Prefetch();
+        RewardCatalogue.Prefetch();
+        StoryCatalogue.Prefetch();
+        ItemType.Prefetch();
+        InviteTier.Prefetch();
+    }
+
     private static void AddServices(MainShell shell)
     {
         var hub = shell.Hub;

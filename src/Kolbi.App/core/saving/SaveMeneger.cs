@@ -28,6 +28,9 @@ public sealed partial class SaveMeneger : Component
 
     private TaskCopies taskCopies = new();
 
+    // Taken as the scene is built, so that one started for an earlier scene is never used.
+    private RecordFetch? fetchedAhead = RecordFetch.Take();
+
     /// <summary>The last load found the stored file but no record in it.</summary>
     public bool FoundUnreadable { get; private set; }
 
@@ -104,7 +107,7 @@ public sealed partial class SaveMeneger : Component
         LoadWasLost = false;
         try
         {
-            var stream = await Cloud.LoadAsync(key);
+            var stream = await (key == SaveKey && TakeFetchedAhead() is { } ahead ? ahead : Cloud.LoadAsync(key));
             Log.Info("File loaded!");
             return stream;
         }
@@ -166,6 +169,14 @@ public sealed partial class SaveMeneger : Component
             RecordJson.WriteTo(gzip, record);
         packed.Position = 0;
         return packed;
+    }
+
+    /// <summary>Only the first load may use it, and only for the player it was asked for.</summary>
+    private Task<Stream>? TakeFetchedAhead()
+    {
+        var fetch = fetchedAhead;
+        fetchedAhead = null;
+        return fetch?.Player == Service<Authentication>().PlayerId ? fetch?.File : null;
     }
 
     private static Stream Unpacked(Stream file)

@@ -5,6 +5,9 @@ public sealed class ItemType
 {
     public required ClassManager.ItemType ItemDetail;
 
+    /// <summary>Reads the file on another thread, for the gifts' screens.</summary>
+    public static void Prefetch() => CatalogueFile.Prefetch<List<Entry>>("gifts");
+
     public static List<ItemType> Catalogue()
     {
         var entries = CatalogueFile.Read<List<Entry>>("gifts");

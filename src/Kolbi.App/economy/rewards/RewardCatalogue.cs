@@ -7,6 +7,13 @@ public sealed class RewardCatalogue
 {
     private readonly List<Entry> events = CatalogueFile.Read<List<Entry>>("events");
 
+    /// <summary>Reads both files on another thread, for the rewards' screens.</summary>
+    public static void Prefetch()
+    {
+        CatalogueFile.Prefetch<List<Entry>>("events");
+        CatalogueFile.Prefetch<List<Entry>>("codes");
+    }
+
     public static List<CustomRedeemListItems> Codes() =>
     [
         .. CatalogueFile.Read<List<Entry>>("codes").Select(entry => new CustomRedeemListItems

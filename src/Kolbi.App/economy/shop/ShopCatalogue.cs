@@ -13,6 +13,13 @@ public static class ShopCatalogue
 
     public static string Digits(int number) => number.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>Reads both files on another thread, for the shop's screen.</summary>
+    public static void Prefetch()
+    {
+        CatalogueFile.Prefetch<List<CostumeEntry>>("costumes");
+        CatalogueFile.Prefetch<List<BackgroundEntry>>("backgrounds");
+    }
+
     public static PullAccScripable Costumes()
     {
         var entries = CatalogueFile.Read<List<CostumeEntry>>("costumes");

@@ -9,6 +9,14 @@ public static class StoryCatalogue
 
     public static int UnlockPrice => Rules.adventure.thirdCharacterHeartPrice;
 
+    /// <summary>Reads the files on another thread, for the adventure's and the date's screens.</summary>
+    public static void Prefetch()
+    {
+        CatalogueFile.Prefetch<Frames>("story-frames");
+        CatalogueFile.Prefetch<List<Quest>>("events");
+        CatalogueFile.Prefetch<RuleBook>("rules");
+    }
+
     /// <summary>By chapter number.</summary>
     public static promptFront[] AdventureFrames => CatalogueFile.Read<Frames>("story-frames").adventure;
 
