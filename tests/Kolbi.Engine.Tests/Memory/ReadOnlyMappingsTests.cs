@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.IO.MemoryMappedFiles;
 
 namespace Kolbi.Engine.Tests.Memory;
 
@@ -27,24 +28,74 @@ public sealed class ReadOnlyMappingsTests
     }
 
     [Fact]
-    public async Task TheProcessRunsOnAfterItsReadOnlyPagesAreDropped()
+    public async Task AFileThatIsOnlyReadIsLetGoOfAndOneThatWasChangedKeepsItsChanges()
     {
         if (!OperatingSystem.IsLinux())
             return;
 
-        var before = FileResidentKilobytes();
+        const int size = 1 << 20;
+        byte[] content = [.. Enumerable.Range(0, size).Select(index => (byte)(index * 7))];
+        using var read = new MappedFile(content, MemoryMappedFileAccess.Read);
+        using var changed = new MappedFile(content, MemoryMappedFileAccess.CopyOnWrite);
+        changed.View.Write(size / 2, (byte)1);
+        Assert.Equal(content.Sum(value => (long)value), read.Sum());
+        Assert.True(read.ResidentKilobytes() > 0);
+
         await ProcessMemory.DropFilePages();
 
-        // Code and metadata that were dropped, the runtime's and the libraries' alike, are read again as they are used.
-        Assert.Equal("1, 2, 3", string.Join(", ", Enumerable.Range(1, 3).Select(number => number.ToString(CultureInfo.InvariantCulture))));
-        Assert.True(FileResidentKilobytes() < before / 2, $"{FileResidentKilobytes()} kB of files stayed of {before} kB");
+        Assert.Equal(0, read.ResidentKilobytes());
+        Assert.Equal(content.Sum(value => (long)value), read.Sum());
+        Assert.Equal(1, changed.View.ReadByte(size / 2));
     }
 
     private static IEnumerable<string> Mapping(string header, int anonymous) =>
         [header, "Size:                 64 kB", "Rss:                  64 kB", $"Anonymous:            {anonymous} kB", "VmFlags: rd ex mr"];
 
-    private static long FileResidentKilobytes() =>
-        File.ReadLines("/proc/self/status").Where(line => line.StartsWith("RssFile:", StringComparison.Ordinal))
-            .Select(line => long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture))
-            .Single();
+    private sealed class MappedFile : IDisposable
+    {
+        private readonly string path = Path.GetTempFileName();
+        private readonly MemoryMappedFile file;
+
+        public MappedFile(byte[] content, MemoryMappedFileAccess access)
+        {
+            File.WriteAllBytes(path, content);
+            file = MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, access);
+            View = file.CreateViewAccessor(0, 0, access);
+        }
+
+        public MemoryMappedViewAccessor View { get; }
+
+        private ulong Address => (ulong)View.SafeMemoryMappedViewHandle.DangerousGetHandle();
+
+        public long Sum()
+        {
+            var total = 0L;
+            for (var index = 0L; index < View.Capacity; index++)
+                total += View.ReadByte(index);
+            return total;
+        }
+
+        public long ResidentKilobytes()
+        {
+            var inside = false;
+            foreach (var line in File.ReadLines("/proc/self/smaps"))
+            {
+                var range = line.Split(' ')[0].Split('-');
+                if (range.Length == 2 && ulong.TryParse(range[0], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var start) &&
+                    ulong.TryParse(range[1], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var end))
+                    inside = start <= Address && Address < end;
+                else if (inside && line.StartsWith("Rss:", StringComparison.Ordinal))
+                    return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture);
+            }
+
+            throw new InvalidOperationException("The view is not mapped.");
+        }
+
+        public void Dispose()
+        {
+            View.Dispose();
+            file.Dispose();
+            File.Delete(path);
+        }
+    }
 }
