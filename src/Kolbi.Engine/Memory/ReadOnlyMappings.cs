@@ -23,8 +23,7 @@ public static class ReadOnlyMappings
         {
             if (IsHeader(line, out var start, out var end, out var permissions, out var path))
             {
-                (range, candidate) = ((start, end), permissions[1] == '-' && path.StartsWith('/') &&
-                    !path.StartsWith("/memfd:", StringComparison.Ordinal) && !path.EndsWith(" (deleted)", StringComparison.Ordinal));
+                (range, candidate) = ((start, end), permissions[1] == '-' && IsFile(path));
             }
             else if (line.StartsWith("Anonymous:", StringComparison.Ordinal) && range is var (from, to))
             {
@@ -34,6 +33,11 @@ public static class ReadOnlyMappings
             }
         }
     }
+
+    // Not a device's memory, nor memory that only has a name, nor a file that is gone.
+    private static bool IsFile(string path) =>
+        path.StartsWith('/') && !path.StartsWith("/dev/", StringComparison.Ordinal) &&
+        !path.StartsWith("/memfd:", StringComparison.Ordinal) && !path.EndsWith(" (deleted)", StringComparison.Ordinal);
 
     // "7f1c54a70000-7f1c54faa000 r-xp 00000000 fe:00 5384    /path/to/file"
     private static bool IsHeader(string line, out ulong start, out ulong end, out string permissions, out string path)

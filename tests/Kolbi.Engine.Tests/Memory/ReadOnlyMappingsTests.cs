@@ -20,6 +20,7 @@ public sealed class ReadOnlyMappingsTests
             .. Mapping("7f0000060000-7f0000070000 r--p 00000000 00:00 0", anonymous: 0),
             .. Mapping("7ffd00000000-7ffd00002000 r-xp 00000000 00:00 0    [vdso]", anonymous: 0),
             .. Mapping("7f0000070000-7f0000080000 r--p 00000000 fe:00 16   /usr/share/fonts/a font.ttf", anonymous: 0),
+            .. Mapping("7f0000080000-7f0000090000 r--s 00000000 00:05 17   /dev/dri/renderD128", anonymous: 0),
         ];
 
         Assert.Equal(
