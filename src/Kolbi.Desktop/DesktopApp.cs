@@ -91,6 +91,7 @@ internal static class DesktopApp
         // In this order the runtime goes first, so components can still use the platform as they are destroyed.
         using var platform = PlatformServices.Install(runtime, setup);
         using var running = runtime;
+        runtime.Housekeeping.Arrived += () => ProcessMemory.DropFilePages();
         runtime.Housekeeping.Settled += ProcessMemory.GiveBack;
         runtime.Audio.Connect(speaker, new SdlAudioCapture(), Path.Combine(setup.Folders.Cache, "sound"));
         LoadIcon(runtime, window);

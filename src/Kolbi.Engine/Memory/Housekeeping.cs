@@ -8,19 +8,39 @@ public sealed class Housekeeping
 {
     private const double IntervalSeconds = 15;
 
+    // Long enough for a screen that was opened to have run what it runs once.
+    private const double ArrivalSeconds = 5;
+
     private readonly List<(Node Node, Action Release)> holders = [];
     private double nextSweep = IntervalSeconds;
     private long drawsAtLastSweep;
-    private bool hasReleased;
+    // The start is a way here too: it leaves behind what only it needed.
+    private bool hasReleased = true;
+    private double sceneLoadedAt = double.NaN;
+    private double? arrivingSince;
 
     /// <summary>The user has been elsewhere and now stays put: the moment for <see cref="ProcessMemory.GiveBack"/>.</summary>
     public event Action? Settled;
+
+    /// <summary>
+    /// A scene that was loaded, the first one included, has been shown for a few seconds: the moment for
+    /// <see cref="ProcessMemory.DropFilePages"/>.
+    /// </summary>
+    public event Action? Arrived;
 
     /// <summary>Calls <paramref name="release"/>, once, when the node has not been drawn for a whole interval.</summary>
     internal void WhenOutOfSight(Node node, Action release) => holders.Add((node, release));
 
     internal void Run(Runtime runtime)
     {
+        if (runtime.Scenes.LoadedAt != sceneLoadedAt)
+            (sceneLoadedAt, arrivingSince) = (runtime.Scenes.LoadedAt, runtime.Time.RealNow);
+        if (runtime.Time.RealNow - arrivingSince >= ArrivalSeconds)
+        {
+            arrivingSince = null;
+            Arrived?.Invoke();
+        }
+
         if (runtime.Time.RealNow < nextSweep)
             return;
 

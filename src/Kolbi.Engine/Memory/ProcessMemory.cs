@@ -14,9 +14,13 @@ public static class ProcessMemory
     private const int MapThreshold = -3;
     private const int MostArenas = -8;
 
+    private const int DontNeed = 4;
+
     private delegate int SetOption(int option, int value);
 
     private delegate int Trim(nuint pad);
+
+    private delegate int Advise(nint address, nuint length, int advice);
 
     /// <summary>
     /// Before any thread is started: the GNU C library gives each a heap of its own, and each hoards freed bitmaps.
@@ -43,7 +47,25 @@ public static class ProcessMemory
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         Find<Trim>("malloc_trim")?.Invoke(0);
+        DropReadOnlyMappings();
     });
+
+    /// <summary>
+    /// Lets go of the pages of code and data files that were read, by the start or by a screen's first moments, without
+    /// stopping any thread. Those that are still in use are read again from the file cache.
+    /// </summary>
+    public static Task DropFilePages() => Task.Run(DropReadOnlyMappings);
+
+    private static void DropReadOnlyMappings()
+    {
+        if (Find<Advise>("madvise") is not { } advise || !File.Exists(MappingsPath))
+            return;
+
+        foreach (var (start, length) in ReadOnlyMappings.Droppable(File.ReadLines(MappingsPath)))
+            advise((nint)start, (nuint)length, DontNeed);
+    }
+
+    private const string MappingsPath = "/proc/self/smaps";
 
     // Other C libraries have neither function, and need neither.
     private static T? Find<T>(string name) where T : Delegate =>
