@@ -16,6 +16,7 @@ public sealed class Runtime : IDisposable
     private readonly Renderer renderer = new();
     private long wholeDrawn;
     private double wakeBy = double.PositiveInfinity;
+    private double redrawBy = double.PositiveInfinity;
 
     public Runtime(RuntimeOptions options)
     {
@@ -113,6 +114,30 @@ public sealed class Runtime : IDisposable
     /// </summary>
     public void WakeBy(double realNow) => wakeBy = Math.Min(wakeBy, realNow);
 
+    /// <summary>
+    /// Real seconds until the next frame that the last one asked for with <see cref="RedrawBy"/>; infinity when none did. A
+    /// host that slows down for a still screen in sight ticks by then, and one that shows nothing need not.
+    /// </summary>
+    public double SecondsToRedraw => redrawBy - Time.RealNow;
+
+    /// <summary>
+    /// Whether something changed since the last draw that no frame saw coming: not a change made in <see cref="Foreseen"/>.
+    /// A host counts it as a sign of life; a screen whose only motion comes in foreseen steps is still to it.
+    /// </summary>
+    public bool ChangedUnforeseen => Damage.Unforeseen;
+
+    /// <summary>
+    /// Asks for a frame by this moment of <see cref="FrameClock.RealNow"/> for a change that will only show, such as the next
+    /// step of an animation that moves in steps. It holds until the next frame, as <see cref="WakeBy"/> does.
+    /// </summary>
+    public void RedrawBy(double realNow) => redrawBy = Math.Min(redrawBy, realNow);
+
+    /// <summary>
+    /// Makes the changes made until it is disposed foreseen: changes that an earlier frame asked to be woken for with
+    /// <see cref="RedrawBy"/>, so that they do not count in <see cref="ChangedUnforeseen"/>.
+    /// </summary>
+    public ForeseenChanges Foreseen() => new(Damage);
+
     public void MakeCurrent() => current = this;
 
     /// <summary>Runs one frame, <paramref name="seconds"/> after the last. The order here is the engine's contract.</summary>
@@ -120,7 +145,7 @@ public sealed class Runtime : IDisposable
     {
         using var scope = Enter();
         Time.Advance(seconds);
-        wakeBy = double.PositiveInfinity;
+        wakeBy = redrawBy = double.PositiveInfinity;
         Input.Dispatch();
         MainThread.RunPosted();
         Scenes.LoadRequested();

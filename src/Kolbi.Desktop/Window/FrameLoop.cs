@@ -5,7 +5,8 @@ namespace Kolbi.Desktop;
 
 /// <summary>
 /// Runs the runtime's frames in the window. A window in which nothing has happened for a while ticks at a slower pace, until
-/// the next event or change. A minimised window draws nothing and lets the screen saver in, which a window in sight holds off
+/// the next event or unforeseen change, and at the moments that a frame asked for, such as the next step of an animation
+/// that moves in steps, whose changes are foreseen. A minimised window draws nothing and lets the screen saver in, which a window in sight holds off
 /// once the app asks; it sleeps until an event, a post from another thread or the frame that the app asked for, and at
 /// most a second, except while the microphone records, which is read at the slower pace.
 /// </summary>
@@ -17,6 +18,7 @@ internal sealed class FrameLoop(DesktopWindow window, Runtime runtime, SdlAudioO
 
     // What a frame asks for may be due already; the loop does not spin on it.
     private static readonly TimeSpan ShortestHiddenFrame = TimeSpan.FromMilliseconds(10);
+    private static readonly TimeSpan ShortestCalmFrame = TimeSpan.FromMilliseconds(1);
     private static readonly TimeSpan StillAfter = TimeSpan.FromSeconds(3);
 
     // Enough for a chain of requests to the backend, each sent when the last one's answer is taken up.
@@ -49,7 +51,7 @@ internal sealed class FrameLoop(DesktopWindow window, Runtime runtime, SdlAudioO
 
         var visible = window.IsVisible;
         window.HoldOffScreenSaver(visible && device.WantsScreenAwake);
-        if (hadInput || runtime.NeedsDraw)
+        if (hadInput || runtime.ChangedUnforeseen)
             lastActivity = started;
         var slow = !visible || started - lastActivity > StillAfter;
         speaker.SetUnwatched(slow);
@@ -58,8 +60,16 @@ internal sealed class FrameLoop(DesktopWindow window, Runtime runtime, SdlAudioO
 
         var frame = slow ? SlowFrame : VisibleFrame;
         if (!visible && !runtime.Audio.Microphone.IsRecording)
+        {
             frame = TimeSpan.FromSeconds(
                 Math.Clamp(runtime.SecondsToWake, ShortestHiddenFrame.TotalSeconds, HiddenFrame.TotalSeconds));
+        }
+        else if (slow)
+        {
+            // A still screen whose only motion comes in steps, such as the focus desk's, ticks at those steps alone.
+            var due = Math.Min(runtime.SecondsToRedraw, runtime.SecondsToWake);
+            frame = TimeSpan.FromSeconds(Math.Clamp(due, ShortestCalmFrame.TotalSeconds, SlowFrame.TotalSeconds));
+        }
 
         var rest = frame - (Uptime.Now - started);
         if (rest > TimeSpan.Zero && slow)

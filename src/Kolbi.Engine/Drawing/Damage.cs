@@ -26,8 +26,15 @@ internal sealed class Damage
     private const int MostNodes = 512;
 
     private readonly List<Node> nodes = [];
+    private int foreseeing;
 
     public bool Everything { get; private set; } = true;
+
+    /// <summary>Whether anything changed since the last draw outside <see cref="Foreseeing"/>.</summary>
+    public bool Unforeseen { get; private set; } = true;
+
+    /// <summary>Changes made until the next call with false were foreseen; calls nest.</summary>
+    public void Foreseeing(bool begins) => foreseeing += begins ? 1 : -1;
 
     public bool Any => Everything || nodes.Count > 0;
 
@@ -35,6 +42,7 @@ internal sealed class Damage
 
     public void Add(Node node, NodeDamage kind)
     {
+        Unforeseen |= foreseeing == 0;
         if (Everything || (node.Damage & kind) == kind)
             return;
         if (node.Damage == NodeDamage.None)
@@ -46,12 +54,14 @@ internal sealed class Damage
 
     public void AddEverything()
     {
+        Unforeseen |= foreseeing == 0;
         ForgetNodes();
         Everything = true;
     }
 
     public void Clear()
     {
+        Unforeseen = false;
         ForgetNodes();
         Everything = false;
     }

@@ -262,6 +262,34 @@ public class FocusJourney
         Assert.InRange(draws, 25, 36);
     }
 
+    // A window at rest ticks only at the moments that frames ask for, and counts no foreseen change as a sign of life.
+    [Fact]
+    public void EveryChangeOfTheRunningTimerIsForeseen_SoAWindowThatTicksOnlyWhenAskedShowsEachSecondOnTime()
+    {
+        using var app = TestApp.AtHome().Tap("Nav/Focus").Tap("Start").Run(3);
+        var (runtime, timer) = (app.Engine.Runtime, app.Hub.PomodoroControll);
+        app.Engine.Draw();
+
+        var (ticks, fill) = (0, timer._bar.FillAmount);
+        for (var end = runtime.Time.RealNow + 10; runtime.Time.RealNow < end; ticks++)
+        {
+            var (wait, shown) = (runtime.SecondsToRedraw, timer.times.Text);
+            Assert.InRange(wait, 0, 1.0 / 15 + 0.001);
+            app.Engine.Step(1, wait);
+
+            Assert.False(runtime.ChangedUnforeseen);
+            Assert.Equal(TimePomodoro.FormatTime(timer.currentTime), timer.times.Text);
+            if (timer.times.Text != shown)
+                Assert.InRange(Math.Ceiling(timer.currentTime) - timer.currentTime, 0, 0.002);
+            if (runtime.NeedsDraw)
+                app.Engine.Draw();
+        }
+
+        // Her steps, fifteen a second, and the clock's seconds, besides a few steps of the ring.
+        Assert.InRange(ticks, 155, 170);
+        Assert.NotEqual(fill, timer._bar.FillAmount);
+    }
+
     private static MainTask FocusTask(string title, int rounds) =>
         new() { Title = title, isPomodoro = true, FocusedTime = 3, ShotTime = 1, LongTime = 2, PomoRound = rounds };
 }

@@ -5,6 +5,9 @@ public sealed partial class TimePomodoro
     /// <summary>The ring moves in steps of about a pixel, so that it does not ask for a redraw in every frame.</summary>
     private const float RingSteps = 720;
 
+    // Past the moment of a change, so that rounding does not wake the window a hair before it.
+    private const double LookMargin = 1e-4;
+
     public Node Screen = null!;
     public Node RingPomo = null!;
     public Label times = null!;
@@ -62,6 +65,34 @@ public sealed partial class TimePomodoro
         SetActive(StopWatchOnly, TimerMode);
         foreach (var icon in StartIcons)
             icon.Sprite = Ui.IconSprite(pause ? "media-pause" : "media-play");
+    }
+
+    /// <summary>
+    /// A window that has calmed down ticks only when a frame asks: so the clock asks for its next second, and the ring for
+    /// its next step, which then show on time and are no sign of life.
+    /// </summary>
+    private void AskForNextLook()
+    {
+        double wait;
+        if (TimerMode)
+        {
+            if (!StartTimerCheck)
+                return;
+            wait = Math.Floor(TimerCount) + 1 - TimerCount;
+        }
+        else
+        {
+            if (!pause)
+                return;
+            wait = currentTime - Math.Floor(currentTime);
+            if (Duration > 0)
+            {
+                var nextStep = Math.Floor((1 - currentTime / Duration) * RingSteps + 0.5) + 0.5;
+                wait = Math.Min(wait, currentTime - Duration * (1 - nextStep / RingSteps));
+            }
+        }
+
+        Runtime.Current.RedrawBy(Time.RealNow + Math.Max(wait, 0) + LookMargin);
     }
 
     private static void SetActive(Node[] nodes, bool active)

@@ -96,7 +96,11 @@ public sealed partial class TimePomodoro : Component
             Hub.newMusicMainControll.Advance();
         if (pause)
             AskForDueFrames();
-        if (Screen.IsShown)
+        if (!Screen.IsShown)
+            return;
+
+        AskForNextLook();
+        using (Runtime.Current.Foreseen())
             Draw();
     }
 

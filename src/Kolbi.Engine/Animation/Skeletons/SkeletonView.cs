@@ -8,6 +8,9 @@ namespace Kolbi.Engine.Animation;
 /// </summary>
 public sealed class SkeletonView(string rigPath) : Graphic
 {
+    // Past the moment of a step, so that rounding does not wake the host a hair before it.
+    private const double StepMargin = 1e-4;
+
     private Skeleton? skeleton;
     private SkeletonRenderer? renderer;
     private SilhouetteCache? silhouettePictures;
@@ -120,13 +123,37 @@ public sealed class SkeletonView(string rigPath) : Graphic
             LoadOrDisable();
 
         unplayedSeconds += Time.Delta;
-        if (FramesPerSecond is { } rate && !BeginsStep(rate))
+        if (FramesPerSecond is not { } rate)
+        {
+            Advance();
+            return;
+        }
+
+        var begins = BeginsStep(rate);
+        AskForNextStep(rate);
+        if (!begins)
             return;
 
+        // The host was asked for this frame, so the step is no sign of life to it.
+        using (Runtime.Current.Foreseen())
+            Advance();
+    }
+
+    private void Advance()
+    {
         var seconds = unplayedSeconds;
         unplayedSeconds = 0;
         if (StillAt is null && Skeleton.Advance(seconds))
             InvalidateParts();
+    }
+
+    /// <summary>A window that has calmed down need not tick between steps, but must not miss one.</summary>
+    private void AskForNextStep(int rate)
+    {
+        if (StillAt is not null || Time.Scale <= 0)
+            return;
+        var gameSeconds = (step + 1.0) / rate - Time.Now;
+        Runtime.Current.RedrawBy(Time.RealNow + gameSeconds / Time.Scale + StepMargin);
     }
 
     protected override void OnDestroy() => DropBitmaps();

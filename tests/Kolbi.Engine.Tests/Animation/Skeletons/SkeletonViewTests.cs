@@ -39,6 +39,34 @@ public sealed class SkeletonViewTests : IDisposable
         Assert.True(host.Runtime.NeedsDraw);
     }
 
+    [Fact]
+    public void AViewThatMovesInStepsAsksForEachStep_WhoseChangeIsForeseen_WhileAViewThatMovesInEveryFrameSurprises()
+    {
+        var node = new Node("Figure").With(view);
+        view.FramesPerSecond = 10;
+        host.Show(node);
+        view.Play("Slide", loop: true);
+        host.Step().Draw();
+
+        // A host that ticks only when asked still sees every step, and each of them changes the picture.
+        for (var step = 0; step < 20; step++)
+        {
+            var wait = host.Runtime.SecondsToRedraw;
+            Assert.InRange(wait, 0.0001, 0.1001);
+            host.Step(1, wait);
+            Assert.True(host.Runtime.NeedsDraw && !host.Runtime.ChangedUnforeseen);
+            host.Draw();
+        }
+
+        view.FramesPerSecond = null;
+        Assert.True(host.Step().Runtime.ChangedUnforeseen);
+        Assert.Equal(double.PositiveInfinity, host.Runtime.SecondsToRedraw);
+
+        view.FramesPerSecond = 10;
+        host.Do(() => node.Hide()).Step();
+        Assert.Equal(double.PositiveInfinity, host.Runtime.SecondsToRedraw);
+    }
+
     // The screen is 540 x 960 pixels, with y up.
     [Theory]
     [InlineData(null, ImageFit.Contain, 0.5f, 378, 480, 0xFF00FF00)]
