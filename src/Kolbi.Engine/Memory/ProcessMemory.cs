@@ -41,13 +41,13 @@ public static class ProcessMemory
     }
 
     /// <summary>Hands what has been freed back to the system. For rare use: it stops every thread for a frame or two.</summary>
-    public static void GiveBack() => Task.Run(() =>
+    public static void GiveBack() => Task.Run(async () =>
     {
         SKGraphics.PurgeAllCaches();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         Find<Trim>("malloc_trim")?.Invoke(0);
-        DropReadOnlyMappings();
+        await DropReadOnlyMappings();
     });
 
     /// <summary>
@@ -56,14 +56,24 @@ public static class ProcessMemory
     /// </summary>
     public static Task DropFilePages() => Task.Run(DropReadOnlyMappings);
 
-    private static void DropReadOnlyMappings()
+    // A loader that maps a file and then fills in its relocations gives the mapping pages of its own within moments, and
+    // dropping the mapping between the two would lose them. So a range is dropped only when a look a second earlier saw
+    // it just the same, read-only and with none of its own pages: such a mapping is past its loading.
+    private static async Task DropReadOnlyMappings()
     {
         if (Find<Advise>("madvise") is not { } advise || !File.Exists(MappingsPath))
             return;
 
-        foreach (var (start, length) in ReadOnlyMappings.Droppable(File.ReadLines(MappingsPath)))
-            advise((nint)start, (nuint)length, DontNeed);
+        var settled = ReadOnlyMappings.Droppable(File.ReadLines(MappingsPath)).ToHashSet();
+        await Task.Delay(SettlingTime);
+        foreach (var range in ReadOnlyMappings.Droppable(File.ReadLines(MappingsPath)))
+        {
+            if (settled.Contains(range))
+                advise((nint)range.Start, (nuint)range.Length, DontNeed);
+        }
     }
+
+    private static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(1);
 
     private const string MappingsPath = "/proc/self/smaps";
 
