@@ -37,10 +37,20 @@ internal sealed class SlotPainter(SKMatrix[] bones) : IDisposable
         if (!look.IsVisible)
             return;
 
+        // A frame that paints only where things changed clips to several rectangles, and filling a path through such a
+        // clip costs far more than through one: so a slot keeps to its own box, which mostly meets only one of them.
+        var saved = canvas.Save();
+        if (!canvas.IsClipRect)
+        {
+            canvas.ResetMatrix();
+            canvas.ClipRect(SKRectI.Ceiling(Bounds(view, look), outwards: true));
+        }
+
         using var tint = Multiply(look.Color);
         fill.ColorFilter = tint;
         canvas.SetMatrix(view.PreConcat(look.Matrix));
         DrawGroup(canvas, view, look.Art!, look.Color.Alpha / 255f);
+        canvas.RestoreToCount(saved);
     }
 
     /// <summary>Where <see cref="Draw"/> would paint, in the canvas's pixels, with a pixel to spare for the edges.</summary>
