@@ -14,6 +14,7 @@ internal sealed class Renderer : IDisposable
 
     private readonly DamagedAreas found = new();
     private readonly List<SKRect> parts = [];
+    private readonly List<Canvas> canvases = [];
     private SKCanvas? canvas;
     private Node? cover;
     private long drawCount;
@@ -30,8 +31,9 @@ internal sealed class Renderer : IDisposable
         found.Begin(size);
         if (damage.Everything)
             found.Add(new Rect(Vector2.Zero, size));
-        foreach (var node in damage.Nodes)
+        for (var i = 0; i < damage.Nodes.Count; i++)
         {
+            var node = damage.Nodes[i];
             if (node.Damage.HasFlag(NodeDamage.Tree))
                 found.Add(node.DrawnFootprint);
             else if (node.Damage.HasFlag(NodeDamage.Look))
@@ -56,8 +58,8 @@ internal sealed class Renderer : IDisposable
         if (only is not null)
         {
             using var region = new SKRegion();
-            foreach (var area in only)
-                region.Op(area, SKRegionOperation.Union);
+            for (var i = 0; i < only.Count; i++)
+                region.Op(only[i], SKRegionOperation.Union);
             canvas.ClipRegion(region);
         }
 
@@ -68,9 +70,25 @@ internal sealed class Renderer : IDisposable
 
     private void Walk(Runtime runtime, Vector2 size, Vector2 origin)
     {
-        var canvases = runtime.Scenes.Canvases.ToList();
+        // Twice a frame, so without the garbage that a query leaves.
+        canvases.Clear();
+        var roots = runtime.Scenes.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            if (!roots[i].IsShown || roots[i].Get<Canvas>() is not { } shown)
+                continue;
+
+            // Back to front; of two canvases of one order, the root that came first stays behind.
+            var at = canvases.Count;
+            while (at > 0 && canvases[at - 1].Order > shown.Order)
+                at--;
+            canvases.Insert(at, shown);
+        }
+
         var screen = new Rect(Vector2.Zero, size).Inflate(-0.5f);
-        cover = Enumerable.Reverse(canvases).Select(layer => FindCover(layer.Node, screen)).OfType<Node>().FirstOrDefault();
+        cover = null;
+        for (var i = canvases.Count - 1; i >= 0 && cover is null; i--)
+            cover = FindCover(canvases[i].Node, screen);
         if (cover is null)
             canvas?.Clear(SKColors.White);
 
@@ -98,7 +116,24 @@ internal sealed class Renderer : IDisposable
                 return found;
         }
 
-        return node.Components.Any(component => component is Graphic { IsShown: true, IsOpaque: true }) ? node : null;
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is Graphic { IsShown: true, IsOpaque: true })
+                return node;
+        }
+
+        return null;
+    }
+
+    private static bool IsAtOrAbove(Node node, Node below)
+    {
+        for (var each = below; each is not null; each = each.Parent)
+        {
+            if (each == node)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Returns where the node and what it holds can paint, in the drawing's pixels; empty for nothing.</summary>
@@ -107,7 +142,7 @@ internal sealed class Renderer : IDisposable
     {
         if (!node.IsShown || node.Opacity <= 0 || node.Scale.X == 0 || node.Scale.Y == 0)
             return Unseen(node);
-        if (cover is not null && !cover.SelfAndAncestors().Contains(node))
+        if (cover is not null && !IsAtOrAbove(node, cover))
             return Unseen(node);
         if (cover == node)
             cover = null;
@@ -165,9 +200,9 @@ internal sealed class Renderer : IDisposable
     private bool AddChangedParts(Node node, Matrix3x2 matrix)
     {
         var toPixels = DrawingMatrix(node, matrix);
-        foreach (var component in node.Components)
+        for (var i = 0; i < node.Components.Count; i++)
         {
-            if (component is not Graphic { PartsAsked: true } graphic)
+            if (node.Components[i] is not Graphic { PartsAsked: true } graphic)
                 continue;
 
             graphic.PartsAsked = false;
@@ -258,8 +293,9 @@ internal sealed class Renderer : IDisposable
         if (areas is null)
             return true;
 
-        foreach (var painted in areas)
+        for (var i = 0; i < areas.Count; i++)
         {
+            var painted = areas[i];
             if (area.X < painted.Right && area.Right > painted.Left && area.Y < painted.Bottom && area.Top > painted.Top)
                 return true;
         }

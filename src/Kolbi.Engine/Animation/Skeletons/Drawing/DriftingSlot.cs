@@ -93,7 +93,9 @@ internal sealed class DriftingSlot : IDisposable
     {
         if (!placed.IsVisible)
             return Way.Nothing;
-        if (!placed.Art!.IsRigid || !IsNear(placed, lastFrame, Tolerance / 2))
+        // A picture made for a slot that moves less than the tolerance in a frame serves this frame and the next at least,
+        // which costs less than filling its paths twice.
+        if (!placed.Art!.IsRigid || !IsNear(placed, lastFrame, Tolerance))
             return Way.Paths;
         return IsNear(placed, pictured, Tolerance) ? Way.Picture : Way.NewPicture;
     }

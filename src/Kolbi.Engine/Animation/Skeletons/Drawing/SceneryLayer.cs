@@ -22,6 +22,7 @@ internal sealed class SceneryLayer(SlotMotion motion, int firstSlot, int slotCou
 
     private readonly SlotLook[] looks = new SlotLook[slotCount];
     private readonly SKPaint paint = new();
+    private readonly Tints tints = new();
     private SKImage? image;
     private SKRectI pixels;
     private SKRectI? crop;
@@ -74,6 +75,7 @@ internal sealed class SceneryLayer(SlotMotion motion, int firstSlot, int slotCou
         image?.Dispose();
         Turning?.Dispose();
         paint.Dispose();
+        tints.Dispose();
     }
 
     /// <summary>Returns whether the bitmap is out of date. A sliding slot's place and colour are left to the blit.</summary>
@@ -113,8 +115,7 @@ internal sealed class SceneryLayer(SlotMotion motion, int firstSlot, int slotCou
 
     private void Blit(SKCanvas canvas, SKPoint origin, SKColor color, bool smooth)
     {
-        using var tint = SlotPainter.Multiply(color);
-        paint.ColorFilter = tint;
+        paint.ColorFilter = tints.Of(color);
         paint.Color = color;
         if (!smooth)
             origin = new SKPoint(MathF.Round(origin.X), MathF.Round(origin.Y));

@@ -25,6 +25,7 @@ internal sealed class SlotPainter(SKMatrix[] bones) : IDisposable
 {
     private readonly SKPaint fill = new() { IsAntialias = true };
     private readonly SKPaint layer = new();
+    private readonly Tints tints = new();
 
     /// <summary>Null for white, which changes nothing.</summary>
     public static SKColorFilter? Multiply(SKColor color) => color.WithAlpha(byte.MaxValue) == SKColors.White
@@ -37,10 +38,19 @@ internal sealed class SlotPainter(SKMatrix[] bones) : IDisposable
         if (!look.IsVisible)
             return;
 
-        using var tint = Multiply(look.Color);
-        fill.ColorFilter = tint;
+        // A frame that paints only where things changed clips to several rectangles, and filling a path through such a
+        // clip costs far more than through one: so a slot keeps to its own box, which mostly meets only one of them.
+        var saved = canvas.Save();
+        if (!canvas.IsClipRect)
+        {
+            canvas.ResetMatrix();
+            canvas.ClipRect(SKRectI.Ceiling(Bounds(view, look), outwards: true));
+        }
+
+        fill.ColorFilter = tints.Of(look.Color);
         canvas.SetMatrix(view.PreConcat(look.Matrix));
         DrawGroup(canvas, view, look.Art!, look.Color.Alpha / 255f);
+        canvas.RestoreToCount(saved);
     }
 
     /// <summary>Where <see cref="Draw"/> would paint, in the canvas's pixels, with a pixel to spare for the edges.</summary>
@@ -56,6 +66,7 @@ internal sealed class SlotPainter(SKMatrix[] bones) : IDisposable
     {
         fill.Dispose();
         layer.Dispose();
+        tints.Dispose();
     }
 
     private void DrawGroup(SKCanvas canvas, in SKMatrix view, ArtGroup group, float opacity)
@@ -107,5 +118,29 @@ internal sealed class SlotPainter(SKMatrix[] bones) : IDisposable
         fill.Shader = shape.Gradient;
         fill.MaskFilter = shape.Blur;
         canvas.DrawPath(shape.Path, fill);
+    }
+}
+
+/// <summary>The filter that multiplies by the colour last asked for, kept while the colour stays, as it mostly does.</summary>
+internal sealed class Tints : IDisposable
+{
+    private SKColor color = SKColors.White;
+    private SKColorFilter? filter;
+
+    public SKColorFilter? Of(SKColor wanted)
+    {
+        wanted = wanted.WithAlpha(byte.MaxValue);
+        if (wanted != color)
+        {
+            filter?.Dispose();
+            (color, filter) = (wanted, SlotPainter.Multiply(wanted));
+        }
+        return filter;
+    }
+
+    public void Dispose()
+    {
+        filter?.Dispose();
+        (color, filter) = (SKColors.White, null);
     }
 }
