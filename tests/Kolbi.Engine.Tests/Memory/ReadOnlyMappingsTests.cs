@@ -16,7 +16,7 @@ public sealed class ReadOnlyMappingsTests
             .. Mapping("7f0000020000-7f0000030000 r--s 00000000 fe:00 12   /opt/app/Library.dll", anonymous: 0),
             .. Mapping("7f0000030000-7f0000040000 r-xp 00000000 00:01 13   /memfd:doublemapper (deleted)", anonymous: 0),
             .. Mapping("7f0000040000-7f0000050000 r-xs 00000000 00:01 14   /memfd:doublemapper", anonymous: 0),
-            .. Mapping("7f0000050000-7f0000060000 r--p 00000000 fe:00 15   /tmp/replaced file.dat (deleted)", anonymous: 0),
+            .. Mapping("7f0000050000-7f0000060000 r--p 00000000 fe:00 15   /var/lib/app/replaced file.dat (deleted)", anonymous: 0),
             .. Mapping("7f0000060000-7f0000070000 r--p 00000000 00:00 0", anonymous: 0),
             .. Mapping("7ffd00000000-7ffd00002000 r-xp 00000000 00:00 0    [vdso]", anonymous: 0),
             .. Mapping("7f0000070000-7f0000080000 r--p 00000000 fe:00 16   /usr/share/fonts/a font.ttf", anonymous: 0),
