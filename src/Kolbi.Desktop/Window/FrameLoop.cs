@@ -6,9 +6,9 @@ namespace Kolbi.Desktop;
 /// <summary>
 /// Runs the runtime's frames in the window. A window in which nothing has happened for a while ticks at a slower pace, until
 /// the next event or unforeseen change, and at the moments that a frame asked for, such as the next step of an animation
-/// that moves in steps, whose changes are foreseen. A minimised window draws nothing and lets the screen saver in, which a window in sight holds off
-/// once the app asks; it sleeps until an event, a post from another thread or the frame that the app asked for, and at
-/// most a second, except while the microphone records, which is read at the slower pace.
+/// that moves in steps, whose changes are foreseen. A minimised window draws nothing and lets the screen saver in, which a
+/// window in sight holds off once the app asks; it sleeps until an event, a post from another thread or the frame that the
+/// app asked for, and at most a second, except while the microphone records, which is read at the slower pace.
 /// </summary>
 internal sealed class FrameLoop(DesktopWindow window, Runtime runtime, SdlAudioOutput speaker, DesktopDevice device)
 {
