@@ -107,6 +107,35 @@ public sealed class SkeletonViewTests : IDisposable
         Assert.Equal(SKColors.White, below);
     }
 
+    // A wall whose left edge falls between pixels, and a part of a third's opacity beside it. A rim as white as the screen
+    // leaves only the shape to be seen.
+    [Fact]
+    public void ASilhouettesEdgeIsAsSharpAsTheFigures_AndAPartlyClearPartStaysAsClear()
+    {
+        using var figureRig = new TinyRig();
+        figureRig.Write("parts/all.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg">
+              <rect id="wall" x="10.3" y="10" width="39.7" height="80" fill="#00f"/>
+              <g id="arm" opacity="0.3"><rect x="60" y="60" width="30" height="30" fill="#f00"/></g>
+              <g id="eye.open"/><g id="eye.closed"/><g id="eye.smiling"/><g id="post"/>
+            </svg>
+            """);
+        using var window = new HeadlessHost(contentRoot: Path.GetDirectoryName(figureRig.Folder));
+        var figure = new SkeletonView(Path.GetFileName(figureRig.Folder))
+        {
+            Silhouette = new Silhouette(Color.Black, Color.White, Light: new(10, -8)),
+        };
+        window.Show(new Node("Figure").With(figure).Fill());
+
+        // The wall spans 56 to 270 pixels across the middle row, and the part's middle is at (405, 345).
+        foreach (var (from, to) in new[] { (0, 160), (160, 300) })
+        {
+            var row = Enumerable.Range(from, to - from).Select(x => window.PixelAt(new Vector2(x, 480)).Red).ToList();
+            Assert.True(row.Count(red => red is > 30 and < 225) <= 2, string.Join(" ", row));
+        }
+        Assert.InRange(window.PixelAt(new Vector2(405, 345)).Red, 172, 185);
+    }
+
     // The arm slides out of a narrow body, one frame at a time, and each frame mends the silhouette around the arm only.
     [Fact]
     public void ASilhouetteDrawnInPartsLooksAsOneDrawnWhole_AndPaintsOnlyAroundWhatMoves()

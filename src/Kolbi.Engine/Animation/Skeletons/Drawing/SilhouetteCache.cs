@@ -7,7 +7,8 @@ namespace Kolbi.Engine.Animation;
 /// A figure drawn as a <see cref="Silhouette"/>. Its rim and light edge are blurred copies of the whole figure, too dear to
 /// make in every frame, so pictures of the figure's area are kept: the figure as the rig draws it, the soft shapes, and
 /// the finished silhouette. A frame mends them only where the rig's slots look different, and beyond by as far as the
-/// light carries a change; the window then gets the finished picture.
+/// light carries a change; the window then gets the finished picture. The figure is drawn at half size, as only its
+/// outline shows and the soft shapes are made from it at that size; its edge is sharpened again as it is laid.
 /// </summary>
 internal sealed class SilhouetteCache : IDisposable
 {
@@ -15,8 +16,9 @@ internal sealed class SilhouetteCache : IDisposable
     private Picture? figure;
     private Picture? finished;
 
-    // The soft shapes of the rim and of the light edge, at half the size: they lose nothing the eye would miss. The shade
-    // does not move with her, and is made once.
+    // The figure, and the soft shapes of the rim and of the light edge, at half the size: filling her paths over a
+    // quarter of the pixels costs half as much, and they lose nothing the eye would miss. The shade does not move with
+    // her, and is made once.
     private const int Coarseness = 2;
     private Picture? rim;
     private Picture? edge;
@@ -39,7 +41,7 @@ internal sealed class SilhouetteCache : IDisposable
 
         var toFigure = SKMatrix.CreateTranslation(-area.Left, -area.Top).PreConcat(view);
         var wanted = (shape, tint, frame);
-        if (!IsFor(toFigure, area, wanted) || !renderer.FindChanges(toFigure, changes))
+        if (!IsFor(toFigure, area, wanted) || !renderer.FindChanges(Small(toFigure), changes))
             Remake(renderer, shape, toFigure, area, wanted);
         else if (changes.Count > 0)
             Mend(renderer, shape);
@@ -56,10 +58,10 @@ internal sealed class SilhouetteCache : IDisposable
         SKRect frame, List<SKRect> parts)
     {
         var toFigure = SKMatrix.CreateTranslation(-area.Left, -area.Top).PreConcat(view);
-        if (!IsFor(toFigure, area, (shape, tint, frame)) || !renderer.FindChanges(toFigure, changes))
+        if (!IsFor(toFigure, area, (shape, tint, frame)) || !renderer.FindChanges(Small(toFigure), changes))
             return false;
 
-        foreach (var change in Spread(changes, Reach(shape, toFigure)))
+        foreach (var change in Spread(Full(changes), Reach(shape, toFigure)))
             parts.Add(SKRect.Create(change.Left + area.Left, change.Top + area.Top, change.Width, change.Height));
         return true;
     }
@@ -88,14 +90,14 @@ internal sealed class SilhouetteCache : IDisposable
         {
             Dispose();
             var (width, height) = (newArea.Width, newArea.Height);
-            (figure, finished) = (new(width, height), new(width, height));
+            (figure, finished) = (new(Coarse(width), Coarse(height)), new(width, height));
             (rim, edge) = (new(Coarse(width), Coarse(height)), new(Coarse(width), Coarse(height)));
         }
 
         (area, figureView, look) = (newArea, toFigure, newLook);
         var canvas = figure.Canvas;
         canvas.Clear();
-        canvas.SetMatrix(toFigure);
+        canvas.SetMatrix(Small(toFigure));
         renderer.Draw(canvas);
         canvas.ResetMatrix();
 
@@ -120,18 +122,18 @@ internal sealed class SilhouetteCache : IDisposable
         // Her parts are drawn once in each rectangle around what changed: clipped to a plain rectangle, they cost less to
         // fill than clipped to the changes' outline.
         var canvas = figure!.Canvas;
-        foreach (var changed in Clusters(Spread(changes, 0)))
+        foreach (var changed in Clusters(Spread(changes, 0), figure.Size))
         {
             canvas.Save();
             canvas.ClipRect(changed);
             canvas.Clear();
-            canvas.SetMatrix(figureView);
+            canvas.SetMatrix(Small(figureView));
             renderer.Draw(canvas);
             canvas.Restore();
         }
 
         using var picture = figure.Image();
-        foreach (var reached in Clusters(Spread(changes, Reach(shape, figureView))))
+        foreach (var reached in Clusters(Spread(Full(changes), Reach(shape, figureView)), area.Size))
             Finish(picture, shape, reached);
     }
 
@@ -149,8 +151,8 @@ internal sealed class SilhouetteCache : IDisposable
         // The soft shapes take their colours, and the figure's shape is cut from them, pixel by pixel: none of the canvas's
         // blends does that as cheaply.
         var lit = HasShade(shape);
-        SilhouettePixels.Lay(finished!.Pixels, figure!.Pixels, lit ? shade!.Pixels : default, figure.Stride, part,
-            rim!.Soft, lit ? edge!.Soft : default,
+        SilhouettePixels.Lay(finished!.Pixels, lit ? shade!.Pixels : default, finished.Stride, part,
+            figure!.Soft, rim!.Soft, lit ? edge!.Soft : default,
             (Picture.Pixel(shape.Rim), Picture.Pixel(shape.Rim.WithAlpha(Silhouette.EdgeLight)), Picture.Pixel(shape.Fill)));
     }
 
@@ -176,12 +178,17 @@ internal sealed class SilhouetteCache : IDisposable
         canvas.Restore();
     }
 
-    /// <summary>The figure's picture, made smaller by <see cref="Coarseness"/> and moved by <paramref name="shift"/> pixels.</summary>
-    private static void DrawSmall(SKCanvas canvas, SKImage picture, SKPoint shift)
-    {
-        var bounds = SKRect.Create(shift.X, shift.Y, (float)picture.Width / Coarseness, (float)picture.Height / Coarseness);
-        canvas.DrawImage(picture, bounds, new SKSamplingOptions(SKFilterMode.Linear));
-    }
+    /// <summary>The figure's small picture, moved by <paramref name="shift"/> of its pixels.</summary>
+    private static void DrawSmall(SKCanvas canvas, SKImage picture, SKPoint shift) =>
+        canvas.DrawImage(picture, shift.X, shift.Y, new SKSamplingOptions(SKFilterMode.Linear));
+
+    /// <summary>A view into the full-size pictures as one into the small ones.</summary>
+    private static SKMatrix Small(in SKMatrix toFigure) =>
+        SKMatrix.CreateScale(1f / Coarseness, 1f / Coarseness).PreConcat(toFigure);
+
+    /// <summary>Rectangles in the small pictures' pixels as they lie in the full-size ones.</summary>
+    private static IEnumerable<SKRect> Full(List<SKRect> small) => small.Select(rect =>
+        new SKRect(rect.Left * Coarseness, rect.Top * Coarseness, rect.Right * Coarseness, rect.Bottom * Coarseness));
 
     /// <summary>
     /// The small pictures' pixels that a part of the figure's area reads, one more on each side for the smooth sampling
@@ -235,17 +242,17 @@ internal sealed class SilhouetteCache : IDisposable
         new Vector2(toPixels.ScaleX, toPixels.SkewY).Length(), new Vector2(toPixels.SkewX, toPixels.ScaleY).Length());
 
     /// <summary>Each rectangle grown by <paramref name="by"/> pixels on every side, in whole pixels.</summary>
-    private static IEnumerable<SKRectI> Spread(List<SKRect> rects, float by) =>
+    private static IEnumerable<SKRectI> Spread(IEnumerable<SKRect> rects, float by) =>
         rects.Select(rect => SKRectI.Ceiling(SKRect.Inflate(rect, by, by), outwards: true));
 
-    /// <summary>The rectangles, those that overlap joined into one, within the area.</summary>
-    private List<SKRectI> Clusters(IEnumerable<SKRectI> rects)
+    /// <summary>The rectangles, those that overlap joined into one, within a picture of <paramref name="size"/>.</summary>
+    private static List<SKRectI> Clusters(IEnumerable<SKRectI> rects, SKSizeI size)
     {
         var joined = new List<SKRectI>();
         foreach (var rect in rects)
         {
             var grown = rect;
-            grown.Intersect(SKRectI.Create(area.Size));
+            grown.Intersect(SKRectI.Create(size));
             if (grown.IsEmpty)
                 continue;
             for (var other = joined.FindIndex(grown.IntersectsWith); other >= 0; other = joined.FindIndex(grown.IntersectsWith))
@@ -279,8 +286,10 @@ internal sealed class SilhouetteCache : IDisposable
         /// <summary>The pixels, a row after another.</summary>
         public Span<uint> Pixels => MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
 
-        /// <summary>The picture as a soft shape.</summary>
+        /// <summary>The picture as a shape, of which only the alpha counts.</summary>
         public SilhouettePixels.Soft Soft => new(Pixels, Stride, bitmap.Width, bitmap.Height);
+
+        public SKSizeI Size => new(bitmap.Width, bitmap.Height);
 
         /// <summary>How many pixels apart the rows begin.</summary>
         public int Stride => bitmap.RowBytes / sizeof(uint);

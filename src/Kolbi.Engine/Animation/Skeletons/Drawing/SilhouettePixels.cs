@@ -6,10 +6,11 @@ using SkiaSharp;
 namespace Kolbi.Engine.Animation;
 
 /// <summary>
-/// Lays a silhouette together on premultiplied pixels: the figure's shape in its colours, over the rim. Its soft shapes are
-/// kept at half size and drawn back here smoothly, as the canvas would; in the canvas, the blends that follow are several
-/// times slower than this, and drawing them back takes a picture of their own. Its loops are compiled at their best from
-/// the first frame on: the first, quick compilation would make the opening frames of a scene several times dearer.
+/// Lays a silhouette together on premultiplied pixels: the figure's shape in its colours, over the rim. The figure and its
+/// soft shapes are kept at half size and drawn back here smoothly, as the canvas would; in the canvas, the blends that
+/// follow are several times slower than this, and drawing them back takes a picture of their own. Its loops are compiled
+/// at their best from the first frame on: the first, quick compilation would make the opening frames of a scene several
+/// times dearer.
 /// </summary>
 internal static class SilhouettePixels
 {
@@ -17,9 +18,9 @@ internal static class SilhouettePixels
     private const uint Halves = 0x00FF00FF;
 
     /// <summary>The widest row that is laid at once.</summary>
-    private const int Widest = 2048;
+    private const int Widest = 1024;
 
-    /// <summary>A soft shape at half size, of which only the alpha counts.</summary>
+    /// <summary>A shape at half size, the figure or a soft one, of which only the alpha counts.</summary>
     public readonly ref struct Soft(ReadOnlySpan<uint> pixels, int stride, int width, int height)
     {
         public ReadOnlySpan<uint> Pixels { get; } = pixels;
@@ -30,66 +31,172 @@ internal static class SilhouettePixels
 
     /// <summary>
     /// Within <paramref name="part"/> of <paramref name="finished"/>: the figure's shape, as far as the alpha of
-    /// <paramref name="figure"/> says, in <paramref name="fill"/>; or, given a light edge, in <paramref name="edgeColour"/>
-    /// wherever the edge's shape leaves room, over <paramref name="shade"/>. Behind it lies <paramref name="rimColour"/>,
-    /// as far as the rim's shape says. The full-size pictures have rows <paramref name="stride"/> pixels apart.
+    /// <paramref name="figure"/> says, in the fill; or, given a light edge, in the edge's colour wherever the edge's shape
+    /// leaves room, over <paramref name="shade"/>. Behind it lies the rim's colour, as far as the rim's shape says. The
+    /// full-size pictures have rows <paramref name="stride"/> pixels apart; the figure, the rim and the edge are at half
+    /// size.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Lay(Span<uint> finished, ReadOnlySpan<uint> figure, ReadOnlySpan<uint> shade, int stride, SKRectI part,
-        Soft rim, Soft edge, (uint Rim, uint Edge, uint Fill) colours)
+    public static void Lay(Span<uint> finished, ReadOnlySpan<uint> shade, int stride, SKRectI part,
+        Soft figure, Soft rim, Soft edge, (uint Rim, uint Edge, uint Fill) colours)
     {
         var lit = !edge.Pixels.IsEmpty;
         var width = Math.Min(part.Width, Widest);
-        Span<uint> rimRow = stackalloc uint[width];
-        Span<uint> edgeRow = stackalloc uint[width];
+        Span<uint> rows = stackalloc uint[width * 11];
+        var shapeRow = rows[..width];
+        var rimRow = rows[width..(2 * width)];
+        var edgeRow = rows[(2 * width)..(3 * width)];
+        var shapes = new Widened(rows.Slice(3 * width, 4 * width), width, most: true);
+        var rims = new Widened(rows.Slice(7 * width, 2 * width), width, most: false);
+        var edges = new Widened(rows.Slice(9 * width, 2 * width), width, most: false);
         Span<uint> column = stackalloc uint[width / 2 + 3];
         for (var left = part.Left; left < part.Right; left += width)
         {
             var count = Math.Min(width, part.Right - left);
+            shapes.Forget();
+            rims.Forget();
+            edges.Forget();
             for (var y = part.Top; y < part.Bottom; y++)
             {
-                Grow(rim, y, left, rimRow[..count], column);
+                shapes.Grow(figure, y, left, shapeRow[..count], column);
+                rims.Grow(rim, y, left, rimRow[..count], column);
                 if (lit)
-                    Grow(edge, y, left, edgeRow[..count], column);
+                    edges.Grow(edge, y, left, edgeRow[..count], column);
                 var row = y * stride + left;
-                LayRow(finished.Slice(row, count), figure.Slice(row, count), lit ? shade.Slice(row, count) : default,
+                LayRow(finished.Slice(row, count), shapeRow[..count], lit ? shade.Slice(row, count) : default,
                     rimRow[..count], edgeRow[..count], colours);
             }
         }
     }
 
     /// <summary>
-    /// The alpha of a soft shape along row <paramref name="y"/> of the full size, from pixel <paramref name="left"/> on:
-    /// each full pixel lies a quarter of a small one from the nearest, so it takes three quarters of that one and a quarter
-    /// of the next, across and down, in sixteenths as the canvas weighs them.
+    /// A half-size shape grown to full size a row at a time. Each full pixel lies a quarter of a small one from the
+    /// nearest, so it takes three quarters of that one and a quarter of the next, across and down, in sixteenths as the
+    /// canvas weighs them. Each small row is widened to full size once and kept for the full rows that lean on it.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Grow(Soft soft, int y, int left, Span<uint> into, Span<uint> column)
+    private ref struct Widened
     {
-        var (above, below) = y % 2 == 0 ? (y / 2 - 1, y / 2) : (y / 2, y / 2 + 1);
-        var (upper, lower) = y % 2 == 0 ? (4u, 12u) : (12u, 4u);
-        var top = soft.Pixels[(Math.Clamp(above, 0, soft.Height - 1) * soft.Stride)..];
-        var bottom = soft.Pixels[(Math.Clamp(below, 0, soft.Height - 1) * soft.Stride)..];
-        var first = left / 2 - 1;
-        var across = Math.Min(column.Length, (left + into.Length + 1) / 2 + 2 - first);
-        for (var k = 0; k < across; k++)
+        private readonly Span<uint> rows;
+        private readonly int width;
+        private readonly bool most;
+        private int first;
+        private int second;
+
+        /// <param name="rows">Room for two widened rows, and with <paramref name="most"/> for two more.</param>
+        /// <param name="most">Whether the figure's edge is sharpened, for which each row keeps its highest alpha.</param>
+        public Widened(Span<uint> rows, int width, bool most)
         {
-            var at = Math.Clamp(first + k, 0, soft.Width - 1);
-            column[k] = (top[at] >> 24) * upper + (bottom[at] >> 24) * lower;
+            this.rows = rows;
+            (this.width, this.most) = (width, most);
+            Forget();
         }
 
-        // Two full pixels to each small one: the even one leans on the small one before it, the odd one on the next.
-        var i = 0;
-        var c = 1;
-        if (left % 2 == 1)
-            into[i++] = (column[c] * 12 + column[++c] * 4) >> 8;
-        for (; i + 1 < into.Length; i += 2, c++)
+        /// <summary>For a new run of rows, which begin at another pixel.</summary>
+        public void Forget() => (first, second) = (-1, -1);
+
+        /// <summary>
+        /// The alpha along row <paramref name="y"/> of the full size, from pixel <paramref name="left"/> on. The figure's
+        /// edge, grown from half size and so twice as soft, is made as sharp again as the canvas would draw it at full
+        /// size: below the most of the small pixels it leans on, its alpha rises twice as steeply about half of that. A
+        /// part of her that is only partly opaque stays as it is.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public void Grow(Soft soft, int y, int left, Span<uint> into, Span<uint> column)
         {
-            into[i] = (column[c - 1] * 4 + column[c] * 12) >> 8;
-            into[i + 1] = (column[c] * 12 + column[c + 1] * 4) >> 8;
+            var (above, below) = y % 2 == 0 ? (y / 2 - 1, y / 2) : (y / 2, y / 2 + 1);
+            (above, below) = (Math.Clamp(above, 0, soft.Height - 1), Math.Clamp(below, 0, soft.Height - 1));
+            var (upper, lower) = y % 2 == 0 ? (4u, 12u) : (12u, 4u);
+            var top = Row(soft, above, below, left, into.Length, column);
+            var bottom = Row(soft, below, above, left, into.Length, column);
+
+            var x = 0;
+            if (Vector.IsHardwareAccelerated)
+            {
+                var ups = MemoryMarshal.Cast<uint, Vector<uint>>(rows.Slice(top * width, into.Length));
+                var downs = MemoryMarshal.Cast<uint, Vector<uint>>(rows.Slice(bottom * width, into.Length));
+                var outs = MemoryMarshal.Cast<uint, Vector<uint>>(into);
+                for (var i = 0; i < outs.Length; i++)
+                    outs[i] = (ups[i] * upper + downs[i] * lower) >> 8;
+                x = outs.Length * Vector<uint>.Count;
+            }
+            for (; x < into.Length; x++)
+                into[x] = (rows[top * width + x] * upper + rows[bottom * width + x] * lower) >> 8;
+            if (!most)
+                return;
+
+            x = 0;
+            if (Vector.IsHardwareAccelerated)
+            {
+                var ups = MemoryMarshal.Cast<uint, Vector<int>>(rows.Slice((top + 2) * width, into.Length));
+                var downs = MemoryMarshal.Cast<uint, Vector<int>>(rows.Slice((bottom + 2) * width, into.Length));
+                var alphas = MemoryMarshal.Cast<uint, Vector<int>>(into);
+                for (var i = 0; i < alphas.Length; i++)
+                {
+                    var highest = Vector.Max(ups[i], downs[i]);
+                    alphas[i] = Vector.Min(Vector.Max(alphas[i] * 2 - (highest >> 1), Vector<int>.Zero), highest);
+                }
+                x = alphas.Length * Vector<int>.Count;
+            }
+            for (; x < into.Length; x++)
+            {
+                var highest = (int)Math.Max(rows[(top + 2) * width + x], rows[(bottom + 2) * width + x]);
+                into[x] = (uint)Math.Clamp((int)into[x] * 2 - (highest >> 1), 0, highest);
+            }
         }
-        if (i < into.Length)
-            into[i] = (column[c - 1] * 4 + column[c] * 12) >> 8;
+
+        /// <summary>Which of the two kept rows holds small row <paramref name="small"/> widened, widening it if neither does.</summary>
+        private int Row(Soft soft, int small, int other, int left, int count, Span<uint> column)
+        {
+            if (first == small)
+                return 0;
+            if (second == small)
+                return 1;
+
+            // The row that the other one needs stays.
+            var kept = first == other ? 1 : 0;
+            if (kept == 0)
+                first = small;
+            else
+                second = small;
+            Widen(soft, small, left, rows.Slice(kept * width, count), most ? rows.Slice((kept + 2) * width, count) : default,
+                column);
+            return kept;
+        }
+
+        /// <summary>
+        /// Small row <paramref name="small"/> at full width, in sixteenths, from pixel <paramref name="left"/> on; and with
+        /// <paramref name="highest"/>, the higher of the two small pixels that each full one leans on.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        private static void Widen(Soft soft, int small, int left, Span<uint> into, Span<uint> highest, Span<uint> column)
+        {
+            var pixels = soft.Pixels[(small * soft.Stride)..];
+            var start = left / 2 - 1;
+            var across = Math.Min(column.Length, (left + into.Length + 1) / 2 + 2 - start);
+            for (var k = 0; k < across; k++)
+                column[k] = pixels[Math.Clamp(start + k, 0, soft.Width - 1)] >> 24;
+
+            // Two full pixels to each small one: the even one leans on the small one before it, the odd one on the next.
+            var i = 0;
+            var c = 1;
+            if (left % 2 == 1)
+                into[i++] = column[c] * 12 + column[++c] * 4;
+            for (; i + 1 < into.Length; i += 2, c++)
+            {
+                into[i] = column[c - 1] * 4 + column[c] * 12;
+                into[i + 1] = column[c] * 12 + column[c + 1] * 4;
+            }
+            if (i < into.Length)
+                into[i] = column[c - 1] * 4 + column[c] * 12;
+            if (highest.IsEmpty)
+                return;
+
+            for (i = 0; i < highest.Length; i++)
+            {
+                c = (left + i + 1) / 2 - start;
+                highest[i] = Math.Max(column[c - 1], column[c]);
+            }
+        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -116,7 +223,7 @@ internal static class SilhouettePixels
                     var band = Scale(edgeColour, full - edges[i]);
                     inside = band + Scale(shades[i], full - (band >> 24));
                 }
-                var body = Scale(inside, shapes[i] >> 24);
+                var body = Scale(inside, shapes[i]);
                 outs[i] = body + Scale(Scale(rimColour, rims[i]), full - (body >> 24));
             }
             x = outs.Length * Vector<uint>.Count;
@@ -130,7 +237,7 @@ internal static class SilhouettePixels
                 var band = Scale(colours.Edge, byte.MaxValue - edge[x]);
                 inside = band + Scale(shade[x], byte.MaxValue - (band >> 24));
             }
-            var body = Scale(inside, figure[x] >> 24);
+            var body = Scale(inside, figure[x]);
             finished[x] = body + Scale(Scale(colours.Rim, rim[x]), byte.MaxValue - (body >> 24));
         }
     }
