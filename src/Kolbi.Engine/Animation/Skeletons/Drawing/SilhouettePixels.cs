@@ -49,7 +49,7 @@ internal static class SilhouettePixels
         var shapes = new Widened(rows.Slice(3 * width, 4 * width), width, most: true);
         var rims = new Widened(rows.Slice(7 * width, 2 * width), width, most: false);
         var edges = new Widened(rows.Slice(9 * width, 2 * width), width, most: false);
-        Span<uint> column = stackalloc uint[width / 2 + 3];
+        Span<uint> column = stackalloc uint[2 * (width / 2 + 3)];
         for (var left = part.Left; left < part.Right; left += width)
         {
             var count = Math.Min(width, part.Right - left);
@@ -144,7 +144,9 @@ internal static class SilhouettePixels
             }
         }
 
-        /// <summary>Which of the two kept rows holds small row <paramref name="small"/> widened, widening it if neither does.</summary>
+        /// <summary>
+        /// Which of the two kept rows holds small row <paramref name="small"/> widened, widening it if neither does.
+        /// </summary>
         private int Row(Soft soft, int small, int other, int left, int count, Span<uint> column)
         {
             if (first == small)
@@ -167,35 +169,88 @@ internal static class SilhouettePixels
         /// Small row <paramref name="small"/> at full width, in sixteenths, from pixel <paramref name="left"/> on; and with
         /// <paramref name="highest"/>, the higher of the two small pixels that each full one leans on.
         /// </summary>
+        /// <param name="scratch">Room for the small row's alpha and for the full one's in pairs, half each.</param>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        private static void Widen(Soft soft, int small, int left, Span<uint> into, Span<uint> highest, Span<uint> column)
+        private static void Widen(Soft soft, int small, int left, Span<uint> into, Span<uint> highest, Span<uint> scratch)
         {
             var pixels = soft.Pixels[(small * soft.Stride)..];
             var start = left / 2 - 1;
+            var column = scratch[..(scratch.Length / 2)];
+            var pairs = scratch[(scratch.Length / 2)..];
             var across = Math.Min(column.Length, (left + into.Length + 1) / 2 + 2 - start);
-            for (var k = 0; k < across; k++)
-                column[k] = pixels[Math.Clamp(start + k, 0, soft.Width - 1)] >> 24;
+
+            // The small row's alpha, its ends held at the picture's edges.
+            var (inFrom, inTo) = (Math.Clamp(-start, 0, across), Math.Clamp(soft.Width - start, 0, across));
+            for (var k = 0; k < inFrom; k++)
+                column[k] = pixels[0] >> 24;
+            var at = inFrom;
+            if (Vector.IsHardwareAccelerated)
+            {
+                for (; at + Vector<uint>.Count <= inTo; at += Vector<uint>.Count)
+                    (new Vector<uint>(pixels[(start + at)..]) >> 24).CopyTo(column[at..]);
+            }
+            for (; at < inTo; at++)
+                column[at] = pixels[start + at] >> 24;
+            for (; at < across; at++)
+                column[at] = pixels[soft.Width - 1] >> 24;
 
             // Two full pixels to each small one: the even one leans on the small one before it, the odd one on the next.
-            var i = 0;
-            var c = 1;
-            if (left % 2 == 1)
-                into[i++] = column[c] * 12 + column[++c] * 4;
-            for (; i + 1 < into.Length; i += 2, c++)
-            {
-                into[i] = column[c - 1] * 4 + column[c] * 12;
-                into[i + 1] = column[c] * 12 + column[c + 1] * 4;
-            }
-            if (i < into.Length)
-                into[i] = column[c - 1] * 4 + column[c] * 12;
+            // Each pair is made in the two halves of one number, so that read as halves they lie in the full row's order.
+            Pair(column, pairs, across, highest: false);
+            Unpair(pairs, left, into);
             if (highest.IsEmpty)
                 return;
 
-            for (i = 0; i < highest.Length; i++)
+            Pair(column, pairs, across, highest: true);
+            Unpair(pairs, left, highest);
+        }
+
+        /// <summary>
+        /// Each pair of full pixels, made from the small ones before, at and after it: weighed, or with
+        /// <paramref name="highest"/> the higher of the two that each leans on.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        private static void Pair(Span<uint> column, Span<uint> pairs, int across, bool highest)
+        {
+            var m = 1;
+            if (Vector.IsHardwareAccelerated)
             {
-                c = (left + i + 1) / 2 - start;
-                highest[i] = Math.Max(column[c - 1], column[c]);
+                for (; m + Vector<uint>.Count + 1 <= across; m += Vector<uint>.Count)
+                {
+                    var before = new Vector<uint>(column[(m - 1)..]);
+                    var (own, next) = (new Vector<uint>(column[m..]), new Vector<uint>(column[(m + 1)..]));
+                    var pair = highest
+                        ? Vector.Max(before, own) | (Vector.Max(own, next) << 16)
+                        : (before * 4 + own * 12) | ((own * 12 + next * 4) << 16);
+                    pair.CopyTo(pairs[m..]);
+                }
             }
+            for (; m + 1 < across; m++)
+            {
+                var (before, own, next) = (column[m - 1], column[m], column[m + 1]);
+                pairs[m] = highest
+                    ? Math.Max(before, own) | (Math.Max(own, next) << 16)
+                    : (before * 4 + own * 12) | ((own * 12 + next * 4) << 16);
+            }
+        }
+
+        /// <summary>The pairs' halves in order, from the full pixel <paramref name="left"/> on.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        private static void Unpair(Span<uint> pairs, int left, Span<uint> into)
+        {
+            var halves = MemoryMarshal.Cast<uint, ushort>(pairs)[(2 + left % 2)..];
+            var x = 0;
+            if (Vector.IsHardwareAccelerated)
+            {
+                for (; x + Vector<ushort>.Count <= into.Length; x += Vector<ushort>.Count)
+                {
+                    Vector.Widen(new Vector<ushort>(halves[x..]), out var low, out var high);
+                    low.CopyTo(into[x..]);
+                    high.CopyTo(into[(x + Vector<uint>.Count)..]);
+                }
+            }
+            for (; x < into.Length; x++)
+                into[x] = halves[x];
         }
     }
 
