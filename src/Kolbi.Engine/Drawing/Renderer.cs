@@ -252,6 +252,7 @@ internal sealed class Renderer : IDisposable
         var mask = node.GetEnabled<Mask>();
         var softMask = node.GetEnabled<SoftMask>();
         var saved = canvas?.SaveCount ?? 0;
+        var layered = softMask is not null;
         if (mask is not null || softMask is not null)
         {
             sight = sight.Intersect(node.LocalRect.Transform(matrix));
@@ -263,7 +264,19 @@ internal sealed class Renderer : IDisposable
                 if (softMask is not null)
                 {
                     canvas.ClipRect(SKRect.Create(node.Width, node.Height));
-                    canvas.SaveLayer();
+                    if (areas is null)
+                    {
+                        canvas.SaveLayer();
+                    }
+                    else if (PaintedBy(node.Children) is { } painted)
+                    {
+                        canvas.ResetMatrix();
+                        canvas.SaveLayer(painted, null);
+                    }
+                    else
+                    {
+                        layered = false;
+                    }
                 }
             }
         }
@@ -275,16 +288,52 @@ internal sealed class Renderer : IDisposable
                 footprint = footprint.Union(child);
         }
 
-        if (softMask is not null && canvas is not null)
+        if (layered && canvas is not null)
         {
             EnterDrawingSpace(node, matrix);
-            softMask.Erase(canvas);
+            softMask!.Erase(canvas);
         }
 
         canvas?.RestoreToCount(saved);
 
         // What a mask holds cannot paint outside it.
         return mask is null && softMask is null ? footprint : reach;
+    }
+
+    /// <summary>
+    /// Where the nodes and what they hold paint in this draw, in the drawing's pixels, as the walk before it found them;
+    /// null for nowhere. A soft mask's layer need reach no further than that, and is not needed at all when what it holds
+    /// lies outside what is painted, as a list's rows mostly do while something moves beside them.
+    /// </summary>
+    private SKRect? PaintedBy(IReadOnlyList<Node> nodes)
+    {
+        Rect? painted = null;
+        for (var i = 0; i < nodes.Count; i++)
+            AddPainted(nodes[i], ref painted);
+        return painted is { } area ? SKRect.Create(area.X, area.Y, area.Width, area.Height) : null;
+    }
+
+    private void AddPainted(Node node, ref Rect? painted)
+    {
+        if (node.DrawnFootprint is not { Width: > 0, Height: > 0 } footprint || !Touches(footprint))
+            return;
+
+        var reach = node.DrawnRect;
+        if (HasPicture(node) && Touches(reach))
+            painted = painted?.Union(reach) ?? reach;
+        for (var i = 0; i < node.Children.Count; i++)
+            AddPainted(node.Children[i], ref painted);
+    }
+
+    private static bool HasPicture(Node node)
+    {
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is Graphic { IsShown: true } or IForeground)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Whether the area in the drawing's pixels meets any that this draw paints.</summary>

@@ -84,7 +84,7 @@ public sealed class Sprite : IDisposable
         surface.Canvas.Scale(width / part.Width, height / part.Height);
         surface.Canvas.Translate(-part.Left, -part.Top);
         surface.Canvas.DrawPicture(Picture);
-        return surface.Snapshot();
+        return OpaquePictures.Marked(surface.Snapshot());
     }
 
     /// <summary>

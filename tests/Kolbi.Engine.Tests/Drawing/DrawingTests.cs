@@ -170,6 +170,19 @@ public sealed class DrawingTests : HostTest
         }
     }
 
+    [Theory]
+    [InlineData("M0 0H60V60H0Z", Red)]
+    [InlineData("M0 0H60V54H54V60H0Z", Blue)]
+    public void A_large_picture_shows_what_lies_behind_wherever_it_is_see_through(string outline, uint corner)
+    {
+        // Drawn across 300 pixels, large enough to be looked over for see-through ones, of which it leaves out the last.
+        Write("sheet.svg", $"""<svg xmlns="http://www.w3.org/2000/svg" width="60" height="60"><path d="{outline}" fill="red"/></svg>""");
+        Host.Show(Painted(800, Blue), Box(600, 600).With(new Image { Sprite = Sprite.Load("sheet.svg") }));
+
+        AssertColor(Red, 0, 0);
+        AssertColor(corner, 290, -290);
+    }
+
     [Fact]
     public void A_capture_holds_the_area_that_was_asked_for()
     {

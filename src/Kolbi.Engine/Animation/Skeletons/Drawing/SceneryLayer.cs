@@ -1,3 +1,4 @@
+using Kolbi.Engine.Drawing;
 using SkiaSharp;
 
 namespace Kolbi.Engine.Animation;
@@ -111,6 +112,8 @@ internal sealed class SceneryLayer(SlotMotion motion, int firstSlot, int slotCou
         foreach (var look in looks)
             painter.Draw(surface.Canvas, view, look);
         image = surface.Snapshot();
+        if (Span.Motion == SlotMotion.Still)
+            image = OpaquePictures.Marked(image);
     }
 
     private void Blit(SKCanvas canvas, SKPoint origin, SKColor color, bool smooth)
