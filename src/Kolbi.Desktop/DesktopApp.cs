@@ -47,6 +47,7 @@ internal static class DesktopApp
             };
             using var backend = new BuiltInBackend(backendOptions, loggers.CreateLogger("Backend"));
             Task.Run(FontLibrary.Warm);
+            Task.Run(Sprite.Warm);
             Task.Run(ClassManager.RecordJson.Warm);
 
             var setup = new PlatformSetup

@@ -29,13 +29,21 @@ public static class ApiSent
     /// Also gets whether the server was reached: false only when no reply came, so that a lost connection can be told
     /// from a refusal or a reply that cannot be read, which a better connection would not mend.
     /// </param>
-    public static Routine sendApi(string path, string body, Action<string, bool> returnFromServer)
+    public static Routine sendApi(string path, string body, Action<string, bool> returnFromServer) =>
+        Read(path, Send(path, body), returnFromServer);
+
+    /// <summary>Sends at once; nothing is read, logged or remembered of the reply until <see cref="Read"/> takes it.</summary>
+    public static Task<WebReply> Send(string path, string body)
     {
         var web = Runtime.Current.Services.Get<WebRequests>();
         var call = web.To(WebService.Api, HttpMethod.Put, "/v1/" + path).WithBody(Zip(body));
         call.Timeout = TimeLimit;
+        return web.SendAsync(call);
+    }
 
-        var transfer = web.SendAsync(call);
+    /// <summary>Hands a request sent by <see cref="Send"/> to its callback, as <see cref="sendApi(string, string, Action{string, bool})"/> does.</summary>
+    public static Routine Read(string path, Task<WebReply> transfer, Action<string, bool> returnFromServer)
+    {
         yield return Wait.For(transfer);
 
         var reply = transfer.GetAwaiter().GetResult();

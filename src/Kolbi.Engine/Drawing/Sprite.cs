@@ -64,6 +64,32 @@ public sealed class Sprite : IDisposable
         return new Sprite("", () => (picture, picture)) { hasStartedReading = true };
     }
 
+    /// <summary>
+    /// Reads and paints a small piece of vector art, so that the first screen's pictures find the reader loaded and ready.
+    /// Meant for a background thread, as the program starts.
+    /// </summary>
+    public static void Warm()
+    {
+        const string art = """
+            <svg xmlns="http://www.w3.org/2000/svg" width="64" height="64" viewBox="0 0 64 64">
+              <linearGradient id="a" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#A9DBEE"/><stop offset="1" stop-color="#FFD2AC"/></linearGradient>
+              <radialGradient id="b"><stop offset="0" stop-color="#FFFBE6" stop-opacity="0.9"/><stop offset="1" stop-color="#FFFBE6" stop-opacity="0"/></radialGradient>
+              <rect x="0" y="0" width="64" height="40" fill="url(#a)"/>
+              <ellipse cx="40" cy="30" rx="16" ry="12" fill="url(#b)"/>
+              <circle cx="40" cy="30" r="4" fill="#FFF3C9" opacity="0.6"/>
+              <g transform="translate(20 12) scale(0.25 0.25)"><path d="M-130 0a26 26 0 0 1 10-50q40 12 76-6z" fill="#FFFFFF" stroke="#FFE9DC" stroke-width="2"/></g>
+            </svg>
+            """;
+        using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(art));
+        using var svg = new SKSvg();
+        if (svg.Load(stream) is not { } drawing)
+            return;
+
+        using var surface = SKSurface.Create(new SKImageInfo(32, 32));
+        surface.Canvas.Scale(0.5f);
+        surface.Canvas.DrawPicture(drawing);
+    }
+
     /// <summary>Reads the file now. Safe from any thread, so that a host can pay for the first one early.</summary>
     public void Preload() => _ = Picture;
 

@@ -48,19 +48,31 @@ public sealed partial class FadeThenJumpToLogin : Component
             notice.Hide();
         Delivery.CheckAhead(preloadLabel);
 
-        // The built-in backend's data comes first: what it found there is the user's to know before anything else.
+        // The built-in backend's data comes first: what it found there is the user's to know before anything else. The
+        // version is asked for meanwhile, as a request waits for the backend by itself, but its answer is read only after.
         var online = Service<OnlineServices>();
-        this.After(Wait.For(online.InitializeAsync()), () =>
+        var starting = online.InitializeAsync();
+        var askedEarly = AskVersion();
+        this.After(Wait.For(starting), () =>
         {
-            if (!TellOfLocalData(online))
-                CheckVersion();
+            if (TellOfLocalData(online))
+                return;
+
+            // One that has already ended without a reply may have been refused by a backend that did not start, and only
+            // a new request starts it again.
+            CheckVersion(askedEarly.IsCompleted && askedEarly.GetAwaiter().GetResult().IsLost ? AskVersion() : askedEarly);
         });
     }
 
-    private void CheckVersion()
+    private void CheckVersion() => CheckVersion(AskVersion());
+
+    private Task<WebReply> AskVersion() =>
+        ApiSent.Send("getAppVersion", ConvertJsonForApi("version", Service<IDevice>().AppVersion));
+
+    private void CheckVersion(Task<WebReply> asked)
     {
         var version = Service<IDevice>().AppVersion;
-        StartRoutine(ApiSent.sendApi("getAppVersion", ConvertJsonForApi("version", version), (newest, reached) =>
+        StartRoutine(ApiSent.Read("getAppVersion", asked, (newest, reached) =>
         {
             if (!newest.Split('.').All(part => int.TryParse(part, CultureInfo.InvariantCulture, out _)))
             {

@@ -83,8 +83,10 @@ public sealed partial class SaveMeneger : Component
         {
             if (await LoadFileStream(SaveKey) is { } stream)
             {
-                var bytes = await MainThread.Offload(() => Task.FromResult(ReadWhole(stream)));
-                if (await ParseAsync(new MemoryStream(bytes), prepare) is { } record)
+                // Read and parsed in one trip off the main thread, begun the moment the file is here: a start's first
+                // frames of the main scene are drawn meanwhile, and no frame lies between the read and the parse.
+                var (bytes, record) = await ParseAsync(stream, prepare);
+                if (record is not null)
                     return record;
 
                 FoundUnreadable = true;
@@ -186,22 +188,25 @@ public sealed partial class SaveMeneger : Component
         return first == 0x1f ? new GZipStream(file, CompressionMode.Decompress) : file;
     }
 
-    private static async Task<T?> ParseAsync<T>(Stream stream, Action<T>? prepare = null) where T : class, new()
+    /// <returns>The file's bytes, which the stream is read to its end for, and the record that they hold, if any.</returns>
+    private static async Task<(byte[] Bytes, T? Record)> ParseAsync<T>(Stream stream, Action<T>? prepare = null)
+        where T : class, new()
     {
         var blank = new T();
         List<string> passedOver = [];
-        var record = await MainThread.Offload(() =>
+        var (bytes, record) = await MainThread.Offload(() =>
         {
-            var read = ReadPacked(blank, stream, passedOver);
+            var bytes = ReadWhole(stream);
+            var read = ReadPacked(blank, new MemoryStream(bytes), passedOver);
             if (read is not null)
                 prepare?.Invoke(read);
-            return Task.FromResult(read);
+            return Task.FromResult((bytes, read));
         });
         if (record is null)
             Log.Error("The cloud file does not hold a record.");
         else if (passedOver.Count > 0)
             Log.Warning("Parts of the stored record could not be read and were left at their defaults: " + string.Join(", ", passedOver));
-        return record;
+        return (bytes, record);
     }
 
     // A damaged gzip stream is a file that holds no record, as damaged JSON is.
@@ -269,7 +274,8 @@ public sealed partial class SaveMeneger : Component
 
         try
         {
-            if (await UploadAsync(new PlayerData()) == SaveOutcome.Saved && await ParseAsync<PlayerData>(await Cloud.LoadAsync(SaveKey)) is { } record)
+            if (await UploadAsync(new PlayerData()) == SaveOutcome.Saved
+                && (await ParseAsync<PlayerData>(await Cloud.LoadAsync(SaveKey))).Record is { } record)
                 hub?.playerData = record;
         }
         catch (ServiceException error)
