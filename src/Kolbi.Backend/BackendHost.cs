@@ -45,19 +45,46 @@ public sealed class BackendHost : IAsyncDisposable
     {
         var time = new ForwardClock(options.Time);
         var log = options.Loggers.CreateLogger("Kolbi.Backend.Storage");
-        var (file, database, restoredFrom) = OpenDatabase(options, time, log);
+
+        // The web stack is built while another thread checks and opens the database. The socket is made, and the server
+        // started, only once the database is open, so that what is wrong with the data is said first, as before.
+        var opening = Task.Run(() => OpenDatabase(options, time, log));
+        var socket = options.Urls is null ? new PrivateSocket(options.DataDir) : null;
+        WebApplication app;
+        try
+        {
+            app = WebApp.Build(options, socket, time, () => opening.GetAwaiter().GetResult().Database);
+        }
+        catch
+        {
+            socket?.Dispose();
+            (await opening.ConfigureAwait(false)).Database.Dispose();
+            throw;
+        }
+
         BackendHost host;
         try
         {
-            var socket = options.Urls is null ? new PrivateSocket(options.DataDir) : null;
-            host = new BackendHost(WebApp.Build(options, socket, time, database), socket, database, file)
+            var (file, database, restoredFrom) = await opening.ConfigureAwait(false);
+            try
+            {
+                socket?.Prepare();
+            }
+            catch
+            {
+                database.Dispose();
+                throw;
+            }
+
+            host = new BackendHost(app, socket, database, file)
             {
                 RestoredFrom = restoredFrom?.ToOffset(time.LocalTimeZone.GetUtcOffset(restoredFrom.Value)),
             };
         }
         catch
         {
-            database.Dispose();
+            socket?.Dispose();
+            await app.DisposeAsync().ConfigureAwait(false);
             throw;
         }
 
@@ -84,6 +111,21 @@ public sealed class BackendHost : IAsyncDisposable
     };
 
     public HttpClient CreateClient() => new(CreateHandler()) { BaseAddress = BaseAddress };
+
+    /// <summary>
+    /// Serves itself, once, what an app's start asks for first: the newest version and each label's list of bundles. The
+    /// first request that a process serves pays some 100 ms for loading and compiling what carries it, on both sides of the
+    /// socket, and the first list as much again; begun as soon as the backend listens, that is paid while the app is still
+    /// building its first screen. What it answers is thrown away.
+    /// </summary>
+    public async Task WarmAsync()
+    {
+        using var client = CreateClient();
+        using var body = new ByteArrayContent(RequestEndpoint.Zip("{}"));
+        (await client.PutAsync("/v1/getAppVersion", body).ConfigureAwait(false)).Dispose();
+        foreach (var label in Services.GetRequiredService<Catalogue>().Read<Dictionary<string, Content.Label>>("labels").Keys)
+            (await client.GetAsync($"/content/{Uri.EscapeDataString(label)}").ConfigureAwait(false)).Dispose();
+    }
 
     public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();
 

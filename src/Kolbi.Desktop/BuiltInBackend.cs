@@ -58,12 +58,27 @@ internal sealed class BuiltInBackend : IDisposable
     {
         try
         {
-            return await BackendHost.StartAsync(options);
+            var started = await BackendHost.StartAsync(options);
+            _ = WarmAsync(started);
+            return started;
         }
         catch (Exception error)
         {
             logger.LogError(error, "The built-in backend could not start.");
             throw;
+        }
+    }
+
+    private async Task WarmAsync(BackendHost started)
+    {
+        try
+        {
+            await started.WarmAsync();
+        }
+        catch (Exception error)
+        {
+            // The app's own requests meet whatever went wrong, and say so.
+            logger.LogDebug("The backend's first requests failed: {Reason}", error.Message);
         }
     }
 

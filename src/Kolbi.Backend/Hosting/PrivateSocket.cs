@@ -10,21 +10,29 @@ internal sealed class PrivateSocket : IDisposable
     private const int MaxPathBytes = 100;
     private const string FileName = "backend.sock";
 
+    private readonly string folder;
     private readonly string? temporaryFolder;
 
+    /// <summary>Only names the socket; <see cref="Prepare"/> makes its folder.</summary>
     public PrivateSocket(string dataDir)
     {
-        var folder = System.IO.Path.GetFullPath(System.IO.Path.Combine(dataDir, "run"));
+        folder = System.IO.Path.GetFullPath(System.IO.Path.Combine(dataDir, "run"));
         if (Encoding.UTF8.GetByteCount(folder) + FileName.Length >= MaxPathBytes)
             folder = temporaryFolder = Directory.CreateTempSubdirectory("kolbi-").FullName;
 
-        Path = System.IO.Path.Combine(PrivateFolder.CreateClosed(folder), FileName);
+        Path = System.IO.Path.Combine(folder, FileName);
+    }
+
+    public string Path { get; }
+
+    /// <summary>Before the server listens, and once the data folder is known to be usable.</summary>
+    public void Prepare()
+    {
+        PrivateFolder.CreateClosed(folder);
 
         // A killed process leaves its socket file behind, and binding fails while it exists.
         File.Delete(Path);
     }
-
-    public string Path { get; }
 
     public void RestrictToOwner()
     {

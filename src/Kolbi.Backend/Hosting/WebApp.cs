@@ -5,7 +5,9 @@ internal static class WebApp
 {
     private const long MaxRequestBytes = 32 * 1024 * 1024;
 
-    public static WebApplication Build(BackendOptions options, PrivateSocket? socket, TimeProvider time, Database database)
+    /// <param name="database">Waits for the database, which is opened beside the build.</param>
+    public static WebApplication Build(
+        BackendOptions options, PrivateSocket? socket, TimeProvider time, Func<Database> database)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.Configuration.AddConfiguration(options.Configuration);
@@ -44,7 +46,7 @@ internal static class WebApp
     }
 
     private static void AddServices(
-        IServiceCollection services, BackendOptions options, IFeature[] features, TimeProvider time, Database database)
+        IServiceCollection services, BackendOptions options, IFeature[] features, TimeProvider time, Func<Database> database)
     {
         services.AddRoutingCore();
         services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
@@ -55,8 +57,8 @@ internal static class WebApp
         services.AddSingleton(time);
         services.AddSingleton(new Catalogue(options.ContentDir));
 
-        // The host made it, after checking the file, and disposes it.
-        services.AddSingleton(database);
+        // The host made it, after checking the file, and disposes it; disposing it twice does no harm.
+        services.AddSingleton(_ => database());
         services.AddSingleton<PlayerStore>();
         services.AddSingleton<RequestEndpoint>();
         services.AddSingleton<RequestTable>();

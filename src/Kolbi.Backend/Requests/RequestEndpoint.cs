@@ -51,7 +51,7 @@ internal sealed class RequestEndpoint(RequestTable requests, PlayerStore players
         }
     }
 
-    private static byte[] Zip(string text)
+    public static byte[] Zip(string text)
     {
         // GZipStream writes nothing at all for no input, which is not a gzip stream.
         if (text.Length == 0)
