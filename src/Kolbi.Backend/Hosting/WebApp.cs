@@ -34,7 +34,11 @@ internal static class WebApp
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
             if (socket is not null)
+            {
+                // Only the app reaches the private socket. It keeps its idle connections, as closing one costs both ends.
                 kestrel.ListenUnixSocket(socket.Path);
+                kestrel.Limits.KeepAliveTimeout = Timeout.InfiniteTimeSpan;
+            }
             else
                 kestrel.Configure(options.Configuration.GetSection("Kestrel"));
         });
