@@ -35,9 +35,10 @@ internal static class WebApp
             kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
             if (socket is not null)
             {
-                // Only the app reaches the private socket. It keeps its idle connections, as closing one costs both ends.
+                // Only the app reaches the private socket. It keeps its idle connections, as closing one costs both ends. A
+                // day, not no limit: with none, requests sent on idle connections met resets in the whole test run.
                 kestrel.ListenUnixSocket(socket.Path);
-                kestrel.Limits.KeepAliveTimeout = Timeout.InfiniteTimeSpan;
+                kestrel.Limits.KeepAliveTimeout = TimeSpan.FromDays(1);
             }
             else
                 kestrel.Configure(options.Configuration.GetSection("Kestrel"));
