@@ -78,9 +78,10 @@ internal sealed class RestFigures : IFigures
         using var manager = WindowManager.Start();
         app.HasWindowManager = true;
         var before = app.Minimise().Idle(Settling).Look();
-        var (started, used) = (app.SinceStart, app.Process.TotalProcessorTime);
+        var (started, used, threads) = (app.SinceStart, app.Process.TotalProcessorTime, ThreadTimes.Read(app.Process));
         app.Idle(Measured);
         (var elapsed, used) = (app.SinceStart - started, app.Process.TotalProcessorTime - used);
+        Console.Error.WriteLine($"Minimised on focus, by thread: {ThreadTimes.Read(app.Process).Since(threads)}");
         var after = app.Look();
 
         // Either fault would flatter the figure.

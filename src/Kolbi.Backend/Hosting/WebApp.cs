@@ -36,7 +36,12 @@ internal static class WebApp
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
             if (socket is not null)
+            {
+                // Only the app reaches the private socket. It keeps its idle connections, as closing one costs both ends. A
+                // day, not no limit: with none, requests sent on idle connections met resets in the whole test run.
                 kestrel.ListenUnixSocket(socket.Path);
+                kestrel.Limits.KeepAliveTimeout = TimeSpan.FromDays(1);
+            }
             else
                 kestrel.Configure(options.Configuration.GetSection("Kestrel"));
         });

@@ -58,15 +58,17 @@ public static class ProcessMemory
 
     // A loader that maps a file and then fills in its relocations gives the mapping pages of its own within moments, and
     // dropping the mapping between the two would lose them. So a range is dropped only when a look a second earlier saw
-    // it just the same, read-only and with none of its own pages: such a mapping is past its loading.
+    // it just the same and read-only, and it has none of its own pages now: such a mapping is past its loading.
     private static async Task DropReadOnlyMappings()
     {
-        if (Find<Advise>("madvise") is not { } advise || !File.Exists(MappingsPath))
+        if (Find<Advise>("madvise") is not { } advise || !File.Exists(MappingsPath) || !File.Exists(PagesPath))
             return;
 
-        var settled = ReadOnlyMappings.Droppable(File.ReadLines(MappingsPath)).ToHashSet();
+        // The first look counts no pages, which smaps does for every mapping at a cost of tens of milliseconds: a mapping
+        // that has none of its own now had none a second earlier either.
+        var settled = ReadOnlyMappings.ReadOnlyFiles(File.ReadLines(MappingsPath)).ToHashSet();
         await Task.Delay(SettlingTime);
-        foreach (var range in ReadOnlyMappings.Droppable(File.ReadLines(MappingsPath)))
+        foreach (var range in ReadOnlyMappings.Droppable(File.ReadLines(PagesPath)))
         {
             if (settled.Contains(range))
                 advise((nint)range.Start, (nuint)range.Length, DontNeed);
@@ -75,7 +77,8 @@ public static class ProcessMemory
 
     private static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(1);
 
-    private const string MappingsPath = "/proc/self/smaps";
+    private const string MappingsPath = "/proc/self/maps";
+    private const string PagesPath = "/proc/self/smaps";
 
     // Other C libraries have neither function, and need neither.
     private static T? Find<T>(string name) where T : Delegate =>

@@ -34,6 +34,19 @@ public static class ReadOnlyMappings
         }
     }
 
+    /// <summary>
+    /// The ranges of <c>/proc/self/maps</c>, or of smaps, that are files mapped read-only, whatever pages they hold: the
+    /// mappings that a later look at smaps may find droppable. Maps is read without counting any page, and so costs far less.
+    /// </summary>
+    public static IEnumerable<(ulong Start, ulong Length)> ReadOnlyFiles(IEnumerable<string> maps)
+    {
+        foreach (var line in maps)
+        {
+            if (IsHeader(line, out var start, out var end, out var permissions, out var path) && permissions[1] == '-' && IsFile(path))
+                yield return (start, end - start);
+        }
+    }
+
     // Not a device's memory, nor memory that only has a name, nor a file that is gone.
     private static bool IsFile(string path) =>
         path.StartsWith('/') && !path.StartsWith("/dev/", StringComparison.Ordinal) &&
@@ -43,6 +56,11 @@ public static class ReadOnlyMappings
     private static bool IsHeader(string line, out ulong start, out ulong end, out string permissions, out string path)
     {
         (start, end, permissions, path) = (0, 0, "", "");
+
+        // Nearly every line of smaps is a count, such as "Rss:", whose name begins with a capital.
+        if (line.Length == 0 || !char.IsAsciiHexDigitLower(line[0]))
+            return false;
+
         var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
         var dash = fields.Length < 5 ? -1 : fields[0].IndexOf('-');
         if (dash < 1 || fields[1].Length != 4 ||

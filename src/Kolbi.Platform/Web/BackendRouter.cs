@@ -9,8 +9,13 @@ internal sealed class BackendRouter(Func<Task<string>> socketPath) : HttpMessage
     public const string BuiltInOrigin = "http://" + BuiltInHost;
     private const string BuiltInHost = "backend.invalid";
 
+    // An idle connection to the built-in backend costs nothing, but closing one costs both ends a few milliseconds, which
+    // would come a minute after each busy moment, minimised or not. So the pool keeps those that it made, as many as were
+    // once used at the same time, and the backend keeps them open too.
     private readonly HttpMessageInvoker builtIn = new(new SocketsHttpHandler
     {
+        PooledConnectionIdleTimeout = Timeout.InfiniteTimeSpan,
+        PooledConnectionLifetime = Timeout.InfiniteTimeSpan,
         UseProxy = false,
         UseCookies = false,
         AllowAutoRedirect = false,

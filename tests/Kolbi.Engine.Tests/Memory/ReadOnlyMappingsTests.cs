@@ -26,6 +26,12 @@ public sealed class ReadOnlyMappingsTests
         Assert.Equal(
             [(0x7f0000000000UL, 0x10000UL), (0x7f0000020000UL, 0x10000UL), (0x7f0000070000UL, 0x10000UL)],
             ReadOnlyMappings.Droppable(smaps));
+
+        // The first look reads only the headers, which maps has without the counts: a read-only file's mapping is one
+        // whatever pages it holds.
+        Assert.Equal(
+            [(0x7f0000000000UL, 0x10000UL), (0x7f0000010000UL, 0x2000UL), (0x7f0000020000UL, 0x10000UL), (0x7f0000070000UL, 0x10000UL)],
+            ReadOnlyMappings.ReadOnlyFiles(smaps));
     }
 
     [Fact]
