@@ -75,6 +75,81 @@ public sealed class SkeletonRendererTests
     }
 
     [Fact]
+    public void ASlotTurnedFromItsPicture_FollowsItsPaths_AndLeavesNoTrail()
+    {
+        using var rig = new TinyRig();
+        var skeleton = rig.NewSkeleton();
+        using var renderer = new SkeletonRenderer(skeleton);
+        skeleton.Play("Turn");
+
+        // A window that is painted only where the renderer asks, as the app's is.
+        using var window = new SKBitmap(100, 100);
+        using (var canvas = new SKCanvas(window))
+            renderer.Draw(canvas);
+        // Nine tenths of a degree a frame, so that the arm's end moves about half a pixel, which is real motion; then a leap.
+        var steps = Enumerable.Repeat(0.01f, 40).Append(0.3f).ToArray();
+        for (var frame = 0; frame < steps.Length; frame++)
+        {
+            skeleton.Advance(steps[frame]);
+            var changes = new List<SKRect>();
+            Assert.True(renderer.FindChanges(SKMatrix.Identity, changes));
+            using var canvas = new SKCanvas(window);
+            using var asked = new SKRegion();
+            foreach (var change in changes)
+                asked.Op(SKRectI.Ceiling(change, outwards: true), SKRegionOperation.Union);
+            canvas.ClipRegion(asked);
+            renderer.Draw(canvas);
+
+            var fresh = rig.NewSkeleton();
+            fresh.Play("Turn");
+            fresh.Advance(steps.Take(frame + 1).Sum());
+            using var paths = TinyRig.Render(new SkeletonRenderer(fresh));
+            Assert.True(Blocks(window, paths) <= 40, $"frame {frame} is {Blocks(window, paths)} from its paths");
+            Assert.False(HasTrail(window, paths), $"frame {frame} left a trail");
+        }
+    }
+
+    /// <summary>Whether the first has red a pixel or more away from any red in the second.</summary>
+    private static bool HasTrail(SKBitmap first, SKBitmap second)
+    {
+        for (var y = 1; y < first.Height - 1; y++)
+        {
+            for (var x = 1; x < first.Width - 1; x++)
+            {
+                var near = false;
+                for (var dy = -1; dy <= 1; dy++)
+                {
+                    for (var dx = -1; dx <= 1; dx++)
+                        near |= second.GetPixel(x + dx, y + dy).Red > 0;
+                }
+                if (!near && first.GetPixel(x, y).Red > 8)
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The largest difference in red between the two pictures' averages over blocks of 4 x 4 pixels.</summary>
+    private static int Blocks(SKBitmap first, SKBitmap second)
+    {
+        var most = 0;
+        for (var top = 0; top < first.Height; top += 4)
+        {
+            for (var left = 0; left < first.Width; left += 4)
+            {
+                var sum = 0;
+                for (var y = top; y < top + 4; y++)
+                {
+                    for (var x = left; x < left + 4; x++)
+                        sum += first.GetPixel(x, y).Red - second.GetPixel(x, y).Red;
+                }
+                most = Math.Max(most, Math.Abs(sum) / 16);
+            }
+        }
+        return most;
+    }
+
+    [Fact]
     public void ScatteredPiecesThatFadeAskForThemselves_NotForTheRoomBetween()
     {
         using var rig = new TinyRig(Scenery);
