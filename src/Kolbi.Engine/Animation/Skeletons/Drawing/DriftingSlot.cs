@@ -112,7 +112,8 @@ internal sealed class DriftingSlot : IDisposable
     public void FindChange(in SKMatrix view, in SlotLook look, SlotPainter painter, List<SKRect> changed)
     {
         var placed = look with { Matrix = view.PreConcat(look.Matrix) };
-        var same = Choose(placed) switch
+        var way = Choose(placed);
+        var same = way switch
         {
             Way.Nothing => drawn.IsEmpty,
             Way.Paths => drawnPicture is null && !drawn.IsEmpty && look.Art!.IsRigid && drawnPaths == placed,
@@ -122,7 +123,7 @@ internal sealed class DriftingSlot : IDisposable
         if (same)
             return;
 
-        var next = Choose(placed) == Way.TurnedPicture ? Turn(placed, sourced).MapRect(sourcePixels) : painter.Bounds(view, look);
+        var next = way == Way.TurnedPicture ? Turn(placed, sourced).MapRect(sourcePixels) : painter.Bounds(view, look);
         if (!drawn.IsEmpty)
             changed.Add(drawn);
         if (!next.IsEmpty)
