@@ -5,8 +5,8 @@ namespace Kolbi.Desktop.Audio;
 
 /// <summary>
 /// Plays the mixer on the default device. A thread of ours keeps a short queue filled, so SDL's real-time thread never enters
-/// managed code and a garbage collection is not heard. In silence the device is paused and the thread sleeps; while the
-/// window is out of sight the device is closed then, since a paused one still wakes for every buffer it would play.
+/// managed code and a garbage collection is not heard. In silence the device is paused and the thread sleeps; while no sound
+/// need start at once, the device is closed then, since a paused one still wakes for every buffer it would play.
 /// </summary>
 public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
 {
@@ -25,7 +25,7 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
     private Thread? thread;
     private volatile bool closing;
     private volatile bool soundDue;
-    private volatile bool inSight = true;
+    private volatile bool ready = true;
     private volatile Pace pace = Prompt;
 
     public bool Start(Mixer mixer)
@@ -57,14 +57,15 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
     public void SetUnwatched(bool unwatched) => pace = unwatched ? Thrifty : Prompt;
 
     /// <summary>
-    /// Out of sight, nobody sees a sound start, so the device may take the moment that opening it costs: it is closed while
-    /// nothing plays, and opened again for the next sound, or as soon as the window is back, ahead of the first click.
+    /// Whether a sound must start at once: while the window is in sight, ahead of the next click, and through a call. Otherwise
+    /// nobody sees a sound start, so the device may take the moment that opening it costs: it is closed while nothing plays,
+    /// and opened again for the next sound, or as soon as it must be ready again.
     /// </summary>
-    public void SetInSight(bool shown)
+    public void KeepReady(bool ready)
     {
-        if (inSight == shown)
+        if (this.ready == ready)
             return;
-        inSight = shown;
+        this.ready = ready;
         wake.Set();
     }
 
@@ -99,7 +100,7 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
 
             if (closing)
                 break;
-            if (inSight)
+            if (ready)
                 Open();
             else
                 Close();

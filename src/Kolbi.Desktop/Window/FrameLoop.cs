@@ -56,7 +56,7 @@ internal sealed class FrameLoop(DesktopWindow window, Runtime runtime, SdlAudioO
             lastActivity = started;
         var slow = !visible || started - lastActivity > StillAfter;
         speaker.SetUnwatched(slow);
-        speaker.SetInSight(visible);
+        speaker.KeepReady(visible || runtime.Audio.Microphone.IsRecording);
         if (visible && runtime.NeedsDraw)
             window.Present(runtime);
 
