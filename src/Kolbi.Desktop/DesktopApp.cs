@@ -94,6 +94,7 @@ internal static class DesktopApp
         using var running = runtime;
         runtime.Housekeeping.Arrived += () => ProcessMemory.DropFilePages();
         runtime.Housekeeping.Settled += ProcessMemory.GiveBack;
+        runtime.Housekeeping.Released += () => ProcessMemory.TrimNative();
         runtime.Audio.Connect(speaker, new SdlAudioCapture(), Path.Combine(setup.Folders.Cache, "sound"));
         LoadIcon(runtime, window);
         KolbiApp.Start(runtime, configuration.Get<AppOptions>() ?? new AppOptions());

@@ -5,7 +5,8 @@ namespace Kolbi.Desktop.Audio;
 
 /// <summary>
 /// Plays the mixer on the default device. A thread of ours keeps a short queue filled, so SDL's real-time thread never enters
-/// managed code and a garbage collection is not heard. In silence the device is paused and the thread sleeps.
+/// managed code and a garbage collection is not heard. In silence the device is paused and the thread sleeps; while no sound
+/// need start at once, the device is closed then, since a paused one still wakes for every buffer it would play.
 /// </summary>
 public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
 {
@@ -18,9 +19,13 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
     private static readonly Pace Thrifty = new(QueuedBytes: BytesPerSecond * 300 / 1000, TimeSpan.FromMilliseconds(200));
 
     private readonly AutoResetEvent wake = new(false);
+
+    // Null while the device is closed. Only the mixer's thread opens and closes it once that has started.
     private SDL_AudioStream* stream;
     private Thread? thread;
     private volatile bool closing;
+    private volatile bool soundDue;
+    private volatile bool ready = true;
     private volatile Pace pace = Prompt;
 
     public bool Start(Mixer mixer)
@@ -28,9 +33,7 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
         if (!SdlAudioDriver.Start())
             return false;
 
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
-        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
-        if (stream is null)
+        if (!Open())
         {
             SdlAudioDriver.Stop();
             return false;
@@ -41,13 +44,30 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
         return true;
     }
 
-    public void Wake() => wake.Set();
+    public void Wake()
+    {
+        soundDue = true;
+        wake.Set();
+    }
 
     /// <summary>
     /// Waking up costs more than mixing does. While nobody is clicking, sound may come a little late, so it is mixed in fewer
     /// and longer runs.
     /// </summary>
     public void SetUnwatched(bool unwatched) => pace = unwatched ? Thrifty : Prompt;
+
+    /// <summary>
+    /// Whether a sound must start at once: while the window is in sight, ahead of the next click, and through a call. Otherwise
+    /// nobody sees a sound start, so the device may take the moment that opening it costs: it is closed while nothing plays,
+    /// and opened again for the next sound, or as soon as it must be ready again.
+    /// </summary>
+    public void KeepReady(bool ready)
+    {
+        if (this.ready == ready)
+            return;
+        this.ready = ready;
+        wake.Set();
+    }
 
     /// <summary>Call before SDL itself is shut down.</summary>
     public void Dispose()
@@ -59,7 +79,7 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
         wake.Set();
         thread.Join();
         thread = null;
-        SDL_DestroyAudioStream(stream);
+        Close();
         SdlAudioDriver.Stop();
     }
 
@@ -69,10 +89,41 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
         while (!closing)
         {
             wake.WaitOne();
-            SDL_ResumeAudioStreamDevice(stream);
-            PlayUntilSilent(mixer, block);
-            SDL_PauseAudioStreamDevice(stream);
+            if (soundDue && Open())
+            {
+                // Cleared before the mix, so that a sound handed over meanwhile wakes the device again.
+                soundDue = false;
+                SDL_ResumeAudioStreamDevice(stream);
+                PlayUntilSilent(mixer, block);
+                SDL_PauseAudioStreamDevice(stream);
+            }
+
+            if (closing)
+                break;
+            if (ready)
+                Open();
+            else
+                Close();
         }
+    }
+
+    /// <returns>False when there is no device to play on now.</returns>
+    private bool Open()
+    {
+        if (stream is not null)
+            return true;
+
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
+        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
+        return stream is not null;
+    }
+
+    private void Close()
+    {
+        if (stream is null)
+            return;
+        SDL_DestroyAudioStream(stream);
+        stream = null;
     }
 
     private void PlayUntilSilent(Mixer mixer, float[] block)

@@ -46,15 +46,17 @@ internal sealed class FrameLoop(DesktopWindow window, Runtime runtime, SdlAudioO
     {
         var started = Uptime.Now;
         var hadInput = events.Pump();
+        var visible = window.IsVisible;
+        runtime.Housekeeping.InSight = visible;
         runtime.Tick((started - lastFrame).TotalSeconds);
         lastFrame = started;
 
-        var visible = window.IsVisible;
         window.HoldOffScreenSaver(visible && device.WantsScreenAwake);
         if (hadInput || runtime.ChangedUnforeseen)
             lastActivity = started;
         var slow = !visible || started - lastActivity > StillAfter;
         speaker.SetUnwatched(slow);
+        speaker.KeepReady(visible || runtime.Audio.Microphone.IsRecording);
         if (visible && runtime.NeedsDraw)
             window.Present(runtime);
 

@@ -51,6 +51,12 @@ public static class ProcessMemory
     });
 
     /// <summary>
+    /// Hands back the C heap's free pages, such as those of bitmaps that were let go of, without stopping any thread: the C
+    /// library otherwise keeps them for its next blocks. It holds the C heap's lock for a few milliseconds.
+    /// </summary>
+    public static Task TrimNative() => Task.Run(() => Find<Trim>("malloc_trim")?.Invoke(0));
+
+    /// <summary>
     /// Lets go of the pages of code and data files that were read, by the start or by a screen's first moments, without
     /// stopping any thread. Those that are still in use are read again from the file cache.
     /// </summary>
