@@ -78,16 +78,65 @@ public sealed class SkeletonRendererTests
     public void ASlotTurnedFromItsPicture_FollowsItsPaths_AndLeavesNoTrail()
     {
         using var rig = new TinyRig();
-        var skeleton = rig.NewSkeleton();
-        using var renderer = new SkeletonRenderer(skeleton);
-        skeleton.Play("Turn");
+        // Nine tenths of a degree a frame, so that the arm's end moves about half a pixel, which is real motion; then a leap.
+        PaintWhereAsked(rig, "Turn", [.. Enumerable.Repeat(0.01f, 40), 0.3f]);
+    }
 
-        // A window that is painted only where the renderer asks, as the app's is.
+    [Theory]
+    [InlineData("Still")]
+    [InlineData("Turn")]
+    [InlineData("Look")]
+    [InlineData("TurnAndLook")]
+    public void AnEyeIsDrawnFromItsPictureWhileItsIrisHoldsStillInIt_AndFollowsTheIrisWhenItMoves(string animation)
+    {
+        // A small eye, detailed for its size, whose iris rides the gaze: turning, it is drawn from its picture.
+        using var rig = new TinyRig();
+        rig.Write("rig.json", """
+            {
+              "frames": { "all": [0, 0, 100, 100] },
+              "bones": { "head": { "at": [50, 90] }, "gaze": { "parent": "head", "at": [50, 50] } },
+              "slots": { "wall": "root", "eye": "head" }
+            }
+            """);
+        rig.Write("parts/all.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg">
+              <defs><clipPath id="white"><rect x="38" y="42" width="24" height="16"/></clipPath></defs>
+              <rect id="wall" width="100" height="100" fill="#000"/>
+              <g id="eye">
+                <rect x="38" y="42" width="24" height="16" fill="#0f0"/>
+                <g clip-path="url(#white)"><g data-bone="gaze"><circle cx="50" cy="50" r="6" fill="#f00"/></g></g>
+              </g>
+            </svg>
+            """);
+        rig.Write("poses/poses.json", "{}");
+        rig.Write("animations/Still.json", """{ "duration": 1 }""");
+        rig.Write("animations/Turn.json", """{ "duration": 1, "timelines": { "head.rotate": [[0, 0], [1, 60]] } }""");
+        rig.Write("animations/Look.json", """{ "duration": 1, "timelines": { "gaze.x": [[0, 0], [1, 12]] } }""");
+        rig.Write("animations/TurnAndLook.json", """
+            { "duration": 1, "timelines": { "head.rotate": [[0, 0], [1, 60]], "gaze.x": [[0, 0], [0.2, 0], [0.3, 8]] } }
+            """);
+
+        var renderer = PaintWhereAsked(rig, animation, [.. Enumerable.Repeat(0.01f, 40), 0.3f]);
+        if (animation == "Still")
+        {
+            var changes = new List<SKRect>();
+            Assert.True(renderer.FindChanges(SKMatrix.Identity, changes));
+            Assert.Empty(changes);
+        }
+    }
+
+    /// <summary>
+    /// Plays an animation in steps on a window that is painted only where the renderer asks, as the app's is, and checks
+    /// each frame against its paths.
+    /// </summary>
+    private static SkeletonRenderer PaintWhereAsked(TinyRig rig, string animation, float[] steps)
+    {
+        var skeleton = rig.NewSkeleton();
+        var renderer = new SkeletonRenderer(skeleton);
+        skeleton.Play(animation);
         using var window = new SKBitmap(100, 100);
         using (var canvas = new SKCanvas(window))
             renderer.Draw(canvas);
-        // Nine tenths of a degree a frame, so that the arm's end moves about half a pixel, which is real motion; then a leap.
-        var steps = Enumerable.Repeat(0.01f, 40).Append(0.3f).ToArray();
         for (var frame = 0; frame < steps.Length; frame++)
         {
             skeleton.Advance(steps[frame]);
@@ -101,12 +150,14 @@ public sealed class SkeletonRendererTests
             renderer.Draw(canvas);
 
             var fresh = rig.NewSkeleton();
-            fresh.Play("Turn");
+            fresh.Play(animation);
             fresh.Advance(steps.Take(frame + 1).Sum());
             using var paths = TinyRig.Render(new SkeletonRenderer(fresh));
+
             Assert.True(Blocks(window, paths) <= 40, $"frame {frame} is {Blocks(window, paths)} from its paths");
             Assert.False(HasTrail(window, paths), $"frame {frame} left a trail");
         }
+        return renderer;
     }
 
     /// <summary>Whether the first has red a pixel or more away from any red in the second.</summary>

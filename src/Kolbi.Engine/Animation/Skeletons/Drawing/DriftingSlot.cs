@@ -7,7 +7,8 @@ namespace Kolbi.Engine.Animation;
 /// used again until it has drifted far enough to matter. A slot in real motion is drawn straight from its paths, unless
 /// they cost more to fill than a picture costs to sample: then a source picture filled whole is moved, turned and
 /// stretched with it, smoothly sampled, and so are the pictures of it as it drifts, until it has turned or stretched too
-/// far from the source, which is then filled anew.
+/// far from the source, which is then filled anew. Pieces that ride bones of their own, as an iris rides the gaze, are
+/// part of a picture for as long as they hold still in the slot; while they move in it, the slot is drawn from its paths.
 /// </summary>
 internal sealed class DriftingSlot : IDisposable
 {
@@ -51,6 +52,15 @@ internal sealed class DriftingSlot : IDisposable
     private ArtGroup? countedArt;
     private int verbs;
 
+    // Pieces of the art that ride bones of their own, as an iris rides the gaze, each with the box of what rides; and
+    // where each was placed, in the canvas's pixels, now and for each look kept. A picture holds while they hold still.
+    private ArtGroup? riddenArt;
+    private (int Bone, SKRect Box)[] riders = [];
+    private SKMatrix[] riding = [];
+    private SKMatrix[] lastRiding = [];
+    private SKMatrix[] picturedRiding = [];
+    private SKMatrix[] sourcedRiding = [];
+
     private enum Way
     {
         Nothing,
@@ -65,9 +75,12 @@ internal sealed class DriftingSlot : IDisposable
     public void Draw(SKCanvas canvas, in SKMatrix view, in SlotLook look, SlotPainter painter)
     {
         var placed = look with { Matrix = view.PreConcat(look.Matrix) };
-        var way = Choose(placed);
+        var way = Choose(view, placed, painter);
         if (look.IsVisible)
+        {
             lastFrame = placed;
+            Keep(ref lastRiding);
+        }
         (drawnPicture, drawnPaths, drawn) = (null, default, SKRect.Empty);
         if (way == Way.Nothing)
             return;
@@ -94,9 +107,9 @@ internal sealed class DriftingSlot : IDisposable
         if (!picturedClip.IsEmpty)
             clip.Union(picturedClip);
         if (way is Way.NewPicture or Way.NewPictureToTurn)
-            Render(placed, clip, painter);
+            Render(placed, view, clip, painter, fresh: true);
         else if (clip != picturedClip)
-            Render(pictured, clip, painter);
+            Render(pictured, view, clip, painter, fresh: false);
         if (picture is null)
             return;
 
@@ -112,7 +125,7 @@ internal sealed class DriftingSlot : IDisposable
     public void FindChange(in SKMatrix view, in SlotLook look, SlotPainter painter, List<SKRect> changed)
     {
         var placed = look with { Matrix = view.PreConcat(look.Matrix) };
-        var way = Choose(placed);
+        var way = Choose(view, placed, painter);
         var same = way switch
         {
             Way.Nothing => drawn.IsEmpty,
@@ -130,19 +143,77 @@ internal sealed class DriftingSlot : IDisposable
             changed.Add(next);
     }
 
-    private Way Choose(in SlotLook placed)
+    private Way Choose(in SKMatrix view, in SlotLook placed, SlotPainter painter)
     {
         if (!placed.IsVisible)
             return Way.Nothing;
+        PlaceRiders(view, placed.Art!, painter);
+
         // A picture made for a slot that moves less than the tolerance in a frame serves this frame and the next at least,
         // which costs less than filling its paths twice.
-        if (!placed.Art!.IsRigid)
-            return Way.Paths;
-        if (IsNear(placed, lastFrame, Tolerance))
-            return IsNear(placed, pictured, Tolerance) ? Way.Picture : Way.NewPicture;
+        if (IsNear(placed, lastFrame, Tolerance) && RidersNear(lastFrame, lastRiding, SKMatrix.Identity))
+        {
+            return IsNear(placed, pictured, Tolerance) && RidersNear(pictured, picturedRiding, SKMatrix.Identity)
+                ? Way.Picture
+                : Way.NewPicture;
+        }
         if (!CostsMoreThanItsPicture(placed))
             return Way.Paths;
-        return source is not null && IsNearTurn(placed, sourced) ? Way.TurnedPicture : Way.NewPictureToTurn;
+        if (source is not null && IsNearTurn(placed, sourced) && RidersNear(sourced, sourcedRiding, Turn(placed, sourced)))
+            return Way.TurnedPicture;
+
+        // While what rides in the slot moves within it, as the iris does when she looks aside, a picture would serve one
+        // frame alone.
+        return RidersNear(lastFrame, lastRiding, Turn(placed, lastFrame)) ? Way.NewPictureToTurn : Way.Paths;
+    }
+
+    /// <summary>Finds where the pieces that ride bones of their own are placed now.</summary>
+    private void PlaceRiders(in SKMatrix view, ArtGroup art, SlotPainter painter)
+    {
+        if (art != riddenArt)
+        {
+            var found = new List<(int, SKRect)>();
+            FindRiders(art, found);
+            (riddenArt, riders) = (art, [.. found]);
+            if (riding.Length != riders.Length)
+                riding = new SKMatrix[riders.Length];
+        }
+        for (var index = 0; index < riders.Length; index++)
+            riding[index] = view.PreConcat(painter.Bone(riders[index].Bone));
+    }
+
+    private static void FindRiders(ArtGroup group, List<(int, SKRect)> found)
+    {
+        if (group.Bone is { } bone)
+            found.Add((bone, group.Bounds));
+        foreach (var piece in group.Pieces)
+        {
+            if (piece is ArtGroup { IsRigid: false } inner)
+                FindRiders(inner, found);
+        }
+    }
+
+    /// <summary>Whether the riders are where those of an earlier look were, once moved as the slot has moved since.</summary>
+    private bool RidersNear(in SlotLook then, SKMatrix[] thenRiding, in SKMatrix moved)
+    {
+        if (riders.Length == 0)
+            return true;
+        if (then.Art != riddenArt || thenRiding.Length != riders.Length)
+            return false;
+        for (var index = 0; index < riders.Length; index++)
+        {
+            if (!IsNear(riders[index].Box, riding[index], moved.PreConcat(thenRiding[index]), Tolerance))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Notes where the riders are now, for a look that is kept.</summary>
+    private void Keep(ref SKMatrix[] kept)
+    {
+        if (kept.Length != riding.Length)
+            kept = new SKMatrix[riding.Length];
+        riding.CopyTo(kept);
     }
 
     private bool CostsMoreThanItsPicture(in SlotLook placed)
@@ -181,17 +252,16 @@ internal sealed class DriftingSlot : IDisposable
         (picture, source) = (null, null);
     }
 
-    private static bool IsNear(in SlotLook now, in SlotLook then, float distance)
-    {
-        if (now.Art != then.Art || now.Color != then.Color)
-            return false;
+    private static bool IsNear(in SlotLook now, in SlotLook then, float distance) =>
+        now.Art == then.Art && now.Color == then.Color && IsNear(now.Art!.Bounds, now.Matrix, then.Matrix, distance);
 
-        var box = now.Art!.Bounds;
+    private static bool IsNear(in SKRect box, in SKMatrix now, in SKMatrix then, float distance)
+    {
         ReadOnlySpan<SKPoint> corners =
             [box.Location, new(box.Right, box.Top), new(box.Left, box.Bottom), new(box.Right, box.Bottom)];
         foreach (var corner in corners)
         {
-            if (SKPoint.Distance(now.Matrix.MapPoint(corner), then.Matrix.MapPoint(corner)) > distance)
+            if (SKPoint.Distance(now.MapPoint(corner), then.MapPoint(corner)) > distance)
                 return false;
         }
         return true;
@@ -201,18 +271,26 @@ internal sealed class DriftingSlot : IDisposable
     /// Makes the picture of a look. A slot that costs more to fill than to sample is sampled from its source, while that
     /// is near enough; otherwise it is filled whole, and that picture is its source from then on.
     /// </summary>
-    private void Render(SlotLook placed, SKRectI clip, SlotPainter painter)
+    /// <param name="fresh">Whether the look is this frame's, rather than that of the picture kept, made again.</param>
+    private void Render(SlotLook placed, in SKMatrix view, SKRectI clip, SlotPainter painter, bool fresh)
     {
         var costly = CostsMoreThanItsPicture(placed);
-        var sampled = costly && source is not null && IsNearTurn(placed, sourced);
+        var sampled = costly && source is not null && IsNearTurn(placed, sourced)
+            && RidersNear(sourced, sourcedRiding, Turn(placed, sourced));
         if (costly && !sampled)
             clip = Unclipped;
         (pictured, picturedClip) = (placed, clip);
+        if (fresh)
+            Keep(ref picturedRiding);
         if (picture != source)
             picture?.Dispose();
         picture = null;
 
-        pixels = SKRectI.Ceiling(SKRect.Inflate(placed.Matrix.MapRect(placed.Art!.Bounds), 1, 1), outwards: true);
+        // What rides a bone of its own may reach beyond the slot's box.
+        var box = placed.Matrix.MapRect(placed.Art!.Bounds);
+        for (var index = 0; index < riders.Length; index++)
+            box.Union(riding[index].MapRect(riders[index].Box));
+        pixels = SKRectI.Ceiling(SKRect.Inflate(box, 1, 1), outwards: true);
         pixels.Intersect(clip);
         if (pixels.Width <= 0 || pixels.Height <= 0)
             return;
@@ -228,12 +306,15 @@ internal sealed class DriftingSlot : IDisposable
             return;
         }
 
-        painter.Draw(surface.Canvas, toPicture, placed);
+        // The pieces that ride bones of their own are placed through the view, not through the slot.
+        var look = view.TryInvert(out var back) ? placed with { Matrix = back.PreConcat(placed.Matrix) } : placed;
+        painter.Draw(surface.Canvas, toPicture.PreConcat(view), look);
         picture = surface.Snapshot();
         if (clip == Unclipped)
         {
             source?.Dispose();
             (source, sourced, sourcePixels) = (picture, placed, pixels);
+            Keep(ref sourcedRiding);
         }
     }
 }

@@ -62,6 +62,9 @@ internal sealed class SlotPainter(SKMatrix[] bones) : IDisposable
         return bounds.IsEmpty ? bounds : SKRect.Inflate(bounds, 1, 1);
     }
 
+    /// <summary>Where a bone has moved art in the rig's space to.</summary>
+    public SKMatrix Bone(int bone) => bones[bone];
+
     public void Dispose()
     {
         fill.Dispose();
