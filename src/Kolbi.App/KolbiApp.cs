@@ -9,6 +9,10 @@ public static class KolbiApp
         using var scope = runtime.Enter();
         runtime.Services.Set(options);
 
+        // The boot scene's first texts would otherwise wait for every table to be read and parsed on this thread.
+        if (string.IsNullOrWhiteSpace(options.TextsUrl))
+            LocalizationManager.Prefetch(runtime.Content);
+
         // A focus session, a call or a story must not go dark. The device lets the screen sleep while the app is out of sight.
         runtime.Services.Get<IDevice>().KeepScreenAwake(true);
         runtime.Scenes.Register(SceneNames.Boot, BootScreen.Build);

@@ -1,4 +1,5 @@
 using Kolbi.Backend.Clock;
+using Kolbi.Backend.Players;
 using Microsoft.Data.Sqlite;
 
 namespace Kolbi.Backend;
@@ -116,7 +117,7 @@ public sealed class BackendHost : IAsyncDisposable
     /// Serves itself, once, what an app's start asks for first: the newest version and each label's list of bundles. The
     /// first request that a process serves pays some 100 ms for loading and compiling what carries it, on both sides of the
     /// socket, and the first list as much again; begun as soon as the backend listens, that is paid while the app is still
-    /// building its first screen. What it answers is thrown away.
+    /// building its first screen. What it answers is thrown away. It then looks up a player, as the login does next.
     /// </summary>
     public async Task WarmAsync()
     {
@@ -125,6 +126,11 @@ public sealed class BackendHost : IAsyncDisposable
         (await client.PutAsync("/v1/getAppVersion", body).ConfigureAwait(false)).Dispose();
         foreach (var label in Services.GetRequiredService<Catalogue>().Read<Dictionary<string, Content.Label>>("labels").Keys)
             (await client.GetAsync($"/content/{Uri.EscapeDataString(label)}").ConfigureAwait(false)).Dispose();
+
+        // A returning user's login then looks the player up, whose first time cost some 30 ms of its wait. No player has
+        // an empty id, so this finds nobody and changes nothing.
+        await Services.GetRequiredService<PlayerStore>().WithAsync("", _ => 0).ContinueWith(
+            _ => { }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default).ConfigureAwait(false);
     }
 
     public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();

@@ -8,7 +8,7 @@ public static class SceneBasics
         {
             fileURL = Runtime.Current.Services.Get<AppOptions>().TextsUrl,
             fileName = "texts",
-            CurrentText = Runtime.Current.Content.List("texts", "*.json"),
+            CurrentText = Runtime.Current.Content.List(LocalizationManager.TextsFolder, LocalizationManager.TextsPattern),
             _defaultLanguage = Languages.English,
         },
         back = new BackAndorid());

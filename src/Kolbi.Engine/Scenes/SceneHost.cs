@@ -6,6 +6,7 @@ public sealed class SceneHost
     private readonly OrderedDictionary<string, Func<IEnumerable<Node>>> builders = [];
     private readonly List<Node> roots = [];
     private (string Name, TaskCompletionSource Done)? requested;
+    private (string Name, List<Node> Roots)? prepared;
 
     public string Current { get; private set; } = "";
 
@@ -34,6 +35,29 @@ public sealed class SceneHost
         return requested.Value.Done.Task;
     }
 
+    /// <summary>
+    /// Builds a scene's roots now, while the current scene goes on, so that a later load of it only swaps them in. Meant
+    /// for a moment when this thread waits anyway, such as for a reply; the builder must then read nothing that the wait
+    /// may still change. Nothing is called on what it builds until the load. A load of any scene drops what was prepared
+    /// for another; a builder that fails is left to fail again at the load, where its error is reported.
+    /// </summary>
+    public void Prepare(string name)
+    {
+        if (!Has(name))
+            throw new ArgumentException($"There is no scene '{name}'.", nameof(name));
+        if (prepared?.Name == name)
+            return;
+
+        try
+        {
+            prepared = (name, [.. builders[name]()]);
+        }
+        catch (Exception)
+        {
+            prepared = null;
+        }
+    }
+
     /// <summary>Adds a root to the current scene and returns it.</summary>
     public Node Add(Node root)
     {
@@ -57,7 +81,11 @@ public sealed class SceneHost
         DestroyNewestFirst(roots.FindAll(root => !root.SurvivesSceneLoads));
         Current = name;
         LoadedAt = Runtime.Current.Time.Now;
-        Guard.Run(builders[name], build => AddRoots([.. build()]));
+        if (prepared is (var preparedFor, var built) && preparedFor == name)
+            AddRoots(built);
+        else
+            Guard.Run(builders[name], build => AddRoots([.. build()]));
+        prepared = null;
         done.SetResult();
     }
 

@@ -29,7 +29,7 @@ public class StartJourney
         Assert.True(app.Shows("ホーム"));
     }
 
-    // The login asks for the record before the main scene is built; the scene's first load takes that request's reply.
+    // The login asks for the record before the main scene is loaded; the scene's first load takes that request's reply.
     [Fact]
     public void AReturningUsersStartAsksForTheRecordOnceAndShowsWhatWasSaved()
     {

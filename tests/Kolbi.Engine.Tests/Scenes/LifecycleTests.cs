@@ -88,6 +88,33 @@ public sealed class LifecycleTests : HostTest
         Assert.Throws<ArgumentException>(() => Host.Await(() => scenes.Load("Nowhere")));
     }
 
+    [Fact]
+    public void A_prepared_scene_is_built_once_and_stays_idle_until_its_load_and_another_load_drops_it()
+    {
+        var scenes = Host.Runtime.Scenes;
+        var builds = 0;
+        scenes.Register("First", () => [Probed("old")]);
+        scenes.Register("Next", () => [Probed($"next{++builds}")]);
+        Host.Await(() => scenes.Load("First"));
+        Take();
+
+        scenes.Prepare("Next");
+        scenes.Prepare("Next");
+        Host.Step();
+        Assert.Equal((1, "old update, old late"), (builds, Take()));
+
+        Host.Await(() => scenes.Load("Next"));
+        Assert.StartsWith("old hide, old destroy, next1 create, next1 show, next1 start", Take());
+        Assert.Equal(1, builds);
+
+        // What was prepared is used once, and a load of another scene leaves it unused.
+        scenes.Prepare("Next");
+        Host.Await(() => scenes.Load("First"));
+        Host.Await(() => scenes.Load("Next"));
+        Assert.Contains("next3 create", Take());
+        Assert.Throws<ArgumentException>(() => scenes.Prepare("Nowhere"));
+    }
+
     private Node Probed(string name, (string Stage, Action<Node> Act)? extra = null) =>
         new Node(name).With(new Probe((stage, node) =>
         {

@@ -20,6 +20,9 @@ public sealed partial class LoginManager : Component
 
     private static Authentication Auth => Service<Authentication>();
 
+    /// <summary>Only a hint: the device may remember an earlier account's tutorial, and the server has the last word.</summary>
+    private static bool KnowsFinishedTutorial => Service<SettingsStore>().GetInt(SettingKeys.Tutorial) != 0;
+
     public void CheckStartLoginPanel()
     {
         StartRoutine(StartIdleGreeting());
@@ -58,12 +61,17 @@ public sealed partial class LoginManager : Component
     public Routine CheckNewUserThenJumpScene()
     {
         ShowOnly(WaitingPanel);
+
+        // A device that remembers a finished tutorial most likely has a returning user, so the tutorial is asked about
+        // beside the registration. The server takes one transaction at a time, and the registration changes nothing of a
+        // player who exists, so the answer is the same in either order; for a new player it is not read at all.
+        var tutorialAhead = KnowsFinishedTutorial ? Send("checkTutorial") : null;
         Ask("registerNewVer", registered =>
         {
             if (registered == "pass")
                 StartFirstRun();
             else
-                Ask("checkTutorial", RouteKnownAccount);
+                Ask("checkTutorial", RouteKnownAccount, tutorialAhead);
         });
         yield return Wait.EndOfFrame;
     }
@@ -86,9 +94,14 @@ public sealed partial class LoginManager : Component
         ShowOnly(WaitingPanel);
         try
         {
-            if (!Auth.IsSignedIn)
-                await Auth.SignInAnonymouslyAsync();
-            await Auth.GetPlayerInfoAsync();
+            // Resuming the kept session reads the same session, links and all, that the player's info would.
+            var resumed = Auth.IsSignedIn ? Auth.GetPlayerInfoAsync() : Auth.SignInAnonymouslyAsync();
+
+            // A device that remembers a finished tutorial most likely goes on to the main scene, which is built while the
+            // reply is on its way. The screens' builders read nothing that the sign-in or the server's answers change.
+            if (KnowsFinishedTutorial)
+                Runtime.Current.Scenes.Prepare(SceneNames.Main);
+            await resumed;
             NewPlayerJumpToNarrative();
         }
         catch (ServiceException error)
@@ -134,8 +147,9 @@ public sealed partial class LoginManager : Component
     }
 
     // A failed transfer is no answer: read as one, it would send a returning user through the first run again.
-    private void Ask(string request, Action<string> answered) =>
-        StartRoutine(ApiSent.sendApi(request, ConvertJsonForApi("uid", Auth.PlayerId ?? ""), reply =>
+    /// <param name="sent">The same request, if it was sent ahead.</param>
+    private void Ask(string request, Action<string> answered, Task<WebReply>? sent = null) =>
+        StartRoutine(ApiSent.Read(request, sent ?? Send(request), (reply, _) =>
         {
             Log.Info($"{request} answered {(reply.Length <= 16 ? reply : "at length")}");
             if (reply == "fail")
@@ -143,6 +157,8 @@ public sealed partial class LoginManager : Component
             else
                 answered(reply);
         }));
+
+    private Task<WebReply> Send(string request) => ApiSent.Send(request, ConvertJsonForApi("uid", Auth.PlayerId ?? ""));
 
     private void ShowRetry(bool lost)
     {

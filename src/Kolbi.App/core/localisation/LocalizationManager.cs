@@ -14,6 +14,10 @@ public sealed class LocalizationManager : SceneSingleton<LocalizationManager>
     /// <summary>The content paths of the app's own table: one file per feature.</summary>
     public IReadOnlyList<string> CurrentText = [];
 
+    /// <summary>Where the app's own table lies, one file per feature.</summary>
+    public const string TextsFolder = "texts";
+    public const string TextsPattern = "*.json";
+
     private Dictionary<string, string>? _currentlanguageTranslations;
 
     /// <summary>Its listeners outlive scenes.</summary>
@@ -60,6 +64,16 @@ public sealed class LocalizationManager : SceneSingleton<LocalizationManager>
         Listeners.Shared.Changed.Raise();
     }
 
+    /// <summary>
+    /// Has other threads read and parse the app's own tables of texts, so that the first scene's texts wait for none of
+    /// it. Called as the runtime starts, before any scene is built.
+    /// </summary>
+    public static void Prefetch(ContentLibrary content)
+    {
+        foreach (var file in content.List(TextsFolder, TextsPattern))
+            content.Prefetch(file, path => Read(content, path, AvailableExtensions.json));
+    }
+
     public void LoadFromFile(string filepath, AvailableExtensions extension)
     {
         try
@@ -67,7 +81,7 @@ public sealed class LocalizationManager : SceneSingleton<LocalizationManager>
             var content = Runtime.Current.Content;
             var table = new LocalizationData();
             foreach (var file in CurrentText)
-                table.Add(content.Load(file, path => LocalizationData.Parse(content.ReadText(path), extension)));
+                table.Add(content.Load(file, path => Read(content, path, extension)));
             UseTable(table);
         }
         catch (Exception error) when (error is ContentException or ArgumentException)
@@ -103,6 +117,9 @@ public sealed class LocalizationManager : SceneSingleton<LocalizationManager>
         else if (!GameManager.Exists)
             LoadLanguage(GetDeviceLanguage() == "th" ? Languages.Thai : Languages.English);
     }
+
+    private static LocalizationData Read(ContentLibrary content, string path, AvailableExtensions extension) =>
+        LocalizationData.Parse(content.ReadText(path), extension);
 
     private void UseTable(LocalizationData table)
     {

@@ -2,7 +2,8 @@ namespace Kolbi.App;
 
 /// <summary>
 /// The stored record's file, asked for as soon as the login knows that the main scene comes next, so that the request runs
-/// while that scene is built. The scene's save manager takes it as it is made, and uses it only for the same player.
+/// while that scene is loaded. The scene's save manager takes it as the scene is loaded, and uses it only for the same
+/// player.
 /// </summary>
 public sealed class RecordFetch
 {

@@ -28,8 +28,10 @@ public sealed partial class SaveMeneger : Component
 
     private TaskCopies taskCopies = new();
 
-    // Taken as the scene is built, so that one started for an earlier scene is never used.
-    private RecordFetch? fetchedAhead = RecordFetch.Take();
+    // Taken as the scene is loaded, by the first load or at the latest as this is created, so that one started for an
+    // earlier scene is never used. Not as the scene is built: that may come before the login starts the fetch.
+    private RecordFetch? fetchedAhead;
+    private bool fetchTaken;
 
     /// <summary>The last load found the stored file but no record in it.</summary>
     public bool FoundUnreadable { get; private set; }
@@ -173,9 +175,18 @@ public sealed partial class SaveMeneger : Component
         return packed;
     }
 
+    protected override void OnCreate() => TakeFetch();
+
+    private void TakeFetch()
+    {
+        if (!fetchTaken)
+            (fetchedAhead, fetchTaken) = (RecordFetch.Take(), true);
+    }
+
     /// <summary>Only the first load may use it, and only for the player it was asked for.</summary>
     private Task<Stream>? TakeFetchedAhead()
     {
+        TakeFetch();
         var fetch = fetchedAhead;
         fetchedAhead = null;
         return fetch?.Player == Service<Authentication>().PlayerId ? fetch?.File : null;

@@ -86,9 +86,14 @@ public sealed class Rig
         if (files.Count == 0)
             throw new ContentException(Path.Combine(folder, "parts"), "the folder holds no SVG file");
 
+        // A room has some forty parts, which took its first frame 60 ms or more one after another. They are read side by
+        // side and laid in order, so that the first that cannot be read is the one reported, as before.
+        var reads = Borrowed(".svg").Concat(files.Values)
+            .Select(file => Task.Run(() => SkinReader.Read(Path.GetFileNameWithoutExtension(file), file, Layout)))
+            .ToList();
         var skin = new Skin("base");
-        foreach (var file in Borrowed(".svg").Concat(files.Values))
-            skin.AddSkin(SkinReader.Read(Path.GetFileNameWithoutExtension(file), file, Layout));
+        foreach (var read in reads)
+            skin.AddSkin(read.GetAwaiter().GetResult());
         return skin;
     }
 
