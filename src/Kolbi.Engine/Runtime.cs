@@ -138,6 +138,20 @@ public sealed class Runtime : IDisposable
     /// </summary>
     public ForeseenChanges Foreseen() => new(Damage);
 
+    /// <summary>
+    /// Whether something changed since the last draw that was neither foreseen nor idle motion (<see cref="Idle"/>): what
+    /// the user did or caused, or anything else that moves, such as a tween, a scroll, a reply or a line being typed.
+    /// </summary>
+    public bool ChangedLively => Damage.Lively;
+
+    /// <summary>
+    /// Makes the changes made until it is disposed idle motion: what a figure or a room does on its own while nothing
+    /// happens, such as breathing, blinking, slow turns and drifting steam. They still count in
+    /// <see cref="ChangedUnforeseen"/>, but not in <see cref="ChangedLively"/>, so a host that has seen nothing lively for
+    /// a while may draw them at a lower rate.
+    /// </summary>
+    public IdleChanges Idle() => new(Damage);
+
     public void MakeCurrent() => current = this;
 
     /// <summary>Runs one frame, <paramref name="seconds"/> after the last. The order here is the engine's contract.</summary>

@@ -143,7 +143,15 @@ public sealed class SkeletonView(string rigPath) : Graphic
     {
         var seconds = unplayedSeconds;
         unplayedSeconds = 0;
-        if (StillAt is null && Skeleton.Advance(seconds))
+        if (StillAt is not null)
+            return;
+
+        // What a figure does on its own while nothing happens lets a calm window draw less often. Only the change is idle:
+        // what the end of an animation sets off is not.
+        var atEase = Skeleton.AtEase;
+        if (!Skeleton.Advance(seconds))
+            return;
+        using (atEase ? Runtime.Current.Idle() : default)
             InvalidateParts();
     }
 
@@ -154,6 +162,13 @@ public sealed class SkeletonView(string rigPath) : Graphic
             return;
         var gameSeconds = (step + 1.0) / rate - Time.Now;
         Runtime.Current.RedrawBy(Time.RealNow + gameSeconds / Time.Scale + StepMargin);
+    }
+
+    /// <summary>Playing another idle animation, as an idle cycle does, is idle motion too.</summary>
+    private void Edited()
+    {
+        using (skeleton?.AtEase == true ? Runtime.Current.Idle() : default)
+            Invalidate();
     }
 
     protected override void OnDestroy() => DropBitmaps();
@@ -203,7 +218,7 @@ public sealed class SkeletonView(string rigPath) : Graphic
             loaded.Play(StartsWith, loop: true);
         if (StillAt is { } moment)
             loaded.Advance(moment);
-        loaded.Edited += Invalidate;
+        loaded.Edited += Edited;
         return loaded;
     }
 }
