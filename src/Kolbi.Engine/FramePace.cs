@@ -43,6 +43,7 @@ public sealed class FramePace(TimeSpan start)
             lastLively = now;
         IsStill = now - lastUnforeseen > StillAfter;
         IsIdle = !IsStill && now - lastLively > IdleAfter;
+        runtime.IsIdling = IsIdle;
     }
 
     /// <summary>
@@ -55,9 +56,10 @@ public sealed class FramePace(TimeSpan start)
         if (!still && !IsIdle)
             return LivelyFrame;
 
-        // A still screen whose only motion comes in steps, such as the focus desk's, ticks at those steps alone.
+        // A still screen whose only motion comes in steps, such as the focus desk's, ticks at those steps alone. Between
+        // idle frames a step waits for the next, so that a room moving in steps does not add frames of its own.
         var longest = still ? StillFrame : IdleFrame;
-        var due = Math.Min(runtime.SecondsToRedraw, runtime.SecondsToWake);
+        var due = still ? Math.Min(runtime.SecondsToRedraw, runtime.SecondsToWake) : runtime.SecondsToWake;
         return TimeSpan.FromSeconds(Math.Clamp(due, ShortestCalmFrame.TotalSeconds, longest.TotalSeconds));
     }
 }

@@ -99,6 +99,15 @@ public sealed class Runtime : IDisposable
     /// <summary>The last draw that painted the whole screen, and so everything in sight.</summary>
     internal long WholeDrawn => wholeDrawn;
 
+    /// <summary>
+    /// Whether the host draws only idle motion now, at its lower rate (<see cref="FramePace"/>), so that scenery may move in
+    /// fewer steps.
+    /// </summary>
+    public bool IsIdling { get; set; }
+
+    /// <summary>Whether a draw onto the screen's own canvas is under way, in the screen's pixels, and not a capture.</summary>
+    internal bool DrawsScreen { get; private set; }
+
     /// <summary>Counts the draws, so a node can tell whether the last one included it.</summary>
     public long DrawCount { get; private set; }
 
@@ -188,7 +197,15 @@ public sealed class Runtime : IDisposable
         if (areas is [var only] && only.Width >= (int)ScreenSize.X && only.Height >= (int)ScreenSize.Y)
             wholeDrawn = DrawCount;
         Damage.Clear();
-        Rasters.DrawWhole(() => renderer.Paint(this, canvas, areas));
+        DrawsScreen = true;
+        try
+        {
+            Rasters.DrawWhole(() => renderer.Paint(this, canvas, areas));
+        }
+        finally
+        {
+            DrawsScreen = false;
+        }
 
         // What is on screen but was not painted this time is kept too.
         Rasters.Trim(wholeDrawn);

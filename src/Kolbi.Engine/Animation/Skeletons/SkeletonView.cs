@@ -11,9 +11,16 @@ public sealed class SkeletonView(string rigPath) : Graphic
     // Past the moment of a step, so that rounding does not wake the host a hair before it.
     private const double StepMargin = 1e-4;
 
+    /// <summary>
+    /// How often scenery moves while the host draws idle motion at its lower rate: its steam, clouds and light change by
+    /// less than half a pixel, or a few levels of alpha, from one step to the next.
+    /// </summary>
+    internal const int IdleSceneryFramesPerSecond = 15;
+
     private Skeleton? skeleton;
     private SkeletonRenderer? renderer;
     private SilhouetteCache? silhouettePictures;
+    private KeptScenery? kept;
     private bool? clips;
     private float unplayedSeconds;
     private long step;
@@ -46,7 +53,10 @@ public sealed class SkeletonView(string rigPath) : Graphic
     /// <summary>Holds the pose of this second of <see cref="StartsWith"/>, as a picture that causes no redrawing.</summary>
     public float? StillAt { get; init; }
 
-    /// <summary>Moves only this often, for a slow scene that stays on screen. Views of one rate move together.</summary>
+    /// <summary>
+    /// Moves only this often, for a slow scene that stays on screen. Views of one rate move together. Scenery moves
+    /// <see cref="IdleSceneryFramesPerSecond"/> times a second by itself while the host draws only idle motion.
+    /// </summary>
     public int? FramesPerSecond { get; set; }
 
     protected internal override bool IsOpaque =>
@@ -79,6 +89,22 @@ public sealed class SkeletonView(string rigPath) : Graphic
 
         // The rig is drawn here in between, so a silhouette's pictures can no longer tell what it changes.
         DropSilhouette();
+        if (IsOpaque && Runtime.Current is { DrawsScreen: true, ScreenSize: { X: >= 1, Y: >= 1 } screen })
+        {
+            kept ??= new KeptScenery();
+
+            // What changed since the last draw was not asked for, as when the whole view was to be drawn again.
+            if (PartsAsked)
+                kept.ChangedAll();
+            kept.Draw(canvas, canvas.TotalMatrix, renderer, Skeleton, new SKSizeI((int)screen.X, (int)screen.Y));
+            return;
+        }
+
+        // Drawn elsewhere, as for a picture of the screen, the rig no longer tells what changed since the kept room.
+        if (IsOpaque)
+            kept?.ChangedAll();
+        else
+            DropKept();
         renderer.Draw(canvas);
     }
 
@@ -87,7 +113,16 @@ public sealed class SkeletonView(string rigPath) : Graphic
         if (renderer is null)
             return false;
         if (Silhouette is not { } shape)
-            return renderer.FindChanges(View(toPixels, size), parts);
+        {
+            var from = parts.Count;
+            var found = renderer.FindChanges(View(toPixels, size), parts);
+            if (!found)
+                kept?.ChangedAll();
+            else
+                kept?.Changed(parts, from);
+            return found;
+        }
+
         return silhouettePictures?.FindChanges(renderer, shape, Skeleton.Tint, View(toPixels, size),
             SilhouetteArea(toPixels, size), Skeleton.Rig.Frame(Frame), parts) == true;
     }
@@ -123,7 +158,8 @@ public sealed class SkeletonView(string rigPath) : Graphic
             LoadOrDisable();
 
         unplayedSeconds += Time.Delta;
-        if (FramesPerSecond is not { } rate)
+        var idleScenery = Runtime.Current.IsIdling && Skeleton.Rig.Layout.IsScenery;
+        if ((FramesPerSecond ?? (idleScenery ? IdleSceneryFramesPerSecond : null)) is not { } rate)
         {
             Advance();
             return;
@@ -176,8 +212,15 @@ public sealed class SkeletonView(string rigPath) : Graphic
     private void DropBitmaps()
     {
         DropSilhouette();
+        DropKept();
         renderer?.Dispose();
         renderer = null;
+    }
+
+    private void DropKept()
+    {
+        kept?.Dispose();
+        kept = null;
     }
 
     private void DropSilhouette()

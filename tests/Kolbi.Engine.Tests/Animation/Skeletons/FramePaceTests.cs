@@ -83,6 +83,34 @@ public sealed class FramePaceTests : IDisposable
         Assert.Equal(lively ? FramePace.LivelyFrame : FramePace.IdleFrame, Frame());
     }
 
+    [Fact]
+    public void WhileIdleARoomMovesFifteenTimesASecond_AndInEveryFrameAgainOnceSomethingLivelyHappens()
+    {
+        using var roomRig = new TinyRig(""" "scenery": true, """);
+        var room = new SkeletonView(Path.GetFileName(roomRig.Folder));
+        host.Show(new Node("Room").With(room).Sized(100, 100));
+        room.Play("Turn", loop: true);
+        RunFor(FramePace.IdleAfter + Second);
+
+        Assert.InRange(StepsIn(room, 30), 14, 16);
+        Assert.Equal(FramePace.IdleFrame, Frame());
+        Frame(input: true);
+        Assert.Equal(30, StepsIn(room, 30));
+    }
+
+    private int StepsIn(SkeletonView room, int frames)
+    {
+        var steps = 0;
+        for (var (frame, at) = (0, room.Skeleton.BonePosition("hand")); frame < frames; frame++)
+        {
+            Frame();
+            if (room.Skeleton.BonePosition("hand") is var now && now != at)
+                (steps, at) = (steps + 1, now);
+        }
+
+        return steps;
+    }
+
     /// <summary>Ticks and draws one frame of the length that the last one chose, and returns the length of the next.</summary>
     private TimeSpan Frame(bool input = false)
     {
