@@ -105,9 +105,6 @@ public sealed class Runtime : IDisposable
     /// </summary>
     public bool IsIdling { get; set; }
 
-    /// <summary>Whether a draw onto the screen's own canvas is under way, in the screen's pixels, and not a capture.</summary>
-    internal bool DrawsScreen { get; private set; }
-
     /// <summary>Counts the draws, so a node can tell whether the last one included it.</summary>
     public long DrawCount { get; private set; }
 
@@ -197,15 +194,7 @@ public sealed class Runtime : IDisposable
         if (areas is [var only] && only.Width >= (int)ScreenSize.X && only.Height >= (int)ScreenSize.Y)
             wholeDrawn = DrawCount;
         Damage.Clear();
-        DrawsScreen = true;
-        try
-        {
-            Rasters.DrawWhole(() => renderer.Paint(this, canvas, areas));
-        }
-        finally
-        {
-            DrawsScreen = false;
-        }
+        Rasters.DrawWhole(() => renderer.Paint(this, canvas, areas));
 
         // What is on screen but was not painted this time is kept too.
         Rasters.Trim(wholeDrawn);

@@ -20,7 +20,6 @@ public sealed class SkeletonView(string rigPath) : Graphic
     private Skeleton? skeleton;
     private SkeletonRenderer? renderer;
     private SilhouetteCache? silhouettePictures;
-    private KeptScenery? kept;
     private bool? clips;
     private float unplayedSeconds;
     private long step;
@@ -89,22 +88,6 @@ public sealed class SkeletonView(string rigPath) : Graphic
 
         // The rig is drawn here in between, so a silhouette's pictures can no longer tell what it changes.
         DropSilhouette();
-        if (IsOpaque && Runtime.Current is { DrawsScreen: true, ScreenSize: { X: >= 1, Y: >= 1 } screen })
-        {
-            kept ??= new KeptScenery();
-
-            // What changed since the last draw was not asked for, as when the whole view was to be drawn again.
-            if (PartsAsked)
-                kept.ChangedAll();
-            kept.Draw(canvas, canvas.TotalMatrix, renderer, Skeleton, new SKSizeI((int)screen.X, (int)screen.Y));
-            return;
-        }
-
-        // Drawn elsewhere, as for a picture of the screen, the rig no longer tells what changed since the kept room.
-        if (IsOpaque)
-            kept?.ChangedAll();
-        else
-            DropKept();
         renderer.Draw(canvas);
     }
 
@@ -113,16 +96,7 @@ public sealed class SkeletonView(string rigPath) : Graphic
         if (renderer is null)
             return false;
         if (Silhouette is not { } shape)
-        {
-            var from = parts.Count;
-            var found = renderer.FindChanges(View(toPixels, size), parts);
-            if (!found)
-                kept?.ChangedAll();
-            else
-                kept?.Changed(parts, from);
-            return found;
-        }
-
+            return renderer.FindChanges(View(toPixels, size), parts);
         return silhouettePictures?.FindChanges(renderer, shape, Skeleton.Tint, View(toPixels, size),
             SilhouetteArea(toPixels, size), Skeleton.Rig.Frame(Frame), parts) == true;
     }
@@ -212,15 +186,8 @@ public sealed class SkeletonView(string rigPath) : Graphic
     private void DropBitmaps()
     {
         DropSilhouette();
-        DropKept();
         renderer?.Dispose();
         renderer = null;
-    }
-
-    private void DropKept()
-    {
-        kept?.Dispose();
-        kept = null;
     }
 
     private void DropSilhouette()

@@ -192,49 +192,6 @@ public sealed class SkeletonViewTests : IDisposable
     }
 
     [Fact]
-    public void AnOpaqueRoomKeptAsAPictureLooksAsOneDrawnWhole_AsItsArmSlidesAndACardMovesOverIt()
-    {
-        rig.Write("rig.json", File.ReadAllText(Path.Combine(rig.Folder, "rig.json")).Replace("\"scenery\"", "\"opaque\": true, \"scenery\""));
-        view.Fit = ImageFit.Cover;
-        var card = new Node("Card").With(new Image { Color = Color.Hex(0xFFAA00) }).Sized(120, 120).At(Anchor.Center);
-        host.Show(new Node("Room").With(view).Fill(), card);
-        host.Step().Draw();
-        host.Do(() =>
-        {
-            view.Play("Slide");
-            card.MoveTo(new Vector2(300, -500), 0.5f);
-        });
-        for (var frame = 0; frame < 40; frame++)
-        {
-            host.Step().Draw();
-            if (frame % 10 == 9)
-                AssertDrawnWhole();
-        }
-
-        // Tinted once it has come to rest, the room is drawn again whole.
-        host.Step(40).Draw();
-        host.Do(() => view.Color = Color.Hex(0x808080)).Step().Draw();
-        AssertDrawnWhole();
-    }
-
-    private void AssertDrawnWhole()
-    {
-        using var drawn = host.Draw().Snapshot();
-        using var whole = host.Runtime.Capture(new Rect(Vector2.Zero, host.Runtime.ScreenSize));
-        using var want = whole.PeekPixels();
-        using var got = drawn.PeekPixels();
-        for (var y = 0; y < want.Height; y += 3)
-        {
-            for (var x = 0; x < want.Width; x += 3)
-            {
-                var (a, b) = (got.GetPixelColor(x, y), want.GetPixelColor(x, y));
-                var off = Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
-                Assert.True(off <= 6, $"At ({x}, {y}) the kept room left {a} where one drawn whole has {b}.");
-            }
-        }
-    }
-
-    [Fact]
     public void AMissingRigIsReportedOnce()
     {
         host.Log.Expect("rigs/nobody/rig.json");
