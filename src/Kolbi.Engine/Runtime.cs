@@ -99,6 +99,12 @@ public sealed class Runtime : IDisposable
     /// <summary>The last draw that painted the whole screen, and so everything in sight.</summary>
     internal long WholeDrawn => wholeDrawn;
 
+    /// <summary>
+    /// Whether the host draws only idle motion now, at its lower rate (<see cref="FramePace"/>), so that scenery may move in
+    /// fewer steps.
+    /// </summary>
+    public bool IsIdling { get; set; }
+
     /// <summary>Counts the draws, so a node can tell whether the last one included it.</summary>
     public long DrawCount { get; private set; }
 
@@ -137,6 +143,20 @@ public sealed class Runtime : IDisposable
     /// <see cref="RedrawBy"/>, so that they do not count in <see cref="ChangedUnforeseen"/>.
     /// </summary>
     public ForeseenChanges Foreseen() => new(Damage);
+
+    /// <summary>
+    /// Whether something changed since the last draw that was neither foreseen nor idle motion (<see cref="Idle"/>): what
+    /// the user did or caused, or anything else that moves, such as a tween, a scroll, a reply or a line being typed.
+    /// </summary>
+    public bool ChangedLively => Damage.Lively;
+
+    /// <summary>
+    /// Makes the changes made until it is disposed idle motion: what a figure or a room does on its own while nothing
+    /// happens, such as breathing, blinking, slow turns and drifting steam. They still count in
+    /// <see cref="ChangedUnforeseen"/>, but not in <see cref="ChangedLively"/>, so a host that has seen nothing lively for
+    /// a while may draw them at a lower rate.
+    /// </summary>
+    public IdleChanges Idle() => new(Damage);
 
     public void MakeCurrent() => current = this;
 

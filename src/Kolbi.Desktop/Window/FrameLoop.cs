@@ -4,29 +4,24 @@ using static SDL.SDL3;
 namespace Kolbi.Desktop;
 
 /// <summary>
-/// Runs the runtime's frames in the window. A window in which nothing has happened for a while ticks at a slower pace, until
-/// the next event or unforeseen change, and at the moments that a frame asked for, such as the next step of an animation
-/// that moves in steps, whose changes are foreseen. A minimised window draws nothing and lets the screen saver in, which a
-/// window in sight holds off once the app asks; it sleeps until an event, a post from another thread or the frame that the
-/// app asked for, and at most a second, except while the microphone records, which is read at the slower pace.
+/// Runs the runtime's frames in the window, at the pace that <see cref="FramePace"/> chooses for a window in sight. A
+/// minimised window draws nothing and lets the screen saver in, which a window in sight holds off once the app asks; it
+/// sleeps until an event, a post from another thread or the frame that the app asked for, and at most a second, except
+/// while the microphone records, which is read at the still pace.
 /// </summary>
 internal sealed class FrameLoop(DesktopWindow window, Runtime runtime, SdlAudioOutput speaker, DesktopDevice device)
 {
-    private static readonly TimeSpan VisibleFrame = TimeSpan.FromSeconds(1.0 / 60);
-    private static readonly TimeSpan SlowFrame = TimeSpan.FromSeconds(1.0 / 10);
     private static readonly TimeSpan HiddenFrame = TimeSpan.FromSeconds(1);
 
     // What a frame asks for may be due already; the loop does not spin on it.
     private static readonly TimeSpan ShortestHiddenFrame = TimeSpan.FromMilliseconds(10);
-    private static readonly TimeSpan ShortestCalmFrame = TimeSpan.FromMilliseconds(1);
-    private static readonly TimeSpan StillAfter = TimeSpan.FromSeconds(3);
 
     // Enough for a chain of requests to the backend, each sent when the last one's answer is taken up.
     private const int MostTicksBetweenFrames = 4;
 
     private readonly WindowEvents events = new(window, runtime, device.Quit);
+    private readonly FramePace pace = new(Uptime.Now);
     private TimeSpan lastFrame = Uptime.Now;
-    private TimeSpan lastActivity = Uptime.Now;
 
     public void RunUntil(Func<bool> done)
     {
@@ -52,29 +47,22 @@ internal sealed class FrameLoop(DesktopWindow window, Runtime runtime, SdlAudioO
         lastFrame = started;
 
         window.HoldOffScreenSaver(visible && device.WantsScreenAwake);
-        if (hadInput || runtime.ChangedUnforeseen)
-            lastActivity = started;
-        var slow = !visible || started - lastActivity > StillAfter;
+        pace.Note(runtime, started, hadInput);
+        var slow = !visible || pace.IsStill;
         speaker.SetUnwatched(slow);
         speaker.KeepReady(visible || runtime.Audio.Microphone.IsRecording);
         if (visible && runtime.NeedsDraw)
             window.Present(runtime);
 
-        var frame = slow ? SlowFrame : VisibleFrame;
+        var frame = pace.FrameLength(runtime, still: slow);
         if (!visible && !runtime.Audio.Microphone.IsRecording)
         {
             frame = TimeSpan.FromSeconds(
                 Math.Clamp(runtime.SecondsToWake, ShortestHiddenFrame.TotalSeconds, HiddenFrame.TotalSeconds));
         }
-        else if (slow)
-        {
-            // A still screen whose only motion comes in steps, such as the focus desk's, ticks at those steps alone.
-            var due = Math.Min(runtime.SecondsToRedraw, runtime.SecondsToWake);
-            frame = TimeSpan.FromSeconds(Math.Clamp(due, ShortestCalmFrame.TotalSeconds, SlowFrame.TotalSeconds));
-        }
 
         var rest = frame - (Uptime.Now - started);
-        if (rest > TimeSpan.Zero && slow)
+        if (rest > TimeSpan.Zero && (slow || pace.IsIdle))
             SDL_WaitEventTimeout(null, (int)Math.Ceiling(rest.TotalMilliseconds));
         else if (rest > TimeSpan.Zero)
             RestServingPosts(Uptime.Now + rest);

@@ -27,14 +27,21 @@ internal sealed class Damage
 
     private readonly List<Node> nodes = [];
     private int foreseeing;
+    private int idling;
 
     public bool Everything { get; private set; } = true;
 
     /// <summary>Whether anything changed since the last draw outside <see cref="Foreseeing"/>.</summary>
     public bool Unforeseen { get; private set; } = true;
 
+    /// <summary>Whether anything changed since the last draw that was neither foreseen nor idle motion.</summary>
+    public bool Lively { get; private set; } = true;
+
     /// <summary>Changes made until the next call with false were foreseen; calls nest.</summary>
     public void Foreseeing(bool begins) => foreseeing += begins ? 1 : -1;
+
+    /// <summary>Changes made until the next call with false were idle motion; calls nest.</summary>
+    public void Idling(bool begins) => idling += begins ? 1 : -1;
 
     public bool Any => Everything || nodes.Count > 0;
 
@@ -42,7 +49,7 @@ internal sealed class Damage
 
     public void Add(Node node, NodeDamage kind)
     {
-        Unforeseen |= foreseeing == 0;
+        Noted();
         if (Everything || (node.Damage & kind) == kind)
             return;
         if (node.Damage == NodeDamage.None)
@@ -54,16 +61,22 @@ internal sealed class Damage
 
     public void AddEverything()
     {
-        Unforeseen |= foreseeing == 0;
+        Noted();
         ForgetNodes();
         Everything = true;
     }
 
     public void Clear()
     {
-        Unforeseen = false;
+        Unforeseen = Lively = false;
         ForgetNodes();
         Everything = false;
+    }
+
+    private void Noted()
+    {
+        Unforeseen |= foreseeing == 0;
+        Lively |= foreseeing == 0 && idling == 0;
     }
 
     private void ForgetNodes()

@@ -64,6 +64,9 @@ public sealed class Rig
     /// <summary>Reads every file now and checks that each attachment an animation shows is drawn in some skin.</summary>
     public void Verify()
     {
+        if (Layout.Idle.FirstOrDefault(name => !animationFiles.ContainsKey(name)) is { } missing)
+            throw new ContentException(Path.Combine(folder, "rig.json"), $"there is no animation \"{missing}\" to call idle");
+
         var everything = new Skin("everything").AddSkin(BaseSkin);
         foreach (var name in SkinNames)
             everything.AddSkin(FindSkin(name));

@@ -29,6 +29,9 @@ internal sealed class RigLayout
 
     public float BlendSeconds { get; set; }
 
+    /// <summary>The animations that are idle motion, which a host may draw at a lower rate; for scenery, all of them.</summary>
+    public HashSet<string> Idle { get; set; } = [];
+
     public bool IsScenery { get; set; }
 
     public bool IsOpaque { get; set; }

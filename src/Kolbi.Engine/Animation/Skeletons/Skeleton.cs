@@ -55,6 +55,27 @@ public sealed class Skeleton
         }
     } = SKColors.White;
 
+    /// <summary>
+    /// Whether its motion is idle now: scenery always, a figure while each track plays an animation that its rig calls idle
+    /// or holds the last pose of one that has ended. Breathing and blinking go on under any animation.
+    /// </summary>
+    public bool AtEase
+    {
+        get
+        {
+            if (Rig.Layout.IsScenery)
+                return true;
+            for (var index = 0; index < tracks.Count; index++)
+            {
+                var entry = tracks.GetValueAtIndex(index)[0];
+                if (!(entry.IsComplete && !entry.Loop) && !Rig.Layout.Idle.Contains(entry.AnimationName))
+                    return false;
+            }
+
+            return true;
+        }
+    }
+
     internal Pose Pose { get; }
 
     internal BoneTree Bones { get; }

@@ -11,6 +11,12 @@ public sealed class SkeletonView(string rigPath) : Graphic
     // Past the moment of a step, so that rounding does not wake the host a hair before it.
     private const double StepMargin = 1e-4;
 
+    /// <summary>
+    /// How often scenery moves while the host draws idle motion at its lower rate: its steam, clouds and light change by
+    /// less than half a pixel, or a few levels of alpha, from one step to the next.
+    /// </summary>
+    internal const int IdleSceneryFramesPerSecond = 15;
+
     private Skeleton? skeleton;
     private SkeletonRenderer? renderer;
     private SilhouetteCache? silhouettePictures;
@@ -46,7 +52,10 @@ public sealed class SkeletonView(string rigPath) : Graphic
     /// <summary>Holds the pose of this second of <see cref="StartsWith"/>, as a picture that causes no redrawing.</summary>
     public float? StillAt { get; init; }
 
-    /// <summary>Moves only this often, for a slow scene that stays on screen. Views of one rate move together.</summary>
+    /// <summary>
+    /// Moves only this often, for a slow scene that stays on screen. Views of one rate move together. Scenery moves
+    /// <see cref="IdleSceneryFramesPerSecond"/> times a second by itself while the host draws only idle motion.
+    /// </summary>
     public int? FramesPerSecond { get; set; }
 
     protected internal override bool IsOpaque =>
@@ -123,7 +132,8 @@ public sealed class SkeletonView(string rigPath) : Graphic
             LoadOrDisable();
 
         unplayedSeconds += Time.Delta;
-        if (FramesPerSecond is not { } rate)
+        var idleScenery = Runtime.Current.IsIdling && Skeleton.Rig.Layout.IsScenery;
+        if ((FramesPerSecond ?? (idleScenery ? IdleSceneryFramesPerSecond : null)) is not { } rate)
         {
             Advance();
             return;
@@ -143,7 +153,15 @@ public sealed class SkeletonView(string rigPath) : Graphic
     {
         var seconds = unplayedSeconds;
         unplayedSeconds = 0;
-        if (StillAt is null && Skeleton.Advance(seconds))
+        if (StillAt is not null)
+            return;
+
+        // What a figure does on its own while nothing happens lets a calm window draw less often. Only the change is idle:
+        // what the end of an animation sets off is not.
+        var atEase = Skeleton.AtEase;
+        if (!Skeleton.Advance(seconds))
+            return;
+        using (atEase ? Runtime.Current.Idle() : default)
             InvalidateParts();
     }
 
@@ -154,6 +172,13 @@ public sealed class SkeletonView(string rigPath) : Graphic
             return;
         var gameSeconds = (step + 1.0) / rate - Time.Now;
         Runtime.Current.RedrawBy(Time.RealNow + gameSeconds / Time.Scale + StepMargin);
+    }
+
+    /// <summary>Playing another idle animation, as an idle cycle does, is idle motion too.</summary>
+    private void Edited()
+    {
+        using (skeleton?.AtEase == true ? Runtime.Current.Idle() : default)
+            Invalidate();
     }
 
     protected override void OnDestroy() => DropBitmaps();
@@ -203,7 +228,7 @@ public sealed class SkeletonView(string rigPath) : Graphic
             loaded.Play(StartsWith, loop: true);
         if (StillAt is { } moment)
             loaded.Advance(moment);
-        loaded.Edited += Invalidate;
+        loaded.Edited += Edited;
         return loaded;
     }
 }

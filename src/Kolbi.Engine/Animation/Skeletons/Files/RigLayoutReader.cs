@@ -7,11 +7,12 @@ internal static class RigLayoutReader
 {
     public static RigLayout Read(JsonElement json)
     {
-        json.Allow("frames", "borrows", "scenery", "opaque", "blend", "wears", "bones", "slots", "waves", "blink", "follow");
+        json.Allow("frames", "borrows", "scenery", "opaque", "blend", "idle", "wears", "bones", "slots", "waves", "blink", "follow");
         var layout = new RigLayout { IsScenery = json.Optional("scenery")?.GetBoolean() ?? false };
         layout.IsOpaque = json.Optional("opaque")?.GetBoolean() ?? false;
         layout.BlendSeconds = json.Number("blend", layout.IsScenery ? 0 : 0.25f);
         layout.Wears = [.. json.Items("wears").Select(RigFile.Text)];
+        layout.Idle = [.. json.Items("idle").Select(RigFile.Text)];
 
         foreach (var frame in json.Members("frames"))
         {
