@@ -142,7 +142,7 @@ public sealed class Runtime : IDisposable
     /// Makes the changes made until it is disposed foreseen: changes that an earlier frame asked to be woken for with
     /// <see cref="RedrawBy"/>, so that they do not count in <see cref="ChangedUnforeseen"/>.
     /// </summary>
-    public ForeseenChanges Foreseen() => new(Damage);
+    public MarkedChanges Foreseen() => new(Damage, ChangeMark.Foreseen);
 
     /// <summary>
     /// Whether something changed since the last draw that was neither foreseen nor idle motion (<see cref="Idle"/>): what
@@ -156,7 +156,7 @@ public sealed class Runtime : IDisposable
     /// <see cref="ChangedUnforeseen"/>, but not in <see cref="ChangedLively"/>, so a host that has seen nothing lively for
     /// a while may draw them at a lower rate.
     /// </summary>
-    public IdleChanges Idle() => new(Damage);
+    public MarkedChanges Idle() => new(Damage, ChangeMark.Idle);
 
     public void MakeCurrent() => current = this;
 

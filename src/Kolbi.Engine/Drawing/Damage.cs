@@ -31,17 +31,21 @@ internal sealed class Damage
 
     public bool Everything { get; private set; } = true;
 
-    /// <summary>Whether anything changed since the last draw outside <see cref="Foreseeing"/>.</summary>
+    /// <summary>Whether anything changed since the last draw that was not foreseen.</summary>
     public bool Unforeseen { get; private set; } = true;
 
     /// <summary>Whether anything changed since the last draw that was neither foreseen nor idle motion.</summary>
     public bool Lively { get; private set; } = true;
 
-    /// <summary>Changes made until the next call with false were foreseen; calls nest.</summary>
-    public void Foreseeing(bool begins) => foreseeing += begins ? 1 : -1;
-
-    /// <summary>Changes made until the next call with false were idle motion; calls nest.</summary>
-    public void Idling(bool begins) => idling += begins ? 1 : -1;
+    /// <summary>Changes made until the next call for the same mark with false bear that mark; calls nest.</summary>
+    public void Marking(ChangeMark mark, bool begins)
+    {
+        var step = begins ? 1 : -1;
+        if (mark == ChangeMark.Foreseen)
+            foreseeing += step;
+        else
+            idling += step;
+    }
 
     public bool Any => Everything || nodes.Count > 0;
 
