@@ -48,11 +48,20 @@ public static class MainScene
     }
 
     /// <summary>
-    /// Has other threads read the catalogue files that the screens are built from, so that building them waits for none.
-    /// Called once the content is mounted, while the scenes before this one play.
+    /// Has other threads read the catalogue files that the screens are built from, so that building them waits for none,
+    /// and the rigs that home shows first, which its first frames would otherwise read. Called once the content is mounted,
+    /// while the scenes before this one play.
     /// </summary>
     public static void Prefetch()
     {
+        SkeletonView.Prefetch(Ui.KolbiRig);
+        SkeletonView.Prefetch(HomeScreen.RoomRig);
+
+        // The room's light is shown by day, and at night with one outfit only, which the record tells later: the device's
+        // clock is guess enough.
+        if (MainMenuControll.IsDayAt(Runtime.Current.Clock.GetLocalNow().Hour))
+            SkeletonView.Prefetch(HomeScreen.RoomLightRig);
+
         ShopCatalogue.Prefetch();
         RewardCatalogue.Prefetch();
         StoryCatalogue.Prefetch();

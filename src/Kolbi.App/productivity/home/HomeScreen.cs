@@ -2,6 +2,8 @@ namespace Kolbi.App;
 
 public static class HomeScreen
 {
+    public const string RoomRig = "rigs/room";
+    public const string RoomLightRig = "rigs/room-light";
     private const float BelowHeader = 208;
 
     public static void Build(MainShell shell)
@@ -25,9 +27,9 @@ public static class HomeScreen
     private static Node Shortcuts() => Ui.Column(Space.M).Align(Alignment.Center).Wide(184);
 
     private static Node Room(MainMenuControll home, HoldToAction touch) => Ui.Stage(
-        Ui.Scenery("rigs/room").Assign(out home.BGRoom),
+        Ui.Scenery(RoomRig).Assign(out home.BGRoom),
         Kolbi().Assign(out home.KolbiMain),
-        Ui.Scenery("rigs/room-light").Hidden().Assign(out home.LightRoom),
+        Ui.Scenery(RoomLightRig).Hidden().Assign(out home.LightRoom),
         Ui.Layer().Sized(440, 1290).At(Anchor.Top, y: -380).OnTapQuietly(touch.TouchCharacter).Named("Kolbi"));
 
     // Wide windows put her pivot 292 units below the middle; with this pivot she stands on the rug in every window.

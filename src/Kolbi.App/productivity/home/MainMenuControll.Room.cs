@@ -27,7 +27,9 @@ public sealed partial class MainMenuControll
             KeepLooping(lightView, light);
     }
 
-    public bool isDay() => WorldTimeAPI.Instance.GetCurrentDateTime().Hour is >= 6 and < 18;
+    public bool isDay() => IsDayAt(WorldTimeAPI.Instance.GetCurrentDateTime().Hour);
+
+    public static bool IsDayAt(int hour) => hour is >= 6 and < 18;
 
     public void UpdateSkin()
     {

@@ -38,6 +38,22 @@ public sealed class Rig
 
     internal Skin BaseSkin => baseSkin.Value;
 
+    /// <summary>
+    /// Reads the parts now, on this thread. A part that cannot be read is left to be reported where it always is, by the
+    /// first use of the parts, which raises the same error again.
+    /// </summary>
+    internal void ReadAhead()
+    {
+        try
+        {
+            _ = baseSkin.Value;
+        }
+        catch (Exception)
+        {
+            // Kept by the lazy value for that first use.
+        }
+    }
+
     public static Rig Load(string folder) => new(folder);
 
     /// <summary>A named rectangle of the rig's space; without a name, the first that the rig lists.</summary>

@@ -217,10 +217,29 @@ public sealed class SkeletonView(string rigPath) : Graphic
         }
     }
 
+    /// <summary>
+    /// Has another thread read a rig and the parts that every view of it draws, so that the first view to be drawn, often
+    /// in a scene's first frame, waits for neither. Called on the main thread, as a load is.
+    /// </summary>
+    public static void Prefetch(string rigPath)
+    {
+        var content = Runtime.Current.Content;
+        content.Prefetch(RigFile(rigPath), file =>
+        {
+            var rig = ReadRig(content, file);
+            rig.ReadAhead();
+            return rig;
+        });
+    }
+
+    private static string RigFile(string rigPath) => $"{rigPath}/rig.json";
+
+    private static Rig ReadRig(ContentLibrary content, string file) => Rig.Load(Path.GetDirectoryName(content.Resolve(file))!);
+
     private Skeleton Load()
     {
         var content = Runtime.Current.Content;
-        var rig = content.Load($"{rigPath}/rig.json", file => Rig.Load(Path.GetDirectoryName(content.Resolve(file))!));
+        var rig = content.Load(RigFile(rigPath), file => ReadRig(content, file));
 
         // Different figures blink at different moments, without drawing on the app's own random sequence.
         var loaded = new Skeleton(rig, seed: rigPath.Sum(letter => letter));

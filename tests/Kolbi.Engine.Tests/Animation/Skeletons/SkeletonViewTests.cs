@@ -191,6 +191,33 @@ public sealed class SkeletonViewTests : IDisposable
         Assert.Equal(SKColors.Lime, host.PixelAt(new Vector2(252, 480)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARigReadAheadDrawsAsOneReadWhenFirstDrawn_AndABrokenPartIsReportedAsIfItWere(bool ahead)
+    {
+        var path = Path.GetFileName(rig.Folder);
+        if (ahead)
+        {
+            // The view's load finds the rig that was read ahead, and reads nothing itself.
+            host.Do(() => SkeletonView.Prefetch(path));
+            Assert.NotNull(host.Runtime.Content.Load<Rig>($"{path}/rig.json", _ => throw new InvalidOperationException()));
+        }
+
+        host.Show(new Node("Figure").With(view).Fill());
+        Assert.Equal(SKColors.Lime, host.PixelAt(new Vector2(378, 480)));
+
+        using var broken = new TinyRig();
+        broken.Write("parts/more.svg", """<svg><g id="leg"/></svg>""");
+        using var other = new HeadlessHost(contentRoot: Path.GetDirectoryName(broken.Folder));
+        other.Log.Expect("more.svg");
+        if (ahead)
+            other.Do(() => SkeletonView.Prefetch(Path.GetFileName(broken.Folder)));
+        other.Show(new Node("Figure").With(new SkeletonView(Path.GetFileName(broken.Folder))).Fill());
+        other.Step(3).Draw();
+        Assert.Single(other.Log.Errors);
+    }
+
     [Fact]
     public void AMissingRigIsReportedOnce()
     {
