@@ -46,6 +46,33 @@ public sealed class SkeletonRendererTests
         Assert.Equal((SKColors.Blue, SKColors.Red), (picture.GetPixel(12, 50), picture.GetPixel(42, 50)));
     }
 
+    [Fact]
+    public void ADriftingSlotIsPicturedAheadOfItself_SoItIsDrawnLessOften_AndNeverFurtherOff()
+    {
+        using var rig = new TinyRig();
+        var skeleton = rig.NewSkeleton();
+        using var renderer = new SkeletonRenderer(skeleton);
+        skeleton.Play("Slide");
+        var (changedFrames, farthest) = (0, 0f);
+        for (var frame = 1; frame <= 80; frame++)
+        {
+            // A tenth of a pixel a frame, as she breathes.
+            skeleton.Advance(0.0025f);
+            var changes = new List<SKRect>();
+            if (renderer.FindChanges(SKMatrix.Identity, changes) && changes.Count > 0)
+                changedFrames++;
+
+            // The arm's left edge, from how much of the row left of its middle is not yet red.
+            using var picture = TinyRig.Render(renderer);
+            var edge = Enumerable.Range(0, 25).Sum(x => 1 - picture.GetPixel(x, 50).Red / 255f);
+            farthest = MathF.Max(farthest, MathF.Abs(edge - (10 + 0.1f * frame)));
+        }
+
+        // Made where the slot is, a picture would serve two or three frames; ahead of it, four or five.
+        Assert.InRange(changedFrames, 10, 20);
+        Assert.InRange(farthest, 0, 0.27f);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData(Scenery)]
