@@ -163,8 +163,10 @@ internal sealed class DriftingSlot : IDisposable
         PlaceRiders(view, placed.Art!, painter);
 
         // A picture made for a slot that moves less than the tolerance in a frame serves this frame and the next at least,
-        // which costs less than filling its paths twice.
-        if (IsNear(placed, lastFrame, Tolerance) && RidersNear(lastFrame, lastRiding, SKMatrix.Identity))
+        // which costs less than filling its paths twice; made ahead of it, so does one for a slot that moves by as much
+        // again as the lead.
+        var reach = riders.Length == 0 ? Tolerance + Lead : Tolerance;
+        if (IsNear(placed, lastFrame, reach) && RidersNear(lastFrame, lastRiding, SKMatrix.Identity))
         {
             return IsNear(placed, pictured, Tolerance) && RidersNear(pictured, picturedRiding, SKMatrix.Identity)
                 ? Way.Picture
