@@ -46,6 +46,38 @@ public sealed class SkeletonRendererTests
         Assert.Equal((SKColors.Blue, SKColors.Red), (picture.GetPixel(12, 50), picture.GetPixel(42, 50)));
     }
 
+    /// <param name="step">Pixels a frame: a tenth as she breathes; a third as her skirt swings, once drawn from paths.</param>
+    [Theory]
+    [InlineData(0.1f, 10, 20)]
+    [InlineData(0.35f, 35, 45)]
+    public void ADriftingSlotIsPicturedAheadOfItself_SoItIsDrawnLessOften_AndNeverFurtherOff(
+        float step, int fewestChanges, int mostChanges)
+    {
+        using var rig = new TinyRig();
+        var skeleton = rig.NewSkeleton();
+        using var renderer = new SkeletonRenderer(skeleton);
+        skeleton.Play("Slide");
+        var (changedFrames, farthest) = (0, 0f);
+        for (var frame = 1; frame <= 80; frame++)
+        {
+            // The arm slides 40 pixels in a second.
+            skeleton.Advance(step / 40);
+            var changes = new List<SKRect>();
+            if (renderer.FindChanges(SKMatrix.Identity, changes) && changes.Count > 0)
+                changedFrames++;
+
+            // The arm's left edge, from how much of the row in front of its right edge is not red.
+            using var picture = TinyRig.Render(renderer);
+            var edge = Enumerable.Range(0, 40).Sum(x => 1 - picture.GetPixel(x, 50).Red / 255f);
+            farthest = MathF.Max(farthest, MathF.Abs(edge - (10 + step * frame)));
+        }
+
+        // Made where the slot is, a picture would serve two or three frames of the slow drift, and none of the faster. The
+        // edge is a quarter pixel out at most, and a little more for how its coverage is rounded.
+        Assert.InRange(changedFrames, fewestChanges, mostChanges);
+        Assert.InRange(farthest, 0, 0.3f);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData(Scenery)]

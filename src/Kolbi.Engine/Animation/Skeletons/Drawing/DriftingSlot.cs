@@ -16,6 +16,16 @@ internal sealed class DriftingSlot : IDisposable
     private const float Tolerance = 0.25f;
 
     /// <summary>
+    /// How far ahead of a drifting slot, in pixels, its new picture is made: it then serves from there back to where the
+    /// slot is now and on to a tolerance beyond, nearly twice as far as one made where the slot is, and is never further
+    /// from the slot than before. Short of the tolerance, so that rounding does not leave the slot outside at once.
+    /// </summary>
+    private const float Lead = 0.8f * Tolerance;
+
+    /// <summary>The most frames of its last step by which a picture is made ahead, for a slot that barely moves.</summary>
+    private const float MostLeadSteps = 30;
+
+    /// <summary>
     /// Filling a slot costs about a microsecond for each verb of its paths; a turned picture about 7 ns for each of its
     /// pixels, once the canvas uses the processor's wide code. So paths with more verbs than one for each 150 pixels of
     /// the slot's box cost more than its picture.
@@ -76,6 +86,7 @@ internal sealed class DriftingSlot : IDisposable
     {
         var placed = look with { Matrix = view.PreConcat(look.Matrix) };
         var way = Choose(view, placed, painter);
+        var before = lastFrame;
         if (look.IsVisible)
         {
             lastFrame = placed;
@@ -106,7 +117,9 @@ internal sealed class DriftingSlot : IDisposable
         var clip = canvas.DeviceClipBounds;
         if (!picturedClip.IsEmpty)
             clip.Union(picturedClip);
-        if (way is Way.NewPicture or Way.NewPictureToTurn)
+        if (way == Way.NewPicture)
+            Render(Ahead(placed, before), view, clip, painter, fresh: true);
+        else if (way == Way.NewPictureToTurn)
             Render(placed, view, clip, painter, fresh: true);
         else if (clip != picturedClip)
             Render(pictured, view, clip, painter, fresh: false);
@@ -150,8 +163,10 @@ internal sealed class DriftingSlot : IDisposable
         PlaceRiders(view, placed.Art!, painter);
 
         // A picture made for a slot that moves less than the tolerance in a frame serves this frame and the next at least,
-        // which costs less than filling its paths twice.
-        if (IsNear(placed, lastFrame, Tolerance) && RidersNear(lastFrame, lastRiding, SKMatrix.Identity))
+        // which costs less than filling its paths twice; made ahead of it, so does one for a slot that moves by as much
+        // again as the lead.
+        var reach = riders.Length == 0 ? Tolerance + Lead : Tolerance;
+        if (IsNear(placed, lastFrame, reach) && RidersNear(lastFrame, lastRiding, SKMatrix.Identity))
         {
             return IsNear(placed, pictured, Tolerance) && RidersNear(pictured, picturedRiding, SKMatrix.Identity)
                 ? Way.Picture
@@ -252,20 +267,42 @@ internal sealed class DriftingSlot : IDisposable
         (picture, source) = (null, null);
     }
 
-    private static bool IsNear(in SlotLook now, in SlotLook then, float distance) =>
-        now.Art == then.Art && now.Color == then.Color && IsNear(now.Art!.Bounds, now.Matrix, then.Matrix, distance);
+    /// <summary>
+    /// Where a slot that drifts will be once it has gone on by <see cref="Lead"/>, at the pace of its last step. Its
+    /// corners move with the matrix's entries, so stepping them on moves each corner on along its own step. What rides
+    /// a bone of its own keeps the slot where it is, since the picture holds that at its own place.
+    /// </summary>
+    private SlotLook Ahead(in SlotLook placed, in SlotLook before)
+    {
+        var step = Distance(placed.Art!.Bounds, placed.Matrix, before.Matrix);
+        if (riders.Length > 0 || before.Art != placed.Art || step <= 0)
+            return placed;
+        var (now, then, steps) = (placed.Matrix, before.Matrix, MathF.Min(Lead / step, MostLeadSteps));
+        float On(float value, float last) => value + (value - last) * steps;
+        return placed with
+        {
+            Matrix = new SKMatrix(On(now.ScaleX, then.ScaleX), On(now.SkewX, then.SkewX), On(now.TransX, then.TransX),
+                On(now.SkewY, then.SkewY), On(now.ScaleY, then.ScaleY), On(now.TransY, then.TransY),
+                now.Persp0, now.Persp1, now.Persp2),
+        };
+    }
 
-    private static bool IsNear(in SKRect box, in SKMatrix now, in SKMatrix then, float distance)
+    /// <summary>The farthest that a corner of the box is between two placings, in pixels.</summary>
+    private static float Distance(in SKRect box, in SKMatrix now, in SKMatrix then)
     {
         ReadOnlySpan<SKPoint> corners =
             [box.Location, new(box.Right, box.Top), new(box.Left, box.Bottom), new(box.Right, box.Bottom)];
+        var farthest = 0f;
         foreach (var corner in corners)
-        {
-            if (SKPoint.Distance(now.MapPoint(corner), then.MapPoint(corner)) > distance)
-                return false;
-        }
-        return true;
+            farthest = MathF.Max(farthest, SKPoint.Distance(now.MapPoint(corner), then.MapPoint(corner)));
+        return farthest;
     }
+
+    private static bool IsNear(in SlotLook now, in SlotLook then, float distance) =>
+        now.Art == then.Art && now.Color == then.Color && IsNear(now.Art!.Bounds, now.Matrix, then.Matrix, distance);
+
+    private static bool IsNear(in SKRect box, in SKMatrix now, in SKMatrix then, float distance) =>
+        Distance(box, now, then) <= distance;
 
     /// <summary>
     /// Makes the picture of a look. A slot that costs more to fill than to sample is sampled from its source, while that
