@@ -37,9 +37,12 @@ internal sealed class SeenMotion
     /// <summary>The screen's pixels for a unit of the rig, as last drawn; 0 before the first draw.</summary>
     public float PixelsPerUnit { get; set; }
 
-    /// <summary>Whether the figure should move on by the <paramref name="seconds"/> that it has held still.</summary>
-    public bool IsDue(float seconds) =>
-        PixelsPerUnit <= 0 || seconds >= LongestWait || pixelsPerSecond * seconds >= Pixels
+    /// <summary>
+    /// Whether the figure should move on by the <paramref name="seconds"/> that it has held still; in a frame that draws
+    /// <paramref name="anyway"/>, once it has moved half as far, the least that her kept pictures show.
+    /// </summary>
+    public bool IsDue(float seconds, bool anyway = false) =>
+        PixelsPerUnit <= 0 || seconds >= LongestWait || pixelsPerSecond * seconds >= (anyway ? Pixels / 2 : Pixels)
         || skeleton.SecondsToBlink <= seconds;
 
     /// <summary>Forgets the speed, as after a change that may move her faster, so that the next step is due at once.</summary>

@@ -19,6 +19,7 @@ public sealed class SkeletonView(string rigPath) : Graphic
 
     private Skeleton? skeleton;
     private SeenMotion? seen;
+    private bool holding;
     private SkeletonRenderer? renderer;
     private SilhouetteCache? silhouettePictures;
     private bool? clips;
@@ -138,7 +139,8 @@ public sealed class SkeletonView(string rigPath) : Graphic
         var idleScenery = Runtime.Current.IsIdling && Skeleton.Rig.Layout.IsScenery;
         if ((FramesPerSecond ?? (idleScenery ? IdleSceneryFramesPerSecond : null)) is not { } rate)
         {
-            if (!HoldsStill())
+            holding = HoldsStill();
+            if (!holding)
                 Advance();
             return;
         }
@@ -188,6 +190,17 @@ public sealed class SkeletonView(string rigPath) : Graphic
         }
 
         return !seen.IsDue(unplayedSeconds);
+    }
+
+
+    /// <summary>A frame that draws anyway takes a figure that held still along, once it would show in her kept pictures.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (!holding)
+            return;
+        holding = false;
+        if (Runtime.Current.NeedsDraw && seen?.IsDue(unplayedSeconds, anyway: true) == true)
+            Advance();
     }
 
     /// <summary>A window that has calmed down need not tick between steps, but must not miss one.</summary>

@@ -51,6 +51,22 @@ public sealed class FramePaceTests : IDisposable
         Assert.Equal(FramePace.LivelyFrame, Frame());
     }
 
+    [Fact]
+    public void AfterAMinuteOfIdleMotionAloneTheRateDropsTo20_AndInputBringsBack60AtOnce()
+    {
+        RunFor(FramePace.RestAfter - Second);
+        Assert.Equal(FramePace.IdleFrame, Frame());
+
+        RunFor(2 * Second);
+        var draws = host.Runtime.DrawCount;
+        Assert.All(Enumerable.Range(0, 20), _ => Assert.Equal(FramePace.RestingFrame, Frame()));
+        Assert.InRange(host.Runtime.DrawCount - draws, 15, 20);
+
+        Assert.Equal(FramePace.LivelyFrame, Frame(input: true));
+        RunFor(FramePace.IdleAfter + Second);
+        Assert.Equal(FramePace.IdleFrame, Frame());
+    }
+
     public static TheoryData<string, bool> Changes => new()
     {
         { "tween", true },
@@ -108,8 +124,10 @@ public sealed class FramePaceTests : IDisposable
     [Fact]
     public void WhileIdleAFigureDriftingSlowlyMovesOnOnceItWouldShow_BlinksOnTime_AndMovesInEveryFrameAgainOnInput()
     {
-        // Twelve units a second on a screen of half a pixel a unit: half a pixel every three idle frames.
+        // Twelve units a second on a screen of half a pixel a unit: half a pixel every three idle frames, a quarter every
+        // two. The other figure stands still but for its blinks.
         slow.Play("Sway", loop: true);
+        view.Play("Rest", loop: true);
         var closed = 0;
         for (var end = now + 2 * FramePace.IdleAfter + Second; now < end;)
         {
@@ -123,6 +141,12 @@ public sealed class FramePaceTests : IDisposable
         List<float> steps = [];
         Assert.InRange(StepsIn(slow, 30, steps), 9, 11);
         Assert.All(steps, step => Assert.InRange(step / 2, 0.5f, 0.75f));
+
+        // In frames that draw anyway, it goes along once it has moved a quarter pixel; the turn draws in most of them.
+        view.Play("Turn", loop: true);
+        steps.Clear();
+        Assert.InRange(StepsIn(slow, 30, steps), 12, 16);
+        Assert.All(steps, step => Assert.InRange(step / 2, 0.25f, 0.75f));
 
         Frame(input: true);
         Assert.Equal(30, StepsIn(slow, 30));
