@@ -13,7 +13,7 @@ internal sealed class SeenMotion
     /// <summary>Half a pixel: smaller steps of a smoothly drawn edge hardly show, larger ones begin to look like jumps.</summary>
     public const float Pixels = 0.5f;
 
-    /// <summary>So that what the speed does not foresee, such as a slot fading in or a turn that sets off, waits no longer.</summary>
+    /// <summary>So that what the speed does not foresee, such as a fade or a turn setting off, waits no longer.</summary>
     public const float LongestWait = 1 / 8f;
 
     // A level of colour, out of 255, counts as this many pixels of motion.
@@ -85,7 +85,7 @@ internal sealed class SeenMotion
         return farthest * PixelsPerUnit;
     }
 
-    /// <summary>How far, in the rig's units, a corner of the art moved; a piece that rides its own bone counts by that one.</summary>
+    /// <summary>How far, in the rig's units, a corner of the art moved; a piece riding its own bone counts by that.</summary>
     private float Moved(ArtGroup art, int bone, SKMatrix[] world)
     {
         bone = art.Bone ?? bone;
@@ -104,7 +104,8 @@ internal sealed class SeenMotion
     private static float Moved(SKRect box, in SKMatrix before, in SKMatrix after)
     {
         var farthest = 0f;
-        Span<SKPoint> corners = [new(box.Left, box.Top), new(box.Right, box.Top), new(box.Left, box.Bottom), new(box.Right, box.Bottom)];
+        Span<SKPoint> corners =
+            [new(box.Left, box.Top), new(box.Right, box.Top), new(box.Left, box.Bottom), new(box.Right, box.Bottom)];
         foreach (var corner in corners)
             farthest = Math.Max(farthest, (after.MapPoint(corner) - before.MapPoint(corner)).Length);
         return farthest;

@@ -193,7 +193,7 @@ public sealed class SkeletonView(string rigPath) : Graphic
     }
 
 
-    /// <summary>A frame that draws anyway takes a figure that held still along, once it would show in her kept pictures.</summary>
+    /// <summary>A frame that draws anyway takes a figure that holds still along, once it would show in her pictures.</summary>
     protected override void OnLateUpdate()
     {
         if (!holding)

@@ -21,7 +21,9 @@ public sealed class FramePaceTests : IDisposable
     public FramePaceTests()
     {
         host = new HeadlessHost(contentRoot: Path.GetDirectoryName(rig.Folder));
-        rig.Write("animations/Sway.json", """{ "duration": 60, "keys": [{ "at": 0 }, { "at": 60, "arm.x": 720, "ease": "linear" }] }""");
+        rig.Write("animations/Sway.json", """
+            { "duration": 60, "keys": [{ "at": 0 }, { "at": 60, "arm.x": 720, "ease": "linear" }] }
+            """);
         view = new SkeletonView(Path.GetFileName(rig.Folder));
         slow = new SkeletonView(Path.GetFileName(rig.Folder));
         host.Show(new Node("Figure").With(view).Sized(100, 100), new Node("Slow").With(slow).Sized(100, 100), other);
