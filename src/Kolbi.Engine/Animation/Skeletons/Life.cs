@@ -13,11 +13,6 @@ internal sealed class Life(RigLayout layout, int seed)
     public IEnumerable<int> VaryingChannels =>
         layout.Waves.Select(wave => wave.Channel).Concat(layout.Follows.Select(follow => follow.Channel));
 
-    /// <summary>Seconds until the eyes next close or open: 0 before the first pose, infinity for a rig without blinks.</summary>
-    public double SecondsToBlink => layout.Blink is not { } rule ? double.PositiveInfinity
-        : blinkAt is not { } at ? 0
-        : time < at ? at - time : at + rule.Seconds - time;
-
     public void Apply(Pose pose, float seconds)
     {
         time += seconds;

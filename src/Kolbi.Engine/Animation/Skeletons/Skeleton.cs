@@ -78,9 +78,6 @@ public sealed class Skeleton
 
     internal Pose Pose { get; }
 
-    /// <summary>Seconds of its time until it next blinks or opens its eyes again.</summary>
-    internal double SecondsToBlink => life.SecondsToBlink;
-
     internal BoneTree Bones { get; }
 
     /// <summary>Changes whenever the set of things that move may have changed.</summary>

@@ -18,8 +18,6 @@ public sealed class SkeletonView(string rigPath) : Graphic
     internal const int IdleSceneryFramesPerSecond = 15;
 
     private Skeleton? skeleton;
-    private SeenMotion? seen;
-    private bool holding;
     private SkeletonRenderer? renderer;
     private SilhouetteCache? silhouettePictures;
     private bool? clips;
@@ -71,9 +69,7 @@ public sealed class SkeletonView(string rigPath) : Graphic
         if (Clips)
             canvas.ClipRect(SKRect.Create(size.X, size.Y));
         var toPixels = canvas.TotalMatrix;
-        var view = View(toPixels, size);
-        canvas.SetMatrix(view);
-        seen?.PixelsPerUnit = MathF.Sqrt(MathF.Abs(view.ScaleX * view.ScaleY - view.SkewX * view.SkewY));
+        canvas.SetMatrix(View(toPixels, size));
 
         Skeleton.Tint = Color;
         if (renderer is null)
@@ -139,9 +135,7 @@ public sealed class SkeletonView(string rigPath) : Graphic
         var idleScenery = Runtime.Current.IsIdling && Skeleton.Rig.Layout.IsScenery;
         if ((FramesPerSecond ?? (idleScenery ? IdleSceneryFramesPerSecond : null)) is not { } rate)
         {
-            holding = HoldsStill();
-            if (!holding)
-                Advance();
+            Advance();
             return;
         }
 
@@ -165,42 +159,10 @@ public sealed class SkeletonView(string rigPath) : Graphic
         // What a figure does on its own while nothing happens lets a calm window draw less often. Only the change is idle:
         // what the end of an animation sets off is not.
         var atEase = Skeleton.AtEase;
-        var changed = Skeleton.Advance(seconds);
-        if (atEase && seen is not null && Runtime.Current.IsIdling)
-            seen.Stepped(seconds);
-        if (!changed)
+        if (!Skeleton.Advance(seconds))
             return;
         using (atEase ? Runtime.Current.Idle() : default)
             InvalidateParts();
-    }
-
-    /// <summary>
-    /// While the host draws only idle motion, a figure at ease moves on once its motion would show (<see cref="SeenMotion"/>),
-    /// so that a slow drift of her head or hem is drawn in fewer, visible steps rather than in every frame.
-    /// </summary>
-    private bool HoldsStill()
-    {
-        if (StillAt is not null || Skeleton.Rig.Layout.IsScenery)
-            return false;
-        seen ??= new SeenMotion(Skeleton);
-        if (!Runtime.Current.IsIdling || !Skeleton.AtEase)
-        {
-            seen.Forget();
-            return false;
-        }
-
-        return !seen.IsDue(unplayedSeconds);
-    }
-
-
-    /// <summary>A frame that draws anyway takes a figure that holds still along, once it would show in her pictures.</summary>
-    protected override void OnLateUpdate()
-    {
-        if (!holding)
-            return;
-        holding = false;
-        if (Runtime.Current.NeedsDraw && seen?.IsDue(unplayedSeconds, anyway: true) == true)
-            Advance();
     }
 
     /// <summary>A window that has calmed down need not tick between steps, but must not miss one.</summary>
@@ -215,7 +177,6 @@ public sealed class SkeletonView(string rigPath) : Graphic
     /// <summary>Playing another idle animation, as an idle cycle does, is idle motion too.</summary>
     private void Edited()
     {
-        seen?.Forget();
         using (skeleton?.AtEase == true ? Runtime.Current.Idle() : default)
             Invalidate();
     }
