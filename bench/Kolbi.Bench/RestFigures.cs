@@ -16,6 +16,9 @@ internal sealed class RestFigures : IFigures
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan Measured = TimeSpan.FromSeconds(30);
 
+    // Past the minute after which a window that only shows idle motion draws it less often.
+    private static readonly TimeSpan LongRest = TimeSpan.FromSeconds(65);
+
     public Task<IEnumerable<(string Name, double Value)>> MeasureAsync()
     {
         var floorMoving = MeasureFloor(Floor.Moving);
@@ -26,6 +29,7 @@ internal sealed class RestFigures : IFigures
         app.Process.Refresh();
         var memory = app.Process.WorkingSet64 / BytesPerMegabyte;
         var home = MeasureScreen(app, "home");
+        var resting = MeasureScreen(app.Idle(LongRest - Settling - Measured), "home after a minute");
         var chat = MeasureScreen(app.Tap("Nav/Chat").Idle(Settling), "chat");
         var focus = MeasureScreen(app.Tap("Chat/Header/Back").Tap("Nav/Focus").Tap("Start").Idle(Settling), "focus");
         var minimised = MeasureMinimised(app);
@@ -37,6 +41,8 @@ internal sealed class RestFigures : IFigures
             ("cpu_floor_still_percent", floorStill),
             ("cpu_home_percent", home.Cpu),
             ("draws_home_per_second", home.Draws),
+            ("cpu_home_resting_percent", resting.Cpu),
+            ("draws_home_resting_per_second", resting.Draws),
             ("cpu_chat_percent", chat.Cpu),
             ("draws_chat_per_second", chat.Draws),
             ("cpu_focus_percent", focus.Cpu),

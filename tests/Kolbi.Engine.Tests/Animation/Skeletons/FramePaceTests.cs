@@ -44,6 +44,22 @@ public sealed class FramePaceTests : IDisposable
         Assert.Equal(FramePace.LivelyFrame, Frame());
     }
 
+    [Fact]
+    public void AfterAMinuteOfIdleMotionAloneTheRateDropsTo20_AndInputBringsBack60AtOnce()
+    {
+        RunFor(FramePace.RestAfter - Second);
+        Assert.Equal(FramePace.IdleFrame, Frame());
+
+        RunFor(2 * Second);
+        var draws = host.Runtime.DrawCount;
+        Assert.All(Enumerable.Range(0, 20), _ => Assert.Equal(FramePace.RestingFrame, Frame()));
+        Assert.Equal(20, host.Runtime.DrawCount - draws);
+
+        Assert.Equal(FramePace.LivelyFrame, Frame(input: true));
+        RunFor(FramePace.IdleAfter + Second);
+        Assert.Equal(FramePace.IdleFrame, Frame());
+    }
+
     public static TheoryData<string, bool> Changes => new()
     {
         { "tween", true },
