@@ -17,6 +17,7 @@ public sealed class Runtime : IDisposable
     private long wholeDrawn;
     private double wakeBy = double.PositiveInfinity;
     private double redrawBy = double.PositiveInfinity;
+    private (double From, double By) redrawLate = (double.PositiveInfinity, double.PositiveInfinity);
 
     public Runtime(RuntimeOptions options)
     {
@@ -124,7 +125,7 @@ public sealed class Runtime : IDisposable
     /// Real seconds until the next frame that the last one asked for with <see cref="RedrawBy"/>; infinity when none did. A
     /// host that slows down for a still screen in sight ticks by then, and one that shows nothing need not.
     /// </summary>
-    public double SecondsToRedraw => redrawBy - Time.RealNow;
+    public double SecondsToRedraw => (redrawBy <= redrawLate.By ? redrawBy : redrawLate.From) - Time.RealNow;
 
     /// <summary>
     /// Whether something changed since the last draw that no frame saw coming: not a change made in <see cref="Foreseen"/>.
@@ -137,6 +138,14 @@ public sealed class Runtime : IDisposable
     /// step of an animation that moves in steps. It holds until the next frame, as <see cref="WakeBy"/> does.
     /// </summary>
     public void RedrawBy(double realNow) => redrawBy = Math.Min(redrawBy, realNow);
+
+    /// <summary>
+    /// As <see cref="RedrawBy(double)"/>, for a change that may show up to <paramref name="mayWait"/> seconds late, such as
+    /// a clock's next second: it shares the frame of another change that is due meanwhile, and has one of its own only when
+    /// none is.
+    /// </summary>
+    public void RedrawBy(double realNow, double mayWait) =>
+        redrawLate = (Math.Min(redrawLate.From, realNow), Math.Min(redrawLate.By, realNow + mayWait));
 
     /// <summary>
     /// Makes the changes made until it is disposed foreseen: changes that an earlier frame asked to be woken for with
@@ -166,6 +175,7 @@ public sealed class Runtime : IDisposable
         using var scope = Enter();
         Time.Advance(seconds);
         wakeBy = redrawBy = double.PositiveInfinity;
+        redrawLate = (double.PositiveInfinity, double.PositiveInfinity);
         Input.Dispatch();
         MainThread.RunPosted();
         Scenes.LoadRequested();
