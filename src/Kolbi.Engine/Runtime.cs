@@ -122,8 +122,9 @@ public sealed class Runtime : IDisposable
     public void WakeBy(double realNow) => wakeBy = Math.Min(wakeBy, realNow);
 
     /// <summary>
-    /// Real seconds until the next frame that the last one asked for with <see cref="RedrawBy"/>; infinity when none did. A
-    /// host that slows down for a still screen in sight ticks by then, and one that shows nothing need not.
+    /// Real seconds until the next frame that the last one asked for with <see cref="RedrawBy(double)"/> or
+    /// <see cref="RedrawBy(double, double)"/>; infinity when none did. A host that slows down for a still screen in sight
+    /// ticks by then, and one that shows nothing need not.
     /// </summary>
     public double SecondsToRedraw => (redrawBy <= redrawLate.By ? redrawBy : redrawLate.From) - Time.RealNow;
 
@@ -149,7 +150,7 @@ public sealed class Runtime : IDisposable
 
     /// <summary>
     /// Makes the changes made until it is disposed foreseen: changes that an earlier frame asked to be woken for with
-    /// <see cref="RedrawBy"/>, so that they do not count in <see cref="ChangedUnforeseen"/>.
+    /// <see cref="RedrawBy(double)"/>, so that they do not count in <see cref="ChangedUnforeseen"/>.
     /// </summary>
     public MarkedChanges Foreseen() => new(Damage, ChangeMark.Foreseen);
 
