@@ -17,6 +17,7 @@ public sealed class Runtime : IDisposable
     private long wholeDrawn;
     private double wakeBy = double.PositiveInfinity;
     private double redrawBy = double.PositiveInfinity;
+    private (double From, double By) redrawLate = (double.PositiveInfinity, double.PositiveInfinity);
 
     public Runtime(RuntimeOptions options)
     {
@@ -121,10 +122,11 @@ public sealed class Runtime : IDisposable
     public void WakeBy(double realNow) => wakeBy = Math.Min(wakeBy, realNow);
 
     /// <summary>
-    /// Real seconds until the next frame that the last one asked for with <see cref="RedrawBy"/>; infinity when none did. A
-    /// host that slows down for a still screen in sight ticks by then, and one that shows nothing need not.
+    /// Real seconds until the next frame that the last one asked for with <see cref="RedrawBy(double)"/> or
+    /// <see cref="RedrawBy(double, double)"/>; infinity when none did. A host that slows down for a still screen in sight
+    /// ticks by then, and one that shows nothing need not.
     /// </summary>
-    public double SecondsToRedraw => redrawBy - Time.RealNow;
+    public double SecondsToRedraw => (redrawBy <= redrawLate.By ? redrawBy : redrawLate.From) - Time.RealNow;
 
     /// <summary>
     /// Whether something changed since the last draw that no frame saw coming: not a change made in <see cref="Foreseen"/>.
@@ -139,8 +141,16 @@ public sealed class Runtime : IDisposable
     public void RedrawBy(double realNow) => redrawBy = Math.Min(redrawBy, realNow);
 
     /// <summary>
+    /// As <see cref="RedrawBy(double)"/>, for a change that may show up to <paramref name="mayWait"/> seconds late, such as
+    /// a clock's next second: it shares the frame of another change that is due meanwhile, and has one of its own only when
+    /// none is.
+    /// </summary>
+    public void RedrawBy(double realNow, double mayWait) =>
+        redrawLate = (Math.Min(redrawLate.From, realNow), Math.Min(redrawLate.By, realNow + mayWait));
+
+    /// <summary>
     /// Makes the changes made until it is disposed foreseen: changes that an earlier frame asked to be woken for with
-    /// <see cref="RedrawBy"/>, so that they do not count in <see cref="ChangedUnforeseen"/>.
+    /// <see cref="RedrawBy(double)"/>, so that they do not count in <see cref="ChangedUnforeseen"/>.
     /// </summary>
     public MarkedChanges Foreseen() => new(Damage, ChangeMark.Foreseen);
 
@@ -166,6 +176,7 @@ public sealed class Runtime : IDisposable
         using var scope = Enter();
         Time.Advance(seconds);
         wakeBy = redrawBy = double.PositiveInfinity;
+        redrawLate = (double.PositiveInfinity, double.PositiveInfinity);
         Input.Dispatch();
         MainThread.RunPosted();
         Scenes.LoadRequested();

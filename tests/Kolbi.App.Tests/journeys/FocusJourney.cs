@@ -279,14 +279,16 @@ public class FocusJourney
 
             Assert.False(runtime.ChangedUnforeseen);
             Assert.Equal(TimePomodoro.FormatTime(timer.currentTime), timer.times.Text);
+
+            // A second shows with the desk's next step, so no later than a step after it began.
             if (timer.times.Text != shown)
-                Assert.InRange(Math.Ceiling(timer.currentTime) - timer.currentTime, 0, 0.002);
+                Assert.InRange(Math.Ceiling(timer.currentTime) - timer.currentTime, 0, 1.0 / 15 + 0.002);
             if (runtime.NeedsDraw)
                 app.Engine.Draw();
         }
 
-        // Her steps, fifteen a second, and the clock's seconds, besides a few steps of the ring.
-        Assert.InRange(ticks, 155, 170);
+        // Her steps, fifteen a second, which the clock's seconds and the ring's steps share.
+        Assert.InRange(ticks, 148, 153);
         Assert.NotEqual(fill, timer._bar.FillAmount);
     }
 

@@ -8,6 +8,9 @@ public sealed partial class TimePomodoro
     // Past the moment of a change, so that rounding does not wake the window a hair before it.
     private const double LookMargin = 1e-4;
 
+    // A second or a step of the ring shown up to one step of the desk late is not seen to be: it waits for the desk's step.
+    private const double LookMayWait = 1.0 / LoopFramesPerSecond + 1e-3;
+
     public Node Screen = null!;
     public Node RingPomo = null!;
     public Label times = null!;
@@ -69,7 +72,8 @@ public sealed partial class TimePomodoro
 
     /// <summary>
     /// A window that has calmed down ticks only when a frame asks: so the clock asks for its next second, and the ring for
-    /// its next step, which then show on time and are no sign of life.
+    /// its next step, which are no sign of life. They show with the desk's next step, which comes fifteen times a second,
+    /// and in a frame of their own only when the desk is still.
     /// </summary>
     private void AskForNextLook()
     {
@@ -92,7 +96,7 @@ public sealed partial class TimePomodoro
             }
         }
 
-        Runtime.Current.RedrawBy(Time.RealNow + Math.Max(wait, 0) + LookMargin);
+        Runtime.Current.RedrawBy(Time.RealNow + Math.Max(wait, 0) + LookMargin, LookMayWait);
     }
 
     private static void SetActive(Node[] nodes, bool active)
