@@ -20,8 +20,20 @@ public sealed partial class TextField
             Reveal();
         }
 
-        SetLook(ref caretLit, IsFocused && !editor.HasSelection && (Time.RealNow - blinkStart) / BlinkSeconds % 2 < 1);
+        Blink();
         ReportCaret();
+    }
+
+    // The caret's blinks come at moments known ahead, so a window left with a field in focus is still to its host, which
+    // ticks at those moments alone, and the figure beside it is drawn at its idle rate.
+    private void Blink()
+    {
+        var blinking = IsFocused && !editor.HasSelection;
+        var since = (Time.RealNow - blinkStart) / BlinkSeconds;
+        if (blinking)
+            Runtime.Current.RedrawBy(blinkStart + ((Math.Floor(since) + 1) * BlinkSeconds));
+        using (Runtime.Current.Foreseen())
+            SetLook(ref caretLit, blinking && since % 2 < 1);
     }
 
     protected override void OnResize() => caretMoved = true;

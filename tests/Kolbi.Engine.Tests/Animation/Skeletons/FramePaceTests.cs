@@ -1,4 +1,5 @@
 using Kolbi.Engine.Testing;
+using Kolbi.Engine.Text;
 
 namespace Kolbi.Engine.Tests.Animation;
 
@@ -112,6 +113,24 @@ public sealed class FramePaceTests : IDisposable
         Assert.Equal(FramePace.IdleFrame, Frame());
         Frame(input: true);
         Assert.Equal(30, StepsIn(room, 30));
+    }
+
+    [Fact]
+    public void AFocusedFieldsBlinkingCaretIsNoSignOfLife_AndStillBlinksOnTimeWhereNothingElseMoves()
+    {
+        var field = new TextField();
+        host.Show(new Node("Field").With(field).Sized(300, 80));
+        host.Do(field.Focus);
+        RunFor(FramePace.IdleAfter + Second);
+        Assert.Equal(FramePace.IdleFrame, Frame());
+
+        // Without her, only the caret changes: the window is still, and each blink is drawn in a frame of its own.
+        view.Node.Hide();
+        RunFor(FramePace.StillAfter + Second);
+        Assert.True(pace.IsStill);
+        var draws = host.Runtime.DrawCount;
+        RunFor(4 * Second);
+        Assert.InRange(host.Runtime.DrawCount - draws, 7, 8);
     }
 
     private int StepsIn(SkeletonView room, int frames)
