@@ -78,6 +78,50 @@ public sealed class SkeletonRendererTests
         Assert.InRange(farthest, 0, 0.3f);
     }
 
+    /// <summary>
+    /// The arm fades by a tenth in a second, 25 levels of alpha: a figure's arm is drawn again at each level, scenery's
+    /// every few levels, which keeps it within two levels and a half of the figure's.
+    /// </summary>
+    [Fact]
+    public void ASlowFadeOfScenery_AsksForFewerDraws_AndStaysNearItsLevel()
+    {
+        using var figureRig = new TinyRig();
+        using var sceneryRig = new TinyRig(Scenery);
+        var views = new[] { figureRig, sceneryRig }.Select(rig =>
+        {
+            rig.Write("animations/Fade.json", """{ "duration": 1, "timelines": { "arm.alpha": [[0, 1], [1, 0.9]] } }""");
+            var skeleton = rig.NewSkeleton();
+            skeleton.Play("Fade");
+            var renderer = new SkeletonRenderer(skeleton);
+            TinyRig.Render(renderer).Dispose();
+            return (Skeleton: skeleton, Renderer: renderer);
+        }).ToArray();
+        var changedFrames = new int[views.Length];
+        var farthest = 0;
+        for (var frame = 1; frame <= 60; frame++)
+        {
+            var reds = new int[views.Length];
+            for (var i = 0; i < views.Length; i++)
+            {
+                views[i].Skeleton.Advance(1f / 60);
+                var changes = new List<SKRect>();
+                Assert.True(views[i].Renderer.FindChanges(SKMatrix.Identity, changes));
+                changedFrames[i] += changes.Count > 0 ? 1 : 0;
+
+                // Red over the blue wall: the arm's red is its alpha.
+                using var picture = TinyRig.Render(views[i].Renderer);
+                reds[i] = picture.GetPixel(20, 50).Red;
+            }
+
+            farthest = Math.Max(farthest, Math.Abs(reds[0] - reds[1]));
+        }
+
+        Array.ForEach(views, view => view.Renderer.Dispose());
+        Assert.InRange(changedFrames[0], 24, 27);
+        Assert.InRange(changedFrames[1], 5, 8);
+        Assert.InRange(farthest, 0, 2);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData(Scenery)]

@@ -14,10 +14,24 @@ internal readonly record struct SlotLook(ArtGroup? Art, SKMatrix Matrix, SKColor
         byte Level(SlotChannel channel, byte full) =>
             (byte)MathF.Round(full * Math.Clamp(skeleton.Pose.Values[layout.Channel(slot, channel)], 0, 1));
 
+        var alpha = Level(SlotChannel.Alpha, byte.MaxValue);
+        if (layout.IsScenery)
+            alpha = SceneryAlpha(alpha);
         var color = new SKColor(Level(SlotChannel.Red, tint.Red), Level(SlotChannel.Green, tint.Green),
-            Level(SlotChannel.Blue, tint.Blue), Level(SlotChannel.Alpha, byte.MaxValue));
+            Level(SlotChannel.Blue, tint.Blue), alpha);
         return new SlotLook(skeleton.Attachment(slot), skeleton.Bones.World[layout.Slots[slot].Bone], color);
     }
+
+    /// <summary>
+    /// A room's light and glows pulse slowly over wide areas, and are faint themselves: from one level of alpha to the next
+    /// few, they change hardly a pixel by a level, yet each change repaints all they cover, her figure included. So a
+    /// scenery slot fades in steps of <see cref="SceneryAlphaSteps"/> levels, the least that a faster fade such as steam's
+    /// takes in one idle step anyway.
+    /// </summary>
+    internal static byte SceneryAlpha(byte level) =>
+        (byte)Math.Min(byte.MaxValue, (level + SceneryAlphaSteps / 2) / SceneryAlphaSteps * SceneryAlphaSteps);
+
+    private const int SceneryAlphaSteps = 4;
 }
 
 /// <summary>Draws slots as paths.</summary>
