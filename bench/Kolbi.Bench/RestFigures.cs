@@ -11,6 +11,7 @@ namespace Kolbi.Bench;
 internal sealed class RestFigures : IFigures
 {
     private const double BytesPerMegabyte = 1 << 20;
+    private const string DecodingThread = "Decoder";
 
     // Long enough for the runtime to have finished compiling what the way there made hot, and for the window to calm down.
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(10);
@@ -18,6 +19,7 @@ internal sealed class RestFigures : IFigures
 
     // Past the minute after which a window that only shows idle motion draws it less often.
     private static readonly TimeSpan LongRest = TimeSpan.FromSeconds(65);
+    private static readonly TimeSpan LongestDecoding = TimeSpan.FromMinutes(3);
 
     public Task<IEnumerable<(string Name, double Value)>> MeasureAsync()
     {
@@ -68,13 +70,37 @@ internal sealed class RestFigures : IFigures
     /// <returns>Percent of one core, and draws a second.</returns>
     private static (double Cpu, double Draws) MeasureScreen(DesktopRun app, string name)
     {
+        UntilSongsDecoded(app, name);
         var before = app.Look();
-        var (started, used) = (app.SinceStart, app.Process.TotalProcessorTime);
+        var (started, used, threads) = (app.SinceStart, app.Process.TotalProcessorTime, ThreadTimes.Read(app.Process));
         app.Idle(Measured);
         (var elapsed, used) = (app.SinceStart - started, app.Process.TotalProcessorTime - used);
         var draws = (app.Look().Draws - before.Draws) / elapsed.TotalSeconds;
-        Console.Error.WriteLine(FormattableString.Invariant($"At rest on {name}: {draws:0.#} draws a second"));
+        Console.Error.WriteLine(FormattableString.Invariant(
+            $"At rest on {name}: {draws:0.#} draws a second; by thread: {ThreadTimes.Read(app.Process).Since(threads)}"));
         return (100 * used / elapsed, draws);
+    }
+
+    /// <summary>
+    /// A song is decoded into the cache folder the first time it plays, once for good, on a thread of the lowest priority
+    /// that a busy machine may leave running into the measured time: a screen at rest is measured as a returning user finds
+    /// it, once that is done.
+    /// </summary>
+    private static void UntilSongsDecoded(DesktopRun app, string name)
+    {
+        var started = app.SinceStart;
+        while (ThreadTimes.Runs(app.Process, DecodingThread))
+        {
+            if (app.SinceStart - started > LongestDecoding)
+                throw new TimeoutException($"The songs of {name} were still being decoded after {LongestDecoding}.");
+            app.Idle(TimeSpan.FromSeconds(1));
+        }
+
+        if (app.SinceStart - started is { TotalSeconds: >= 1 } waited)
+        {
+            Console.Error.WriteLine(FormattableString.Invariant($"On {name}, a first decoding of songs took {waited.TotalSeconds:0} s"));
+            app.Idle(Settling);
+        }
     }
 
     /// <returns>Percent of one core, while the timer goes on.</returns>

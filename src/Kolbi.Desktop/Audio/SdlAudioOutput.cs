@@ -15,7 +15,8 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
 
     // Two seconds: long enough for the queue to play out, and for a run of clicks not to restart the device each time.
     private const int SilentBlocksBeforeRest = 2 * Mixer.SampleRate / BlockFrames;
-    private static readonly Pace Prompt = new(QueuedBytes: BytesPerSecond * 80 / 1000, TimeSpan.FromMilliseconds(20));
+    // A new sound is heard after what is queued ahead of it: 50 to 110 ms while in sight, with 50 ms to spare for a late wake.
+    private static readonly Pace Prompt = new(QueuedBytes: BytesPerSecond * 100 / 1000, TimeSpan.FromMilliseconds(50));
     private static readonly Pace Thrifty = new(QueuedBytes: BytesPerSecond * 300 / 1000, TimeSpan.FromMilliseconds(200));
 
     private readonly AutoResetEvent wake = new(false);
@@ -51,8 +52,9 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
     }
 
     /// <summary>
-    /// Waking up costs more than mixing does. While nobody is clicking, sound may come a little late, so it is mixed in fewer
-    /// and longer runs.
+    /// Waking up costs more than mixing does. While the window is out of sight nobody clicks, so sound may come a little
+    /// late, and it is mixed in fewer and longer runs. Not so on a still screen in sight: a new sound waits behind all that is
+    /// queued, so its first tap would be heard up to the longer run late.
     /// </summary>
     public void SetUnwatched(bool unwatched) => pace = unwatched ? Thrifty : Prompt;
 

@@ -49,7 +49,8 @@ internal sealed class FrameLoop(DesktopWindow window, Runtime runtime, SdlAudioO
         window.HoldOffScreenSaver(visible && device.WantsScreenAwake);
         pace.Note(runtime, started, hadInput);
         var slow = !visible || pace.IsStill;
-        speaker.SetUnwatched(slow);
+        // A still screen's next tap must be heard at once, and its sound plays only after what is queued ahead of it.
+        speaker.SetUnwatched(!visible);
         speaker.KeepReady(visible || runtime.Audio.Microphone.IsRecording);
         if (visible && runtime.NeedsDraw)
             window.Present(runtime);
