@@ -89,7 +89,7 @@ internal sealed class RestFigures : IFigures
     private static void UntilSongsDecoded(DesktopRun app, string name)
     {
         var started = app.SinceStart;
-        while (ThreadTimes.Runs(app.Process, DecodingThread))
+        while (ThreadTimes.Read(app.Process).Has(DecodingThread))
         {
             if (app.SinceStart - started > LongestDecoding)
                 throw new TimeoutException($"The songs of {name} were still being decoded after {LongestDecoding}.");

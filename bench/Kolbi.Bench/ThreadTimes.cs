@@ -52,25 +52,8 @@ internal sealed class ThreadTimes
         return new ThreadTimes(threads, processTime);
     }
 
-    /// <summary>Whether a thread of that name runs now; always false where the system does not tell.</summary>
-    public static bool Runs(Process process, string name)
-    {
-        var tasks = $"/proc/{process.Id}/task";
-        if (!Directory.Exists(tasks))
-            return false;
-
-        return Directory.EnumerateDirectories(tasks).Any(folder =>
-        {
-            try
-            {
-                return File.ReadAllText(Path.Combine(folder, "comm")).TrimEnd('\n') == name;
-            }
-            catch (IOException)
-            {
-                return false;
-            }
-        });
-    }
+    /// <summary>Whether a thread of that name ran at the reading; never where the system does not tell.</summary>
+    public bool Has(string name) => threads.Values.Any(thread => thread.Name == name);
 
     /// <summary>One line: percent of one core and wake-ups a second for each name, the busiest first.</summary>
     public string Since(ThreadTimes before)
