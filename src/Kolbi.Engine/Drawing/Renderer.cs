@@ -88,7 +88,7 @@ internal sealed class Renderer : IDisposable
         var screen = new Rect(Vector2.Zero, size).Inflate(-0.5f);
         cover = null;
         for (var i = canvases.Count - 1; i >= 0 && cover is null; i--)
-            cover = FindCover(canvases[i].Node, screen);
+            cover = FindCover(canvases[i].Node, Matrix3x2.Identity, screen);
         if (cover is null)
             canvas?.Clear(SKColors.White);
 
@@ -105,15 +105,23 @@ internal sealed class Renderer : IDisposable
     public void Dispose() => found.Dispose();
 
     /// <summary>The frontmost node that paints over the whole screen.</summary>
-    private static Node? FindCover(Node node, Rect screen)
+    /// <param name="parent">From the parent's units to the screen's, as <see cref="Node.ScreenRect"/> has it.</param>
+    private static Node? FindCover(Node node, Matrix3x2 parent, Rect screen)
     {
-        if (!node.IsShown || node.Opacity < 1 || node.Rotation != 0 || !node.ScreenRect.Contains(screen))
+        // The matrix is carried down: each node's screen rectangle would walk up to the root again.
+        if (!node.IsShown || node.Opacity < 1 || node.Rotation != 0)
+            return null;
+        var matrix = node.LocalMatrix * parent;
+        if (!node.LocalRect.Transform(matrix).Contains(screen))
             return null;
 
-        for (var i = node.Children.Count - 1; i >= 0 && node.Get<SoftMask>() is null; i--)
+        if (node.Get<SoftMask>() is null)
         {
-            if (FindCover(node.Children[i], screen) is { } found)
-                return found;
+            for (var i = node.Children.Count - 1; i >= 0; i--)
+            {
+                if (FindCover(node.Children[i], matrix, screen) is { } found)
+                    return found;
+            }
         }
 
         for (var i = 0; i < node.Components.Count; i++)
@@ -149,7 +157,7 @@ internal sealed class Renderer : IDisposable
 
         var matrix = node.LocalMatrix * parent;
         var reach = node.LocalRect.Inflate(Overhang).Transform(matrix);
-        if (KeepsToItsRect(node) && !reach.Overlaps(sight))
+        if (!reach.Overlaps(sight) && KeepsToItsRect(node))
             return Unseen(node);
 
         var saved = canvas?.SaveCount ?? 0;
@@ -166,8 +174,9 @@ internal sealed class Renderer : IDisposable
             DrawGraphics(node, matrix, reach);
         if (node.Children.Count > 0)
             footprint = VisitChildren(node, matrix, sight, reach);
-        if (node.GetEnabled<IForeground>() is { } foreground && node.LastDrawn == drawCount && canvas is not null
-            && Touches(reach))
+        // The cheap tests first: the walk that surveys, and most nodes of the one that paints, need no look for it.
+        if (canvas is not null && node.LastDrawn == drawCount && Touches(reach)
+            && node.GetEnabled<IForeground>() is { } foreground)
         {
             EnterDrawingSpace(node, matrix);
             foreground.Draw(canvas);

@@ -13,6 +13,9 @@ public sealed class Skeleton
     private readonly Pose previous;
     private readonly PoseBlend blend;
     private readonly Life life;
+
+    // What each slot showed when last asked, and where its art was found: asked for several times a frame, for every slot.
+    private readonly (string? Name, ArtGroup? Art)[] attached;
     private Skin skin = new("");
     private bool edited = true;
     private bool hasAdvanced;
@@ -27,6 +30,7 @@ public sealed class Skeleton
         Bones = new BoneTree(rig.Layout);
         blend = new PoseBlend(rig.Layout.ChannelCount);
         life = new Life(rig.Layout, seed);
+        attached = new (string?, ArtGroup?)[rig.Layout.Slots.Count];
         BlendSeconds = rig.Layout.BlendSeconds;
         Dress(rig.Layout.Wears);
     }
@@ -92,6 +96,7 @@ public sealed class Skeleton
     public void SetSkin(Skin value)
     {
         skin = new Skin(value.Name).AddSkin(value);
+        Array.Clear(attached);
         MarkEdited();
     }
 
@@ -197,8 +202,15 @@ public sealed class Skeleton
 
     internal ArtGroup? Attachment(int slot)
     {
+        if (Pose.Shown[slot] is not { } name)
+            return null;
+        if (attached[slot] is { Name: { } known } last && known == name)
+            return last.Art;
+
         var slotName = Rig.Layout.Slots[slot].Name;
-        return Pose.Shown[slot] is { } name ? skin.Find(slotName, name) ?? Rig.BaseSkin.Find(slotName, name) : null;
+        var art = skin.Find(slotName, name) ?? Rig.BaseSkin.Find(slotName, name);
+        attached[slot] = (name, art);
+        return art;
     }
 
     private bool BuildPose(float seconds)
