@@ -27,6 +27,10 @@ public sealed partial class TimePomodoro
 
     private (double Left, double Counted, string Phase, int Round, string Language) shownTexts;
 
+    // What the screen showed when last drawn: a frame in which none of it changed, most of the desk's, sets nothing.
+    private (double Left, double Counted, string Phase, int Round, string Language, float Fill, bool Break, bool Running,
+        bool StopWatch, bool FullScreen)? shownLook;
+
     public static string FormatTime(double t) => t < 0 ? "00:00" : $"{Math.Floor(t / 60):00}:{Math.Floor(t % 60):00}";
 
     public void DisplayTime(double t) => TimerTimer.Text = $"{Math.Floor(t / 3600):00}:{FormatTime(t % 3600)}";
@@ -34,17 +38,29 @@ public sealed partial class TimePomodoro
     /// <summary>A phase of no length is over as soon as it begins, so its ring is full.</summary>
     public void UpdateRingImage(double t)
     {
-        var fill = Duration > 0 ? Math.Clamp(1 - t / Duration, 0, 1) : 1;
-        _bar.FillAmount = MathF.Round((float)fill * RingSteps) / RingSteps;
+        _bar.FillAmount = RingFill(t);
         HealthChange(_bar.FillAmount);
+    }
+
+    private float RingFill(double t)
+    {
+        var fill = Duration > 0 ? Math.Clamp(1 - t / Duration, 0, 1) : 1;
+        return MathF.Round((float)fill * RingSteps) / RingSteps;
     }
 
     public void HealthChange(float fill) => _button.Rotation = fill * -360;
 
     private void Draw()
     {
-        // The texts change once a second at most, and the screen stays for hours: they are written only when they change.
+        // The texts change once a second at most, the ring once in some seconds, and the screen stays for hours, ticking
+        // with the desk's steps: what it shows is written only when it changes.
         var texts = (Math.Floor(currentTime), Math.Floor(TimerCount), stat, TotalRound, Texts.Language);
+        var look = (texts.Item1, texts.Item2, stat, TotalRound, texts.Language, RingFill(currentTime), onBreak, pause,
+            TimerMode, FullScreen);
+        if (look == shownLook)
+            return;
+        shownLook = look;
+
         if (texts != shownTexts)
         {
             shownTexts = texts;
