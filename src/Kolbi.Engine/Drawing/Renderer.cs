@@ -388,11 +388,31 @@ internal sealed class Renderer : IDisposable
                 EnterDrawingSpace(node, matrix);
                 mask?.Clip(canvas);
                 if (softMask is not null)
-                    layered = EnterSoftMask(node, softMask, matrix, sight);
+                {
+                    canvas.ClipRect(SKRect.Create(node.Width, node.Height));
+                    if (areas is null)
+                    {
+                        canvas.SaveLayer();
+                    }
+                    else if (PaintedBy(node.Children) is { } painted)
+                    {
+                        canvas.ResetMatrix();
+                        canvas.SaveLayer(painted, null);
+                    }
+                    else
+                    {
+                        layered = false;
+                    }
+                }
             }
         }
 
-        var footprint = VisitEach(node.Children, matrix, sight, reach);
+        var footprint = reach;
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (Visit(node.Children[i], matrix, sight) is { Width: > 0, Height: > 0 } child)
+                footprint = footprint.Union(child);
+        }
 
         if (layered && canvas is not null)
         {
@@ -404,69 +424,6 @@ internal sealed class Renderer : IDisposable
 
         // What a mask holds cannot paint outside it.
         return mask is null && softMask is null ? footprint : reach;
-    }
-
-    private Rect VisitEach(IReadOnlyList<Node> children, Matrix3x2 matrix, Rect sight, Rect reach)
-    {
-        var footprint = reach;
-        for (var i = 0; i < children.Count; i++)
-        {
-            if (Visit(children[i], matrix, sight) is { Width: > 0, Height: > 0 } child)
-                footprint = footprint.Union(child);
-        }
-
-        return footprint;
-    }
-
-    /// <summary>
-    /// Clips the canvas, in the node's drawing space, to where its children may paint, and begins the layer in which they
-    /// are faded; returns false when they need none. What they paint inside the fades is drawn straight onto the canvas
-    /// first, so that the layer, which is cleared and blended whole, holds only what meets a fade: mostly nothing, as the
-    /// rows of a list lie clear of its faded edge.
-    /// </summary>
-    private bool EnterSoftMask(Node node, SoftMask softMask, Matrix3x2 matrix, Rect sight)
-    {
-        var whole = SKRect.Create(node.Width, node.Height);
-        canvas!.ClipRect(whole);
-        if (areas is null)
-        {
-            canvas.SaveLayer();
-            return true;
-        }
-
-        if (PaintedBy(node.Children) is not { } painted)
-            return false;
-
-        var toPixels = canvas.TotalMatrix;
-        var inside = softMask.Inside(node.Size);
-        if (toPixels is not { SkewX: 0, SkewY: 0 } || inside.IsEmpty)
-        {
-            canvas.ResetMatrix();
-            canvas.SaveLayer(painted, null);
-            return true;
-        }
-
-        painted.Intersect(toPixels.MapRect(whole));
-        var clear = toPixels.MapRect(inside);
-        var faded = false;
-        for (var i = 0; i < areas!.Count && !faded; i++)
-        {
-            var drawn = SKRect.Intersect(areas[i], painted);
-            faded = !drawn.IsEmpty && !clear.Contains(drawn);
-        }
-
-        if (!faded)
-            return false;
-
-        canvas.Save();
-        canvas.ClipRect(inside);
-        VisitEach(node.Children, matrix, sight, default);
-        canvas.Restore();
-        EnterDrawingSpace(node, matrix);
-        canvas.ClipRect(inside, SKClipOperation.Difference);
-        canvas.ResetMatrix();
-        canvas.SaveLayer(painted, null);
-        return true;
     }
 
     /// <summary>

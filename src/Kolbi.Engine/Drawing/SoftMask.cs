@@ -5,9 +5,6 @@ namespace Kolbi.Engine.Drawing;
 /// <summary>Fades the node's children out towards its edges, over the given distances. Disable it to switch it off.</summary>
 public sealed class SoftMask(Insets fade) : Component
 {
-    /// <summary>What no fade reaches, in units from the node's top-left corner with y down.</summary>
-    internal SKRect Inside(Vector2 size) => new(fade.Left, fade.Top, size.X - fade.Right, size.Y - fade.Bottom);
-
     /// <summary>Works on a layer that holds only the children.</summary>
     internal void Erase(SKCanvas canvas)
     {

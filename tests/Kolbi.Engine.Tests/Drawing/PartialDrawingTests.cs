@@ -11,7 +11,6 @@ public sealed class PartialDrawingTests : HostTest
     private readonly Node hanger = Painted(40, 0xC02020, x: 150, y: 150);
     private readonly Node corner = Painted(100, 0x20A040, x: 380, y: -800);
     private readonly Node faded = Painted(160, 0x10A0A0, y: 60);
-    private readonly Node clearOfFade = Painted(60, 0x6040A0, x: -80, y: -90);
     private readonly Label label = new() { Text = "short", Color = Color.Black };
     private readonly Node row;
 
@@ -20,7 +19,7 @@ public sealed class PartialDrawingTests : HostTest
         card.Add(hanger);
         row = new Node("Row", new Node("Word").With(label), Painted(60, 0x808000).Set(node => node.Sizing.IgnoresLayout = false))
             .With(new RowGroup()).At(Anchor.Center, y: -300);
-        var fading = Box(300, 300, x: 300, y: 200).With(new SoftMask(new Insets(0, 100, 0, 0))).With(Box(300, 300).With(faded), clearOfFade);
+        var fading = Box(300, 300, x: 300, y: 200).With(new SoftMask(new Insets(0, 100, 0, 0))).With(Box(300, 300).With(faded));
         Host.Show(back, card, corner, row, fading);
         Host.Draw();
     }
@@ -42,8 +41,6 @@ public sealed class PartialDrawingTests : HostTest
         ["text that pushes its neighbour"] = test => test.label.Text = "a good deal longer",
         ["in a soft mask's fade"] = test => test.faded.Require<Image>().Color = Color.Hex(0xA01060),
         ["moved within a soft mask"] = test => test.faded.Shift = new Vector2(-40, 50),
-        ["in a soft mask, clear of its fade"] = test => test.clearOfFade.Require<Image>().Color = Color.Hex(0xF0F000),
-        ["moved into a soft mask's fade"] = test => test.clearOfFade.Shift = new Vector2(0, 200),
         ["two far corners"] = test =>
         {
             test.corner.Require<Image>().Color = Color.Hex(0x000080);
