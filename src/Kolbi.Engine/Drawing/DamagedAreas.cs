@@ -29,10 +29,21 @@ internal sealed class DamagedAreas : IDisposable
         if (area.Width <= 0 || area.Height <= 0)
             return;
 
-        var pixels = SKRectI.Ceiling(SKRect.Create(area.X, area.Y, area.Width, area.Height), outwards: true);
+        var pixels = Pixels(area);
         if (pixels.IntersectsWith(screen))
             region.Op(SKRectI.Intersect(pixels, screen), SKRegionOperation.Union);
     }
+
+    /// <param name="area">In the drawing's pixels, from the top left, y down; cut to the screen.</param>
+    public void Add(SKRegion area)
+    {
+        if (area.Op(screen, SKRegionOperation.Intersect))
+            region.Op(area, SKRegionOperation.Union);
+    }
+
+    /// <summary>The whole pixels that an area touches.</summary>
+    public static SKRectI Pixels(Rect area) =>
+        SKRectI.Ceiling(SKRect.Create(area.X, area.Y, area.Width, area.Height), outwards: true);
 
     /// <summary>A new list, for the areas are gathered anew for the next draw.</summary>
     public IReadOnlyList<SKRectI> Areas()

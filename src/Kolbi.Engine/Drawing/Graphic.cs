@@ -13,6 +13,12 @@ public abstract class Graphic : Component
     /// <summary>True when nothing behind the node's rectangle shows through, so the renderer can skip it.</summary>
     protected internal virtual bool IsOpaque => false;
 
+    /// <summary>
+    /// Where nothing behind the node shows through this graphic, in units from the node's top-left corner with y down;
+    /// empty for nowhere. A change behind it there is not drawn while the node stays as it is.
+    /// </summary>
+    protected internal virtual SKRect OpaqueArea(Vector2 size) => IsOpaque ? SKRect.Create(size.X, size.Y) : SKRect.Empty;
+
     /// <summary>In units from the node's top-left corner, y down. The canvas is restored afterwards.</summary>
     protected internal abstract void Draw(SKCanvas canvas, Vector2 size);
 

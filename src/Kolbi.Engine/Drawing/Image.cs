@@ -53,6 +53,18 @@ public sealed partial class Image : Graphic, ILayoutContent
     protected internal override bool IsOpaque =>
         Sprite is null && DrawsBox && Radius == 0 && FillAmount == 1 && (Color * Shade).A >= 1 && BottomColor is not { A: < 1 };
 
+    protected internal override SKRect OpaqueArea(Vector2 size)
+    {
+        if (Sprite is not null || !DrawsBox || FillMode == FillMode.Radial || FillAmount < 1 || (Color * Shade).A < 1
+            || BottomColor is { A: < 1 })
+            return SKRect.Empty;
+
+        // A rounded box hides all between its corners: across a tall box, or from top to bottom of a wide one.
+        var area = SKRect.Create(size.X, size.Y);
+        var radius = RadiusFor(area);
+        return area.Width <= area.Height ? SKRect.Inflate(area, 0, -radius) : SKRect.Inflate(area, -radius, 0);
+    }
+
     public float MeasureWidth() => Sprite?.Size.X ?? 0;
 
     public float MeasureHeight(float width) => Sprite is null ? 0 : Sprite.Size.Y * width / Sprite.Size.X;

@@ -5,15 +5,33 @@ namespace Kolbi.Engine.Drawing;
 /// <summary>
 /// Draws the canvases back to front, leaving out what is covered or scrolled away. A draw first walks the tree to find
 /// where the changed nodes were and are (<see cref="Survey"/>), then paints those areas only, over what the last draw
-/// left (<see cref="Paint"/>).
+/// left (<see cref="Paint"/>). Of a change, it leaves out what an unchanged node in front of it hides with an opaque
+/// graphic, as a sheet or a card hides what moves beneath it.
 /// </summary>
 internal sealed class Renderer : IDisposable
 {
     /// <summary>Units by which a shadow, badge or swinging arm may reach beyond its node.</summary>
     internal const float Overhang = 64;
 
+    /// <summary>Smaller opaque areas hide too little to be worth looking at each change against them.</summary>
+    private const int LeastCover = 32 * 32;
+
     private readonly DamagedAreas found = new();
     private readonly List<SKRect> parts = [];
+
+    // What changed, each with the place in the order of painting of the node that asked, and the opaque areas of
+    // unchanged nodes with theirs: an area hides what comes before it in that order. Where a node was at the last draw
+    // goes by the order of that draw, as a node put behind another was in front of it then. The count runs on from walk
+    // to walk, so an order older than the last walk's is known for what it is.
+    private readonly List<(Rect Area, long Order, bool Was)> changes = [];
+    private readonly List<(SKRectI Area, long Now, long Before)> covers = [];
+    private readonly SKRegion left = new();
+    private long order;
+    private long lastWalk;
+    private long walk = -1;
+
+    // While the walk is below a node that fades, moves, softens its edges or rounds its mask, nothing can hide.
+    private bool mayHide;
     private readonly List<Canvas> canvases = [];
     private SKCanvas? canvas;
     private Node? cover;
@@ -29,19 +47,50 @@ internal sealed class Renderer : IDisposable
         canvas = null;
         drawCount = runtime.DrawCount;
         found.Begin(size);
+        changes.Clear();
+        covers.Clear();
         if (damage.Everything)
             found.Add(new Rect(Vector2.Zero, size));
+
+        // Where the changed nodes were at the last draw, and in what order, before the walk notes where they are now.
         for (var i = 0; i < damage.Nodes.Count; i++)
         {
             var node = damage.Nodes[i];
             if (node.Damage.HasFlag(NodeDamage.Tree))
-                found.Add(node.DrawnFootprint);
+                changes.Add((node.DrawnFootprint, node.PaintOrder, true));
             else if (node.Damage.HasFlag(NodeDamage.Look))
-                found.Add(node.DrawnRect);
+                changes.Add((node.DrawnRect, node.PaintOrder, true));
         }
 
+        (lastWalk, mayHide) = (walk, true);
+        walk = order;
         Walk(runtime, size, Vector2.Zero);
+        AddUnhidden();
         return found.Areas();
+    }
+
+    /// <summary>Adds to the areas each change, less what an opaque area after it in the order of painting hides of it.</summary>
+    private void AddUnhidden()
+    {
+        foreach (var (area, at, was) in changes)
+        {
+            var hiding = false;
+            var pixels = DamagedAreas.Pixels(area);
+            for (var i = 0; i < covers.Count; i++)
+            {
+                if ((was ? covers[i].Before : covers[i].Now) <= at || !covers[i].Area.IntersectsWith(pixels))
+                    continue;
+                if (!hiding)
+                    left.SetRect(pixels);
+                hiding = true;
+                left.Op(covers[i].Area, SKRegionOperation.Difference);
+            }
+
+            if (!hiding)
+                found.Add(area);
+            else if (!left.IsEmpty)
+                found.Add(left);
+        }
     }
 
     /// <summary>Paints what lies in the areas, or everything when they are null.</summary>
@@ -102,7 +151,11 @@ internal sealed class Renderer : IDisposable
         }
     }
 
-    public void Dispose() => found.Dispose();
+    public void Dispose()
+    {
+        found.Dispose();
+        left.Dispose();
+    }
 
     /// <summary>The frontmost node that paints over the whole screen.</summary>
     /// <param name="parent">From the parent's units to the screen's, as <see cref="Node.ScreenRect"/> has it.</param>
@@ -148,6 +201,9 @@ internal sealed class Renderer : IDisposable
     /// <param name="sight">What masks and the screen leave visible, in the drawing's pixels.</param>
     private Rect Visit(Node node, Matrix3x2 parent, Rect sight)
     {
+        var before = node.PaintOrder;
+        if (canvas is null)
+            node.PaintOrder = order++;
         if (!node.IsShown || node.Opacity <= 0 || node.Scale.X == 0 || node.Scale.Y == 0)
             return Unseen(node);
         if (cover is not null && !IsAtOrAbove(node, cover))
@@ -159,6 +215,17 @@ internal sealed class Renderer : IDisposable
         var reach = node.LocalRect.Inflate(Overhang).Transform(matrix);
         if (!reach.Overlaps(sight) && KeepsToItsRect(node))
             return Unseen(node);
+
+        var couldHide = mayHide;
+        if (canvas is null)
+        {
+            mayHide = couldHide && node.Opacity >= 1 && !node.Damage.HasFlag(NodeDamage.Tree);
+            if (mayHide && cover is null && node.Damage == NodeDamage.None)
+                AddCovers(node, matrix, sight, before >= lastWalk ? before : -1);
+
+            // What it paints over its children may change under them.
+            mayHide &= node.GetEnabled<IForeground>() is null;
+        }
 
         var saved = canvas?.SaveCount ?? 0;
         if (canvas is not null && node.Opacity < 1)
@@ -185,8 +252,63 @@ internal sealed class Renderer : IDisposable
         canvas?.RestoreToCount(saved);
         if (canvas is null)
             Surveyed(node, matrix, reach, footprint);
+        mayHide = couldHide;
         return footprint;
     }
+
+    /// <summary>Notes where the node's graphics hide what lies behind them, in the drawing's whole pixels.</summary>
+    /// <param name="before">Its order in the last walk; -1 when that walk did not reach it.</param>
+    private void AddCovers(Node node, Matrix3x2 matrix, Rect sight, long before)
+    {
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is not Graphic { IsShown: true, Failed: false } graphic
+                || graphic.OpaqueArea(node.Size) is not { IsEmpty: false } opaque
+                || Within(DrawingMatrix(node, matrix), opaque) is not { } area)
+                continue;
+
+            // Only the pixels that it covers whole.
+            area = area.Intersect(sight);
+            var pixels = new SKRectI((int)MathF.Ceiling(area.X), (int)MathF.Ceiling(area.Y),
+                (int)MathF.Floor(area.Right), (int)MathF.Floor(area.Top));
+            if (pixels.Width > 0 && pixels.Height > 0 && pixels.Width * pixels.Height >= LeastCover)
+                covers.Add((pixels, node.PaintOrder, before));
+        }
+    }
+
+    /// <summary>
+    /// An upright rectangle in the drawing's pixels that lies wholly inside the rectangle's picture; null when the matrix
+    /// skews it. Of a turned rectangle, the box between the second and third of its corners in each direction.
+    /// </summary>
+    private static Rect? Within(in SKMatrix matrix, SKRect area)
+    {
+        if (matrix is { SkewX: 0, SkewY: 0 })
+            return ToRect(matrix.MapRect(area));
+
+        const float Slack = 1e-3f;
+        var (across, down) = (new Vector2(matrix.ScaleX, matrix.SkewY), new Vector2(matrix.SkewX, matrix.ScaleY));
+        var length = across.LengthSquared();
+        if (MathF.Abs(Vector2.Dot(across, down)) > Slack * length || MathF.Abs(down.LengthSquared() - length) > Slack * length)
+            return null;
+
+        Span<float> xs = stackalloc float[4];
+        Span<float> ys = stackalloc float[4];
+        var corners = 0;
+        foreach (var corner in (ReadOnlySpan<SKPoint>)[new(area.Left, area.Top), new(area.Right, area.Top),
+                     new(area.Right, area.Bottom), new(area.Left, area.Bottom)])
+        {
+            var mapped = matrix.MapPoint(corner);
+            (xs[corners], ys[corners]) = (mapped.X, mapped.Y);
+            corners++;
+        }
+
+        xs.Sort();
+        ys.Sort();
+        return xs[2] > xs[1] && ys[2] > ys[1] ? new Rect(new Vector2(xs[1], ys[1]), new Vector2(xs[2] - xs[1], ys[2] - ys[1])) : null;
+    }
+
+    private static Rect ToRect(SKRect area) =>
+        new(new Vector2(area.Left, area.Top), new Vector2(area.Width, area.Height));
 
     /// <summary>A node that the draw leaves out paints nothing, wherever it was.</summary>
     private Rect Unseen(Node node)
@@ -199,9 +321,9 @@ internal sealed class Renderer : IDisposable
     private void Surveyed(Node node, Matrix3x2 matrix, Rect reach, Rect footprint)
     {
         if (node.Damage.HasFlag(NodeDamage.Tree))
-            found.Add(footprint);
+            changes.Add((footprint, node.PaintOrder, false));
         else if (node.Damage.HasFlag(NodeDamage.Look) || (node.Damage.HasFlag(NodeDamage.Parts) && !AddChangedParts(node, matrix)))
-            found.Add(reach);
+            changes.Add((reach, node.PaintOrder, false));
         (node.DrawnRect, node.DrawnFootprint) = (reach, footprint);
     }
 
@@ -219,7 +341,7 @@ internal sealed class Renderer : IDisposable
             if (!graphic.FindChangedParts(toPixels, node.Size, parts))
                 return false;
             foreach (var part in parts)
-                found.Add(new Rect(new Vector2(part.Left, part.Top), new Vector2(part.Width, part.Height)));
+                changes.Add((ToRect(part), node.PaintOrder, false));
         }
 
         return true;
@@ -262,6 +384,10 @@ internal sealed class Renderer : IDisposable
         var softMask = node.GetEnabled<SoftMask>();
         var saved = canvas?.SaveCount ?? 0;
         var layered = softMask is not null;
+
+        // A soft edge lets what is behind show through, and a rounded mask cuts off the corners of what it holds.
+        if (softMask is not null || mask is { Radius: > 0 })
+            mayHide = false;
         if (mask is not null || softMask is not null)
         {
             sight = sight.Intersect(node.LocalRect.Transform(matrix));

@@ -19,6 +19,9 @@ public sealed partial class Node
     /// <summary>What changed since the last draw.</summary>
     internal NodeDamage Damage { get; set; }
 
+    /// <summary>Its place in the order in which the last draw's walk reached the nodes, back to front; -1 for none yet.</summary>
+    internal long PaintOrder { get; set; } = -1;
+
     /// <summary>Where the last draw that reached it could paint its own graphics, in the drawing's pixels.</summary>
     internal Rect DrawnRect { get; set; }
 

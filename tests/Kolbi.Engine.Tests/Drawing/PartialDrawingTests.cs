@@ -83,11 +83,13 @@ public sealed class PartialDrawingTests : HostTest
     private static Node Painted(float side, uint rgb, float x = 0, float y = 0) =>
         Box(side, side, x, y).With(new Image { Color = Color.Hex(rgb) });
 
+    private void AssertLooksWhole() => AssertLooksWhole(Host);
+
     /// <summary>The window's pixels, as partial draws left them, against the same frame drawn whole.</summary>
-    private void AssertLooksWhole()
+    internal static void AssertLooksWhole(HeadlessHost host)
     {
-        using var whole = Host.Runtime.Capture(new Rect(Vector2.Zero, Host.Runtime.ScreenSize));
-        using var drawn = Host.Draw().Snapshot();
+        using var whole = host.Runtime.Capture(new Rect(Vector2.Zero, host.Runtime.ScreenSize));
+        using var drawn = host.Draw().Snapshot();
         using var expected = whole.PeekPixels();
         using var actual = drawn.PeekPixels();
         Assert.Equal(expected.ColorType, actual.ColorType);

@@ -4,8 +4,9 @@ using SkiaSharp;
 namespace Kolbi.App.Tests;
 
 /// <summary>
-/// Her room, its light and her figure move on home and chat, and each frame paints only what they changed. Drawn so frame
-/// after frame, the window must look as the same moment drawn whole.
+/// Her room, its light and her figure move on home and chat, and each frame paints only what they changed; under a sheet,
+/// only what shows of them. Drawn so frame after frame, the window must look as the same moment drawn whole, and so must
+/// home once the sheet has closed over what she did beneath it.
 /// </summary>
 public sealed class AnimatedScreenDrawingTests
 {
@@ -15,11 +16,15 @@ public sealed class AnimatedScreenDrawingTests
     private const int Tolerance = 24;
 
     [Theory]
-    [InlineData("Nav/Home")]
-    [InlineData("Nav/Chat")]
-    public void Frames_painted_in_parts_look_as_the_screen_drawn_whole(string screen)
+    [InlineData("Nav/Home", null)]
+    [InlineData("Nav/Chat", null)]
+    [InlineData("Nav/Home", "Quests")]
+    public void Frames_painted_in_parts_look_as_the_screen_drawn_whole(string screen, string? sheet)
     {
         using var app = TestApp.AtHome().Tap(screen).Run(1);
+        if (sheet is not null)
+            app.Tap(sheet).Run(1);
+
         var partial = 0;
         for (var frame = 0; frame < Seconds * 60; frame++)
         {
@@ -30,6 +35,12 @@ public sealed class AnimatedScreenDrawingTests
         }
 
         Assert.True(partial > Seconds * 30, $"Only {partial} frames were painted in parts.");
+        if (sheet is null)
+            return;
+
+        app.Back().Run(1);
+        app.Engine.Draw();
+        AssertLooksWhole(app);
     }
 
     /// <summary>
