@@ -257,8 +257,10 @@ public sealed class SkeletonRendererTests
             }
             """);
 
-        // Slow enough at first for pictures to serve, then steps that turn the head by degrees.
-        var renderer = PaintWhereAsked(rig, animation, [.. Enumerable.Repeat(0.003f, 30), .. Enumerable.Repeat(0.03f, 20)]);
+        // Slow enough at first for pictures to serve, then steps that turn the head by degrees, then long enough for the
+        // nodded features and the last mouth to settle and join again.
+        var renderer = PaintWhereAsked(rig, animation,
+            [.. Enumerable.Repeat(0.003f, 30), .. Enumerable.Repeat(0.03f, 20), .. Enumerable.Repeat(0.003f, 40)]);
         if (animation == "Still")
         {
             var changes = new List<SKRect>();

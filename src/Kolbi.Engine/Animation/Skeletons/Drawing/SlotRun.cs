@@ -7,13 +7,14 @@ namespace Kolbi.Engine.Animation;
 /// her head. While they hold, they are drawn as one slot: one picture of them all, which her head's turns move and turn
 /// whole, instead of each slot's picture being made, filled or sampled by itself over the others. They hold while their
 /// attachments and the poses of the bones between each of them and the first stay the same. Once these change, the slots
-/// are drawn one by one; once they have held again for a frame, their art is joined anew in the first bone's space.
+/// are drawn one by one; once they have held again for a while, their art is joined anew in the first bone's space.
 /// </summary>
 internal sealed class SlotRun : IDisposable
 {
     /// <summary>
-    /// Draws for which a slot whose attachment changed is drawn apart, with those after it: a mouth that speaks changes
-    /// several times a second, and each change would make the joined picture again.
+    /// Draws for which a slot whose attachment or bones changed is drawn apart, with those after it: a mouth that speaks
+    /// changes several times a second, a face that an animation works moves now and then, and each change would make the
+    /// joined picture again.
     /// </summary>
     private const int SettlingDraws = 30;
 
@@ -27,6 +28,7 @@ internal sealed class SlotRun : IDisposable
     // pose of every bone between each slot and the first.
     private readonly ArtGroup?[] arts;
     private readonly ArtGroup?[] lastArts;
+    private readonly float[][] lastPoses;
     private readonly ArtGroup?[] seenArts;
     private readonly ArtGroup?[] joinedArts;
     private readonly float[] poses;
@@ -44,6 +46,7 @@ internal sealed class SlotRun : IDisposable
         (this.first, this.anchor, this.chains) = (first, anchor, chains);
         arts = new ArtGroup?[chains.Length];
         lastArts = new ArtGroup?[chains.Length];
+        lastPoses = [.. chains.Select(chain => new float[chain.Length * RigLayout.ChannelsPerBone])];
         seenArts = new ArtGroup?[chains.Length];
         joinedArts = new ArtGroup?[chains.Length];
         changedAt = new long[chains.Length];
@@ -109,14 +112,26 @@ internal sealed class SlotRun : IDisposable
         {
             var slot = SlotLook.Of(skeleton, first + index);
             var art = slot.IsVisible ? slot.Art : null;
-            if (draws == 0 && drawing)
+            var changed = art != lastArts[index];
+            var lastPose = lastPoses[index];
+            for (var bone = 0; bone < chains[index].Length; bone++)
+            {
+                for (var channel = 0; channel < RigLayout.ChannelsPerBone; channel++)
+                {
+                    var value = values[chains[index][bone] * RigLayout.ChannelsPerBone + channel];
+                    changed |= value != lastPose[bone * RigLayout.ChannelsPerBone + channel];
+                    if (drawing)
+                        lastPose[bone * RigLayout.ChannelsPerBone + channel] = value;
+                }
+            }
+            if (drawing)
                 lastArts[index] = art;
-            if (art != lastArts[index] && draws > 0)
+            if (changed && draws > 0)
             {
                 if (!drawing)
                     settled = false;
                 else
-                    (lastArts[index], changedAt[index]) = (art, draws);
+                    changedAt[index] = draws;
             }
             settled &= draws - changedAt[index] >= SettlingDraws;
             if (art is not null)
