@@ -202,6 +202,74 @@ public sealed class SkeletonRendererTests
     }
 
     /// <summary>
+    /// A face, a nose on the features' bone and a mouth that changes, then an eye whose iris rides the gaze, which stays
+    /// apart: the face, nose and mouth are drawn as one while they hold still on the head, and look as they do drawn one by
+    /// one, through turns, a nod that moves the features and holds, and the mouth's changes.
+    /// </summary>
+    [Theory]
+    [InlineData("Still")]
+    [InlineData("Turn")]
+    [InlineData("Nod")]
+    [InlineData("Speak")]
+    [InlineData("TurnAndSpeak")]
+    public void SlotsThatHoldStillOnTheHeadAreDrawnAsOne_AndLookAsTheyDoDrawnApart(string animation)
+    {
+        using var rig = new TinyRig();
+        rig.Write("rig.json", """
+            {
+              "frames": { "all": [0, 0, 100, 100] },
+              "bones": {
+                "ground": {}, "head": { "at": [50, 90] }, "features": { "parent": "head", "at": [50, 50] },
+                "mouth": { "parent": "features", "at": [50, 65] }, "gaze": { "parent": "features", "at": [50, 40] }
+              },
+              "slots": {
+                "wall": "ground", "face": "head", "nose": "features", "mouth": { "bone": "mouth", "shows": "shut" },
+                "eye": "features"
+              }
+            }
+            """);
+        rig.Write("parts/all.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg">
+              <rect id="wall" width="100" height="100" fill="#000"/>
+              <circle id="face" cx="50" cy="50" r="30" fill="#00f"/>
+              <path id="nose" d="M50 45 L56 58 L46 58 Z" fill="#f00" stroke="#f0f" stroke-width="2"/>
+              <rect id="mouth.shut" x="40" y="64" width="20" height="3" fill="#f00"/>
+              <ellipse id="mouth.open" cx="50" cy="66" rx="8" ry="5" fill="#f00"/>
+              <g id="eye">
+                <rect x="38" y="34" width="10" height="8" fill="#0f0"/>
+                <g data-bone="gaze"><circle cx="43" cy="38" r="2" fill="#f00"/></g>
+              </g>
+            </svg>
+            """);
+        rig.Write("poses/poses.json", "{}");
+        rig.Write("animations/Still.json", """{ "duration": 1, "always": { "head.rotate": 7, "features.x": 3 } }""");
+        rig.Write("animations/Turn.json", """{ "duration": 1, "timelines": { "head.rotate": [[0, 0], [1, 40]] } }""");
+        rig.Write("animations/Nod.json", """
+            { "duration": 1, "timelines": { "features.y": [[0, 0], [0.1, 0], [0.3, 4]], "features.rotate": [[0, 0], [0.3, 5]] } }
+            """);
+        rig.Write("animations/Speak.json", """
+            { "duration": 1, "timelines": { "mouth": [[0, "shut"], [0.135, "open"], [0.285, "shut"], [0.345, "open"]] } }
+            """);
+        rig.Write("animations/TurnAndSpeak.json", """
+            {
+              "duration": 1,
+              "timelines": { "head.rotate": [[0, 0], [1, -30]], "mouth": [[0, "shut"], [0.205, "open"], [0.505, "shut"]] }
+            }
+            """);
+
+        // Slow enough at first for pictures to serve, then steps that turn the head by degrees, then long enough for the
+        // nodded features and the last mouth to settle and join again.
+        var renderer = PaintWhereAsked(rig, animation,
+            [.. Enumerable.Repeat(0.003f, 30), .. Enumerable.Repeat(0.03f, 20), .. Enumerable.Repeat(0.003f, 40)]);
+        if (animation == "Still")
+        {
+            var changes = new List<SKRect>();
+            Assert.True(renderer.FindChanges(SKMatrix.Identity, changes));
+            Assert.Empty(changes);
+        }
+    }
+
+    /// <summary>
     /// Plays an animation in steps on a window that is painted only where the renderer asks, as the app's is, and checks
     /// each frame against its paths.
     /// </summary>

@@ -18,6 +18,8 @@ internal sealed class ArtShape(SKPath path, SKColor color, SKShader? gradient, f
 
     public SKShader? Gradient { get; } = gradient;
 
+    public float BlurRadius { get; } = blur;
+
     public SKMaskFilter? Blur { get; } = blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur) : null;
 }
 

@@ -10,7 +10,11 @@ namespace Kolbi.Engine.Animation;
 /// far from the source, which is then filled anew. Pieces that ride bones of their own, as an iris rides the gaze, are
 /// part of a picture for as long as they hold still in the slot; while they move in it, the slot is drawn from its paths.
 /// </summary>
-internal sealed class DriftingSlot : IDisposable
+/// <param name="sampled">
+/// Whether the slot is sampled from its source however simple its paths, as a run of slots drawn as one is: they overlap,
+/// so filling them costs more than their verbs tell, and their picture is sampled once over them all.
+/// </param>
+internal sealed class DriftingSlot(bool sampled = false) : IDisposable
 {
     /// <summary>Pixels by which a picture may be out of place.</summary>
     private const float Tolerance = 0.25f;
@@ -233,6 +237,8 @@ internal sealed class DriftingSlot : IDisposable
 
     private bool CostsMoreThanItsPicture(in SlotLook placed)
     {
+        if (sampled)
+            return true;
         var art = placed.Art!;
         if (art != countedArt)
             (countedArt, verbs) = (art, VerbsOf(art));

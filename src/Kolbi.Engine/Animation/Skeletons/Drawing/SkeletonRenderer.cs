@@ -12,6 +12,7 @@ public sealed class SkeletonRenderer(Skeleton skeleton) : IDisposable
     private readonly SceneryCache? scenery = skeleton.Rig.Layout.IsScenery ? new(skeleton) : null;
     private readonly DriftingSlot[] figure =
         skeleton.Rig.Layout.IsScenery ? [] : [.. skeleton.Rig.Layout.Slots.Select(_ => new DriftingSlot())];
+    private readonly SlotRun[] runs = skeleton.Rig.Layout.IsScenery ? [] : SlotRun.Find(skeleton.Rig.Layout);
     private float? lastScale;
 
     // What the last draw was of, to tell what the next one changes.
@@ -54,9 +55,16 @@ public sealed class SkeletonRenderer(Skeleton skeleton) : IDisposable
         if (drawnView != view || (scenery is not null && drawnRevision != skeleton.Revision))
             return false;
 
+        var (run, joinedUntil) = (0, 0);
         for (var slot = 0; slot < skeleton.Rig.Layout.Slots.Count; slot++)
         {
-            var look = SlotLook.Of(skeleton, slot);
+            if (run < runs.Length && runs[run].First == slot)
+            {
+                var joined = runs[run].Join(skeleton, drawing: false, out var together);
+                runs[run++].Slot.FindChange(view, together, painter, changed);
+                joinedUntil = slot + joined;
+            }
+            var look = slot < joinedUntil ? default : SlotLook.Of(skeleton, slot);
             if ((scenery is null ? figure[slot] : scenery.TurningSlot(slot)) is { } drifting)
             {
                 drifting.FindChange(view, look, painter, changed);
@@ -88,6 +96,7 @@ public sealed class SkeletonRenderer(Skeleton skeleton) : IDisposable
     {
         scenery?.Dispose();
         Array.ForEach(figure, slot => slot.Dispose());
+        Array.ForEach(runs, run => run.Dispose());
         painter.Dispose();
     }
 
@@ -104,9 +113,16 @@ public sealed class SkeletonRenderer(Skeleton skeleton) : IDisposable
 
     private void DrawSlots(SKCanvas canvas, in SKMatrix view)
     {
+        var (run, joinedUntil) = (0, 0);
         for (var slot = 0; slot < skeleton.Rig.Layout.Slots.Count; slot++)
         {
-            var look = SlotLook.Of(skeleton, slot);
+            if (run < runs.Length && runs[run].First == slot)
+            {
+                var joined = runs[run].Join(skeleton, drawing: true, out var together);
+                runs[run++].Slot.Draw(canvas, view, together, painter);
+                joinedUntil = slot + joined;
+            }
+            var look = slot < joinedUntil ? default : SlotLook.Of(skeleton, slot);
             if (scenery is null)
                 figure[slot].Draw(canvas, view, look, painter);
             else
