@@ -50,13 +50,15 @@ public sealed partial class Image : Graphic, ILayoutContent
     /// <summary>Painted over a box.</summary>
     internal Color Veil { get; set => SetLook(ref field, value); }
 
-    protected internal override bool IsOpaque =>
-        Sprite is null && DrawsBox && Radius == 0 && FillAmount == 1 && (Color * Shade).A >= 1 && BottomColor is not { A: < 1 };
+    protected internal override bool IsOpaque => FillsSolidBox && Radius == 0;
+
+    // A box of colours without see-through, drawn whole.
+    private bool FillsSolidBox =>
+        Sprite is null && DrawsBox && FillAmount == 1 && (Color * Shade).A >= 1 && BottomColor is not { A: < 1 };
 
     protected internal override SKRect OpaqueArea(Vector2 size)
     {
-        if (Sprite is not null || !DrawsBox || FillMode == FillMode.Radial || FillAmount < 1 || (Color * Shade).A < 1
-            || BottomColor is { A: < 1 })
+        if (!FillsSolidBox || FillMode == FillMode.Radial)
             return SKRect.Empty;
 
         // A rounded box hides all between its corners: across a tall box, or from top to bottom of a wide one.
